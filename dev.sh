@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# The developer tools. See ./dev.sh --help for the verbs.
+set -euo pipefail
+source "$(dirname "$0")/scripts/setup.sh"
+
+install_packages "${GAME_PACKAGES[@]}" "${WINDOW_TEST_PACKAGES[@]}"
+build tools/Pexmoor.Dev
+case " $* " in
+  " gallery "* | " bench "* | *" --shots "*) with_display dotnet "$(program Pexmoor.Dev)" "$@" ;;
+  *) exec dotnet "$(program Pexmoor.Dev)" "$@" ;;
+esac

@@ -1,0 +1,15 @@
+using System.CommandLine;
+
+namespace Pexmoor.Dev;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Pexmoor's developer tools.")
+        {
+            CheckVerb.Command(),
+        };
+        return root.Parse(args).Invoke();
+    }
+}
