@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using Pexmoor.Engine;
+
+namespace Pexmoor.Pack;
+
+/// <summary>Rasterises the SVG drawings and gathers them into atlas pages, with an index of the sprites.</summary>
+internal sealed class ArtStep : PackStep
+{
+    /// <summary>What every fight shows shares its pages. Any other folder, and each wing, has pages of its own.</summary>
+    private static readonly string[] FIGHT_FOLDERS = ["hero", "weapons", "bullets", "fx", "items"];
+
+    public override string folder => "art";
+
+    public override void Run(PackContext context)
+    {
+        var files = context.Sources(".svg");
+        var drawn = new ConcurrentDictionary<SourceFile, List<Raster>>();
+        context.ForEach(files, file =>
+        {
+            var saved = context.Cached(file.hash, () => Raster.Save(new SvgDrawing(file).Rasterise()));
+            drawn[file] = Raster.Load(saved, file.hash);
+        });
+        if (context.errors.Count > 0)
+            return;
+
+        var rasters = files.SelectMany(file => drawn[file]).ToList();
+        var pages = rasters.GroupBy(GroupOf).SelectMany(group => AtlasPage.Arrange(group.Key, group)).ToList();
+        Parallel.ForEach(pages, page => context.Write(page.path, page.hash, page.Encode));
+
+        using var index = new MemoryStream();
+        using var writer = new BinaryWriter(index);
+        foreach (var raster in rasters)
+            raster.record.Write(writer);
+        context.Write(SpriteRecord.INDEX_FILE, index.ToArray());
+    }
+
+    private static string GroupOf(Raster raster) => raster.record.path.Split('/') switch
+    {
+        ["wings", var wing, _, ..] => "wings-" + wing,
+        [var top, _, ..] => FIGHT_FOLDERS.Contains(top) ? "fight" : top,
+        _ => "loose",
+    };
+}
