@@ -10,6 +10,6 @@ filters=()
 for name in "$@"; do filters+=(-method "*$name*"); done
 
 status=0
-dotnet "$(program Pexmoor.Engine.Tests)" -noLogo "${filters[@]}" || status=1
-with_display dotnet "$(program Pexmoor.Game.Tests)" -noLogo "${filters[@]}" || status=1
+dotnet "$(program Pexmoor.Engine.Tests)" -noLogo -noColor "${filters[@]}" || status=1
+with_display dotnet "$(program Pexmoor.Game.Tests)" -noLogo -noColor "${filters[@]}" || status=1
 exit $status

@@ -1,0 +1,75 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Pexmoor.Engine;
+
+/// <summary>The running components that override one per-frame callback, in the order in which they joined.</summary>
+internal sealed class CallList(Callback callback)
+{
+    public static readonly CallList physicsSteps = new(Callback.PhysicsStep);
+    public static readonly CallList updates = new(Callback.Update);
+    public static readonly CallList lateUpdates = new(Callback.LateUpdate);
+
+    private static readonly CallList[] _all = [physicsSteps, updates, lateUpdates];
+    private static readonly Dictionary<Type, CallList[]> _listsByType = [];
+
+    private readonly List<Component?> _members = [];
+    private bool _hasGaps;
+
+    /// <summary>A component's one-based place in each list; 0 where it is not a member.</summary>
+    [InlineArray(3)]
+    public struct Slots
+    {
+        private int _first;
+    }
+
+    public static void AddToAll(Component component)
+    {
+        foreach (var list in ListsFor(component.GetType())) list.Add(component);
+    }
+
+    public static void RemoveFromAll(Component component)
+    {
+        foreach (var list in _all) list.Remove(component);
+    }
+
+    /// <summary>Calls the members. One that joins meanwhile waits for the next round.</summary>
+    public void Run()
+    {
+        if (_hasGaps) CloseGaps();
+        for (int i = 0, count = _members.Count; i < count; i++) _members[i]?.Call(callback);
+    }
+
+    private static CallList[] ListsFor(Type type) =>
+        _listsByType.TryGetValue(type, out var lists) ? lists : _listsByType[type] = FindLists(type);
+
+    private static CallList[] FindLists(Type type) => [.. _all.Where(list => list.IsOverriddenBy(type))];
+
+    private bool IsOverriddenBy(Type type) =>
+        type.GetMethod(callback.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
+        != typeof(Component);
+
+    private ref int SlotOf(Component component) => ref component.callSlots[(int)callback];
+
+    private void Add(Component component)
+    {
+        _members.Add(component);
+        SlotOf(component) = _members.Count;
+    }
+
+    private void Remove(Component component)
+    {
+        ref int slot = ref SlotOf(component);
+        if (slot == 0) return;
+        _members[slot - 1] = null;
+        slot = 0;
+        _hasGaps = true;
+    }
+
+    private void CloseGaps()
+    {
+        _members.RemoveAll(static member => member is null);
+        for (int i = 0; i < _members.Count; i++) SlotOf(_members[i]!) = i + 1;
+        _hasGaps = false;
+    }
+}

@@ -1,0 +1,150 @@
+namespace Pexmoor.Engine;
+
+/// <summary>A routine that runs across frames, suspended on whatever it last yielded.</summary>
+[NotCloned]
+public sealed class FrameTask : IWait
+{
+    private static readonly List<FrameTask> _all = [];
+
+    private readonly Stack<IEnumerator> _routines = new();
+    private readonly Component _owner;
+    private readonly List<FrameTask> _ownersTasks;
+    private object? _wait;
+    private double _deadline;
+    private int _yieldedInFrame;
+    private int _yieldedInPass;
+    private bool _isAdvancing;
+
+    private static int _pass;
+
+    private FrameTask(Component owner, List<FrameTask> ownersTasks)
+    {
+        _owner = owner;
+        _ownersTasks = ownersTasks;
+    }
+
+    public bool isRunning { get; private set; } = true;
+
+    bool IWait.keepWaiting => isRunning;
+
+    /// <summary>Ends the task and runs its <c>finally</c> blocks. One that stops itself ends at its next yield.</summary>
+    public void Stop()
+    {
+        if (!isRunning) return;
+        isRunning = false;
+        _ownersTasks.Remove(this);
+        if (!_isAdvancing) Unwind();
+    }
+
+    internal static FrameTask? Start(Component owner, IEnumerator routine, List<FrameTask> ownersTasks)
+    {
+        var task = new FrameTask(owner, ownersTasks);
+        task._routines.Push(routine);
+        ownersTasks.Add(task);
+        task.Advance();
+        if (!task.isRunning) return null;
+        _all.Add(task);
+        return task;
+    }
+
+    /// <summary>Resumes the tasks whose frame, time or condition has come.</summary>
+    internal static void ResumeDue()
+    {
+        _all.RemoveAll(static task => !task.isRunning);
+        for (int i = 0, count = _all.Count; i < count; i++)
+        {
+            var task = _all[i];
+            if (task.isRunning && task._yieldedInFrame != Clock.frameCount && task.IsDue()) task.Advance();
+        }
+    }
+
+    /// <summary>Resumes the tasks that wait for one point of the frame.</summary>
+    internal static void ResumeAt(object point)
+    {
+        _pass++;
+        for (int i = 0, count = _all.Count; i < count; i++)
+        {
+            var task = _all[i];
+            if (task.isRunning && task._wait == point && task._yieldedInPass != _pass) task.Advance();
+        }
+    }
+
+    private bool IsDue()
+    {
+        try
+        {
+            return _wait switch
+            {
+                null => true,
+                TimedWait timed => timed.now >= _deadline,
+                IWait custom => !custom.keepWaiting && isRunning,
+                _ => false,
+            };
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+            return false;
+        }
+    }
+
+    private void Advance()
+    {
+        _isAdvancing = true;
+        try
+        {
+            RunToNextWait();
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+        _isAdvancing = false;
+        if (!isRunning) Unwind();
+    }
+
+    private void RunToNextWait()
+    {
+        while (isRunning && _routines.TryPeek(out var routine))
+        {
+            if (!routine.MoveNext())
+            {
+                _routines.Pop();
+            }
+            else if (routine.Current is IEnumerator nested and not IWait)
+            {
+                _routines.Push(nested);
+            }
+            else
+            {
+                Suspend(routine.Current);
+                return;
+            }
+        }
+        Stop();
+    }
+
+    private void Suspend(object? wait)
+    {
+        if (wait is not (null or TimedWait or IWait) && wait != Wait.physicsStep && wait != Wait.endOfFrame)
+            throw new InvalidOperationException($"A frame task cannot wait for a {wait.GetType().Name}.");
+        _wait = wait;
+        _yieldedInFrame = Clock.frameCount;
+        _yieldedInPass = _pass;
+        if (wait is TimedWait timed) _deadline = timed.now + timed.seconds - Clock.TOLERANCE;
+    }
+
+    private void Fail(Exception exception)
+    {
+        Log.Exception(exception, _owner);
+        Stop();
+    }
+
+    private void Unwind()
+    {
+        while (_routines.TryPop(out var routine))
+        {
+            if (routine is IDisposable disposable) Log.Guard(disposable.Dispose, _owner);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+namespace Pexmoor.Engine;
+
+/// <summary>
+/// A named node of a scene, with a transform and components. A new one is inert: nothing in it wakes until it is put
+/// in a scene or under an object that is in one. A template is simply a tree that stays inert.
+/// </summary>
+public sealed partial class SceneObject : EngineObject
+{
+    private static readonly Stack<List<Component>> _spareLists = new();
+
+    private readonly List<Component> _components = [];
+    private bool _isBeingDestroyed;
+
+    /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
+    public SceneObject(string name, Transform? transform = null)
+    {
+        this.name = name;
+        this.transform = Attach(transform ?? new Transform());
+    }
+
+    public string name { get; set; }
+    public string tag { get; set; } = "";
+
+    /// <summary>The physics layer, 0 to 31.</summary>
+    public int layer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            foreach (var component in _components) component.OnLayerChanged();
+        }
+    }
+
+    public Transform transform { get; }
+    public IReadOnlyList<Component> components => _components;
+
+    /// <summary>None for a template.</summary>
+    public Scene? scene { get; private set; }
+
+    public bool activeSelf { get; private set; } = true;
+
+    /// <summary>The object is in a scene, and it and all its parents are active.</summary>
+    public bool activeInHierarchy { get; private set; }
+
+    /// <summary>The names from the root down, for messages.</summary>
+    public string path => transform.parent is { } parent ? $"{parent.sceneObject.path}/{name}" : name;
+
+    internal override SceneObject host => this;
+
+    /// <summary>Makes an empty object in the active scene.</summary>
+    public static SceneObject Create(string name) => Scenes.active.Add(new SceneObject(name));
+
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active || isDestroyed) return;
+        activeSelf = active;
+        RefreshActivity();
+    }
+
+    /// <summary>Moves the object, as a root, to the scene that outlives every load.</summary>
+    public void Persist() => Scenes.persistent.Add(this);
+
+    /// <summary>Adds a component. On a live object it wakes at once, after <paramref name="setUp"/> has run.</summary>
+    public T AddComponent<T>(Action<T>? setUp = null) where T : Component, new()
+    {
+        var component = Attach(new T());
+        setUp?.Invoke(component);
+        component.Refresh();
+        return component;
+    }
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        Attach(component).Refresh();
+        return component;
+    }
+
+    /// <summary>Parents an object here, keeping its local placement, and returns it.</summary>
+    public SceneObject AddChild(SceneObject child)
+    {
+        child.transform.SetParent(transform, keepWorldPlacement: false);
+        return child;
+    }
+
+    public SceneObject AddChild(string name) => AddChild(new SceneObject(name));
+
+    /// <summary>An inert copy of this tree: a variant of a template, or one template placed in another.</summary>
+    public SceneObject Copy() => Cloner.Clone(this);
+
+    public override string ToString() => path;
+
+    internal T Attach<T>(T component) where T : Component
+    {
+        component.Bind(this);
+        _components.Add(component);
+        return component;
+    }
+
+    internal void Detach(Component component) => _components.Remove(component);
+
+    internal void Enter(Transform? parent)
+    {
+        if (parent is null) Scenes.active.Add(this);
+        else transform.SetParent(parent, keepWorldPlacement: false);
+    }
+
+    internal void SetScene(Scene? target)
+    {
+        if (scene == target) return;
+        scene = target;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.SetScene(target);
+    }
+
+    internal void RefreshActivity() => RefreshActivity([this]);
+
+    /// <summary>Settles every flag before the first callback, so that a waking component sees its peers as active.</summary>
+    internal static void RefreshActivity(ReadOnlySpan<SceneObject> roots)
+    {
+        var changed = _spareLists.TryPop(out var spare) ? spare : [];
+        foreach (var root in roots) root.CollectChanges(changed);
+        foreach (var component in changed) component.Refresh();
+        changed.Clear();
+        _spareLists.Push(changed);
+    }
+
+    internal override void DestroyNow()
+    {
+        if (_isBeingDestroyed) return;
+        _isBeingDestroyed = true;
+        RefreshActivity();
+
+        var doomed = GetComponentsInChildren<Component>(includeInactive: true);
+        foreach (var component in doomed) component.AnnounceDestruction();
+        // A callback may have moved a child to safety.
+        foreach (var component in GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            component.MarkDestroyed();
+            component.sceneObject.isDestroyed = true;
+        }
+        transform.Unlink();
+        SetScene(null);
+    }
+
+    private void CollectChanges(List<Component> changed)
+    {
+        bool active = activeSelf && !_isBeingDestroyed
+            && (transform.parent?.sceneObject.activeInHierarchy ?? scene is { isLoaded: true });
+        if (active == activeInHierarchy) return;
+        activeInHierarchy = active;
+        changed.AddRange(_components);
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.CollectChanges(changed);
+    }
+}

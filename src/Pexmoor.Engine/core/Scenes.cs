@@ -1,0 +1,129 @@
+namespace Pexmoor.Engine;
+
+public enum LoadMode
+{
+    /// <summary>Unloads every other scene first.</summary>
+    Single,
+
+    /// <summary>Loads beside the others.</summary>
+    Additive,
+}
+
+/// <summary>The scenes that can be loaded, by name in any case, and those that are.</summary>
+public static class Scenes
+{
+    private static readonly Dictionary<string, (string name, Action<Scene> build)> _known =
+        new(StringComparer.OrdinalIgnoreCase);
+
+    private static readonly List<Scene> _loaded = [];
+    private static readonly List<SceneLoad> _pending = [];
+    private static Scene? _active;
+
+    /// <summary>Raised when a scene's objects have woken, before they start.</summary>
+    public static event Action<Scene, LoadMode>? onLoaded;
+
+    public static event Action<Scene>? onUnloaded;
+
+    /// <summary>The home of objects that outlive every load.</summary>
+    public static Scene persistent { get; } = new Scene("Persistent").Open();
+
+    /// <summary>Where new objects without a parent go. Before the first load it is a nameless scene.</summary>
+    public static Scene active
+    {
+        get => _active ??= _loaded.FirstOrDefault() ?? Include(new Scene("")).Open();
+        set => _active = value.isLoaded ? value : throw new InvalidOperationException($"{value} is not loaded.");
+    }
+
+    public static IReadOnlyList<Scene> loaded => _loaded;
+    public static IEnumerable<string> names => _known.Values.Select(entry => entry.name);
+
+    public static void Register(string name, Action<Scene> build) => _known[name] = (name, build);
+
+    /// <summary>A loaded scene by name.</summary>
+    public static Scene? Get(string name) =>
+        _loaded.Find(scene => scene.name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Builds a scene without loading it: its objects stay inert.</summary>
+    public static Scene Build(string name)
+    {
+        if (!_known.TryGetValue(name, out var entry)) throw new ArgumentException($"There is no scene \"{name}\".");
+        var scene = new Scene(entry.name);
+        entry.build(scene);
+        return scene;
+    }
+
+    /// <summary>
+    /// Loads without a pause: before the next frame begins, so that no callback has its own object destroyed under it.
+    /// Between frames the scene is there when the call returns.
+    /// </summary>
+    public static void Load(string name, LoadMode mode = LoadMode.Single)
+    {
+        if (Loop.isInFrame) Queue(() => Activate(name, mode), isReady: true);
+        else Activate(name, mode);
+    }
+
+    /// <summary>Loads over the next frames.</summary>
+    public static SceneLoad LoadAsync(string name, LoadMode mode = LoadMode.Single) =>
+        Queue(() => Activate(name, mode), isReady: false);
+
+    /// <summary>Unloads a scene before the next frame. A name that is not loaded is ignored.</summary>
+    public static SceneLoad UnloadAsync(string name) => UnloadAsync(Get(name));
+
+    public static SceneLoad UnloadAsync(Scene? scene) => Queue(() => Unload(scene), isReady: true);
+
+    /// <summary>The first component of a type, or with an interface, on the objects of all scenes.</summary>
+    public static T? Find<T>(bool includeInactive = false) where T : class => Roots(includeInactive)
+        .Select(root => root.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(match => match is not null);
+
+    public static T[] FindAll<T>(bool includeInactive = false) where T : class =>
+        [.. Roots(includeInactive).SelectMany(root => root.GetComponentsInChildren<T>(includeInactive))];
+
+    public static SceneObject? FindByName(string name) => ActiveObjects().FirstOrDefault(found => found.name == name);
+    public static SceneObject[] FindByTag(string tag) => [.. ActiveObjects().Where(found => found.tag == tag)];
+
+    internal static void AdvanceLoads()
+    {
+        for (int i = 0, count = _pending.Count; i < count; i++) _pending[i].Advance();
+        _pending.RemoveAll(static load => load.isDone);
+    }
+
+    private static IEnumerable<SceneObject> Roots(bool includeInactive) => _loaded.Append(persistent)
+        .SelectMany(scene => scene.roots).Where(root => includeInactive || root.activeInHierarchy);
+
+    private static IEnumerable<SceneObject> ActiveObjects() => FindAll<Transform>().Select(found => found.sceneObject);
+
+    private static SceneLoad Queue(Action activate, bool isReady)
+    {
+        var load = new SceneLoad(activate, isReady);
+        _pending.Add(load);
+        return load;
+    }
+
+    private static Scene Include(Scene scene)
+    {
+        _loaded.Add(scene);
+        return scene;
+    }
+
+    private static void Activate(string name, LoadMode mode)
+    {
+        var scene = Build(name);
+        if (mode == LoadMode.Single)
+        {
+            while (_loaded.Count > 0) Unload(_loaded[0]);
+            _active = scene;
+            Clock.MarkSceneLoad();
+        }
+        Include(scene).Open();
+        onLoaded?.Invoke(scene, mode);
+    }
+
+    private static void Unload(Scene? scene)
+    {
+        if (scene is not { isLoaded: true }) return;
+        scene.Close();
+        _loaded.Remove(scene);
+        if (_active == scene) _active = null;
+        onUnloaded?.Invoke(scene);
+    }
+}

@@ -1,0 +1,223 @@
+using Matrix4x4 = System.Numerics.Matrix4x4;
+
+namespace Pexmoor.Engine;
+
+/// <summary>An object's placement and its place in the tree. World values are worked out when they are asked for.</summary>
+public class Transform : Component
+{
+    [NotCloned] private readonly List<Transform> _children = [];
+    [NotCloned] private Transform? _parent;
+    [NotCloned] private bool _isStale = true;
+    private Vector3 _localPosition;
+    private Matrix4x4 _localToWorld;
+    private Quaternion _rotation;
+    private Vector3 _lossyScale;
+    private int _version;
+
+    public virtual Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition == value) return;
+            _localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Invalidate();
+        }
+    } = Quaternion.identity;
+
+    public Vector3 localScale
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Invalidate();
+        }
+    } = Vector3.one;
+
+    public Vector3 position
+    {
+        get => Vector3.From(localToWorld.Translation);
+        set => localPosition = _parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    /// <summary>The rotation that is seen, also under a mirrored parent.</summary>
+    public Quaternion rotation
+    {
+        get => Current()._rotation;
+        set => localRotation = _parent?.ToChildRotation(value) ?? value;
+    }
+
+    /// <summary>The product of the scales from the root down.</summary>
+    public Vector3 lossyScale => Current()._lossyScale;
+
+    /// <summary>For row vectors, as System.Numerics has them.</summary>
+    public ref readonly Matrix4x4 localToWorld => ref Current()._localToWorld;
+
+    /// <summary>Differs from its last reading whenever the world placement may have changed.</summary>
+    public int version => Current()._version;
+
+    public Vector3 eulerAngles { get => rotation.eulerAngles; set => rotation = Quaternion.Euler(value); }
+    public Vector3 localEulerAngles { get => localRotation.eulerAngles; set => localRotation = Quaternion.Euler(value); }
+    public Vector3 right { get => rotation * Vector3.right; set => rotation = Quaternion.FromToRotation(Vector3.right, value); }
+    public Vector3 up { get => rotation * Vector3.up; set => rotation = Quaternion.FromToRotation(Vector3.up, value); }
+    public Vector3 forward { get => rotation * Vector3.forward; set => rotation = Quaternion.LookRotation(value); }
+
+    public Transform? parent => _parent;
+    public Transform root => _parent?.root ?? this;
+    public IReadOnlyList<Transform> children => _children;
+    public int childCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>A descendant by its path of names, such as "Body/Cap", active or not.</summary>
+    public Transform? Find(string path)
+    {
+        var node = this;
+        foreach (string step in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            node = node?._children.Find(child => child.name == step);
+        return node;
+    }
+
+    /// <summary>True for the transform itself too.</summary>
+    public bool IsChildOf(Transform ancestor) => this == ancestor || (_parent?.IsChildOf(ancestor) ?? false);
+
+    /// <summary>Moves the object in the tree. Without a parent it becomes a root of the scene that it is in.</summary>
+    public void SetParent(Transform? newParent, bool keepWorldPlacement = true)
+    {
+        if (newParent == _parent || isDestroyed) return;
+        if (newParent is not null && (newParent.isDestroyed || newParent.IsChildOf(this)))
+            throw new InvalidOperationException($"{sceneObject.path} cannot be put under {newParent.sceneObject.path}.");
+        Move(newParent, newParent is null ? sceneObject.scene : newParent.sceneObject.scene, keepWorldPlacement);
+    }
+
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? 0;
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent._children.Insert(Maths.Clamp(index, 0, _parent.childCount), this);
+        _parent.OnChildrenChanged();
+    }
+
+    /// <summary>Moves along the object's own axes.</summary>
+    public void Translate(Vector3 distance) => position += rotation * distance;
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Rotate(float x, float y, float z) =>
+        localRotation = Quaternion.Lerp(localRotation, localRotation * Quaternion.Euler(x, y, z), 1f);
+
+    public Vector3 TransformPoint(Vector3 local) =>
+        Vector3.From(System.Numerics.Vector3.Transform(local.ToNumerics(), localToWorld));
+
+    public Vector3 TransformVector(Vector3 local) =>
+        Vector3.From(System.Numerics.Vector3.TransformNormal(local.ToNumerics(), localToWorld));
+
+    /// <summary>An axis scaled to nothing gives 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = _parent?.InverseTransformPoint(world) ?? world;
+        return Divide(Quaternion.Inverse(localRotation) * (inParent - localPosition), localScale);
+    }
+
+    /// <summary>Marks the world placement of this subtree as out of date.</summary>
+    protected void Invalidate()
+    {
+        if (_isStale) return;
+        _isStale = true;
+        foreach (var child in _children) child.Invalidate();
+    }
+
+    /// <summary>Called after a move in the tree, before a kept world placement is restored.</summary>
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>Called when a child comes, goes or changes its place among its siblings.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    internal void Move(Transform? newParent, Scene? scene, bool keepWorldPlacement)
+    {
+        var (worldPosition, worldRotation, worldScale) = keepWorldPlacement ? (position, rotation, lossyScale) : default;
+        Unlink();
+        if (newParent is null) scene?.AddRoot(sceneObject);
+        else Link(newParent);
+        sceneObject.SetScene(scene);
+        Invalidate();
+        OnParentChanged();
+        if (keepWorldPlacement)
+        {
+            position = worldPosition;
+            rotation = worldRotation;
+            localScale = newParent is null ? worldScale : Divide(worldScale, newParent.lossyScale);
+        }
+        sceneObject.RefreshActivity();
+    }
+
+    internal void Link(Transform newParent)
+    {
+        _parent = newParent;
+        newParent._children.Add(this);
+        newParent.OnChildrenChanged();
+    }
+
+    internal void Unlink()
+    {
+        if (_parent is null) sceneObject.scene?.RemoveRoot(sceneObject);
+        _parent?._children.Remove(this);
+        _parent?.OnChildrenChanged();
+        _parent = null;
+    }
+
+    /// <summary>The local rotation that gives a child this world rotation.</summary>
+    internal Quaternion ToChildRotation(Quaternion world) => Mirror(Quaternion.Inverse(rotation) * world, lossyScale);
+
+    private Transform Current()
+    {
+        if (_isStale) Recompute();
+        return this;
+    }
+
+    private void Recompute()
+    {
+        var local = Matrix4x4.CreateFromQuaternion(localRotation.ToNumerics());
+        local.X *= localScale.x;
+        local.Y *= localScale.y;
+        local.Z *= localScale.z;
+        local.Translation = localPosition.ToNumerics();
+        if (_parent?.Current() is { } above)
+        {
+            _localToWorld = local * above._localToWorld;
+            _rotation = above._rotation * Mirror(localRotation, above._lossyScale);
+            _lossyScale = Vector3.Scale(above._lossyScale, localScale);
+        }
+        else
+        {
+            (_localToWorld, _rotation, _lossyScale) = (local, localRotation, localScale);
+        }
+        _version++;
+        _isStale = false;
+    }
+
+    private static Quaternion Mirror(Quaternion q, Vector3 scale)
+    {
+        var (x, y, z) = (Maths.Sign(scale.x), Maths.Sign(scale.y), Maths.Sign(scale.z));
+        return new(q.x * y * z, q.y * x * z, q.z * x * y, q.w);
+    }
+
+    private static Vector3 Divide(Vector3 a, Vector3 b) =>
+        new(b.x == 0f ? 0f : a.x / b.x, b.y == 0f ? 0f : a.y / b.y, b.z == 0f ? 0f : a.z / b.z);
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Pexmoor.Engine;
+
+/// <summary>
+/// Typed values under keys in named files of the data folder. A file is replaced atomically and its last good version
+/// kept; one that cannot be understood is set aside, never deleted, and the kept version takes its place.
+/// </summary>
+public static class SaveFiles
+{
+    public const string DEFAULT_FILE = "save";
+
+    private const string PREVIOUS = ".previous";
+
+    public static string PathOf(string file) => Path.Combine(App.dataFolder, file.TrimStart('/'));
+
+    /// <returns>False if the write failed, which is logged and leaves the file as it was.</returns>
+    public static bool Save<T>(string key, T value, string file = DEFAULT_FILE, bool keepPrevious = true) =>
+        Attempt(file, path =>
+        {
+            var entries = Read(path, all => all) ?? [];
+            entries[key] = JsonSerializer.SerializeToNode(value, Json.options);
+            Write(path, entries, keepPrevious);
+        });
+
+    public static bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value, string file = DEFAULT_FILE)
+    {
+        Tuple<T>? found = null;
+        Attempt(file, path => found = Read(
+            path, all => all[key] is { } node ? Tuple.Create(node.Deserialize<T>(Json.options)!) : null));
+        value = found is null ? default : found.Item1;
+        return found is not null;
+    }
+
+    public static bool HasKey(string key, string file = DEFAULT_FILE) => TryLoad<JsonNode>(key, out _, file);
+
+    public static bool DeleteKey(string key, string file = DEFAULT_FILE) => Attempt(file, path =>
+    {
+        if (Read(path, all => all) is not { } entries || !entries.Remove(key)) return;
+        File.Delete(path + PREVIOUS);
+        Write(path, entries, keepPrevious: false);
+    });
+
+    public static bool DeleteFile(string file = DEFAULT_FILE) => Attempt(file, path =>
+    {
+        if (File.Exists(path + PREVIOUS)) File.Delete(path + PREVIOUS);
+        if (File.Exists(path)) File.Delete(path);
+    });
+
+    private static bool Attempt(string file, Action<string> work)
+    {
+        try
+        {
+            work(PathOf(file));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not use {PathOf(file)}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static T? Read<T>(string path, Func<JsonObject, T?> interpret) where T : class
+    {
+        while (File.Exists(path))
+        {
+            try
+            {
+                // Reading the whole tree now brings out every fault, duplicate keys included.
+                var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+                return interpret(JsonNode.Parse(File.ReadAllText(path), null, options) as JsonObject
+                    ?? throw new JsonException("It does not hold keys and values."));
+            }
+            catch (JsonException exception)
+            {
+                SetAside(path, exception.Message);
+            }
+        }
+        return null;
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.unreadable{n}")
+            .First(name => !File.Exists(name));
+        Log.Warning($"{path} is unreadable and was set aside as {Path.GetFileName(aside)}. {reason}");
+        File.Copy(path, aside);
+        if (File.Exists(path + PREVIOUS)) File.Move(path + PREVIOUS, path, overwrite: true);
+        else File.Delete(path);
+    }
+
+    private static void Write(string path, JsonObject entries, bool keepPrevious)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string draft = path + ".new";
+        using (var stream = File.Create(draft))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(entries.ToJsonString(Json.options)));
+            // A simulated run saves many times in a real second and has no power cut to fear.
+            stream.Flush(flushToDisk: !Clock.isSimulated);
+        }
+        if (keepPrevious && File.Exists(path)) File.Replace(draft, path, path + PREVIOUS);
+        else File.Move(draft, path, overwrite: true);
+    }
+}
