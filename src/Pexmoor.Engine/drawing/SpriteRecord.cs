@@ -8,10 +8,10 @@ namespace Pexmoor.Engine;
 public sealed record SpriteRecord(
     string path, SizeF canvas, RectangleF ink, PointF pivot, float pixelsPerUnit, float[] border)
 {
-    public const string INDEX_FILE = "art/sprites.index";
+    public const string INDEX = "art/sprites";
     public const char PIECE_MARK = '#';
 
-    /// <summary>The packaged picture that holds the sprite.</summary>
+    /// <summary>The packaged picture that holds the sprite, without its extension.</summary>
     public string page { get; init; } = "";
 
     public Size pageSize { get; init; }

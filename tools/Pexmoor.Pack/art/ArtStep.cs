@@ -25,13 +25,13 @@ internal sealed class ArtStep : PackStep
 
         var rasters = files.SelectMany(file => drawn[file]).ToList();
         var pages = rasters.GroupBy(GroupOf).SelectMany(group => AtlasPage.Arrange(group.Key, group)).ToList();
-        Parallel.ForEach(pages, page => context.Write(page.path, page.hash, page.Encode));
+        Parallel.ForEach(pages, page => context.Write(page.path + ".png", page.hash, page.Encode));
 
         using var index = new MemoryStream();
         using var writer = new BinaryWriter(index);
         foreach (var raster in rasters)
             raster.record.Write(writer);
-        context.Write(SpriteRecord.INDEX_FILE, index.ToArray());
+        context.Write(SpriteRecord.INDEX + ".index", index.ToArray());
     }
 
     private static string GroupOf(Raster raster) => raster.record.path.Split('/') switch

@@ -32,7 +32,7 @@ internal sealed class AtlasPage(string path)
             var page = shared;
             if (alone || page == null || !page.MakeRoom(Cell(raster)))
             {
-                page = new AtlasPage(alone ? $"art/alone/{raster.record.path}.png" : $"art/{group}-{pages.Count}.png");
+                page = new AtlasPage(alone ? $"art/alone/{raster.record.path}" : $"art/{group}-{pages.Count}");
                 pages.Add(page);
                 shared = alone ? shared : page;
             }

@@ -1,0 +1,94 @@
+namespace Pexmoor.Engine;
+
+// How one particle starts, and where and how it is seen at each age.
+public sealed partial class ParticleSystem
+{
+    private const float SWAY_RADIANS_A_SECOND = 1.7f;
+
+    public override void Draw(DrawList list)
+    {
+        list.additive = additive;
+        var bounds = sprite?.BoundsAt(sprite.size / sprite.size.x) ?? new Rect(-0.5f, -0.5f, 1, 1);
+        var (right, up) = facing == ParticleFacing.Floor ? (Vector3.right, Vector3.up) : (list.view.right, list.view.up);
+        foreach (var particle in _particles)
+        {
+            var age = _now - particle.born;
+            var progress = age / particle.life;
+            var (position, velocity) = Flight(particle, age);
+            var width = particle.size * (sizeOverLife?.Evaluate(progress) ?? 1);
+            var length = width;
+            var angle = float.DegreesToRadians(particle.rotation + particle.spin * age);
+            if (facing == ParticleFacing.Velocity)
+            {
+                angle += MathF.Atan2(Vector3.Dot(velocity, up), Vector3.Dot(velocity, right));
+                length *= 1 + stretch * velocity.magnitude;
+            }
+
+            var (sin, cos) = MathF.SinCos(angle);
+            list.SetSpace(position, (right * cos + up * sin) * length, (up * cos - right * sin) * width);
+            var shown = Color.Lerp(color, otherColor ?? color, particle.chance) * (colorOverLife?.Evaluate(progress) ?? Color.white);
+            if (sprite == null)
+                list.Rect(null, bounds, default, shown);
+            else
+                list.Sprite(sprite, bounds, shown);
+        }
+    }
+
+    private (Vector3 position, Vector3 velocity) Flight(in Particle particle, float age)
+    {
+        var slowed = MathF.Exp(-drag * age);
+        var position = particle.start + particle.velocity * (drag > 0 ? (1 - slowed) / drag : age);
+        var velocity = particle.velocity * slowed;
+        if (!worldSpace)
+            position += transform.position;
+        if (sway > 0)
+        {
+            var phase = particle.chance * MathF.Tau + age * SWAY_RADIANS_A_SECOND;
+            position += new Vector3(MathF.Sin(phase), MathF.Cos(phase * (0.5f + particle.chance)), 0) * sway;
+        }
+        return (position + gravity * (age * age / 2), velocity + gravity * age);
+    }
+
+    private void Spawn(Vector3 origin, float age)
+    {
+        var life = lifetime.At(Roll());
+        if (_particles.Count >= maxParticles || age >= life)
+            return;
+        var (place, heading) = PickFromShape();
+        var scale = transform.TransformVector(Vector3.up).magnitude;
+        _particles.Add(new Particle(
+            born: _now - age,
+            life: life,
+            start: transform.TransformVector(Vector3.Scale(place, shapeScale)) + (worldSpace ? origin : Vector3.zero),
+            velocity: transform.TransformVector(heading * speed.At(Roll())) + Vector3.back * (rise.At(Roll()) * scale),
+            size: size.At(Roll()) * scale,
+            rotation: rotation.At(Roll()),
+            spin: spin.At(Roll()),
+            chance: Roll()));
+    }
+
+    private (Vector3 place, Vector3 heading) PickFromShape()
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(direction + arc * (Roll() - 0.5f)));
+        var heading = new Vector3(cos, sin, 0);
+        switch (shape)
+        {
+            case ParticleShape.Circle:
+                return (heading * (radius * MathF.Sqrt(Roll())), heading);
+            case ParticleShape.Ring:
+                return (heading * radius, heading);
+            case ParticleShape.Box:
+                return (new Vector3(Roll() - 0.5f, Roll() - 0.5f, Roll() - 0.5f), heading);
+            default:
+                var z = shape == ParticleShape.Dome ? -Roll() : Roll() * 2 - 1;
+                heading = heading * MathF.Sqrt(1 - z * z) + Vector3.forward * z;
+                return (heading * (radius * MathF.Cbrt(Roll())), heading);
+        }
+    }
+
+    private static float Roll() => _dice.NextSingle();
+
+    /// <param name="chance">0 to 1; picks its colour and the phase of its sway.</param>
+    private readonly record struct Particle(
+        float born, float life, Vector3 start, Vector3 velocity, float size, float rotation, float spin, float chance);
+}

@@ -1,0 +1,64 @@
+namespace Pexmoor.Engine;
+
+/// <summary>Whatever lies on a lower layer is drawn first, whatever its order and depth.</summary>
+public enum DrawLayer
+{
+    Ground = -1,
+    Default,
+    Overlay,
+}
+
+/// <summary>A component that draws while it is enabled: by layer, then by order, then from far to near.</summary>
+public abstract class Renderer : Component
+{
+    public DrawLayer sortingLayer;
+    public int sortingOrder;
+    public Material? material;
+
+    private static int _nextSerial;
+
+    static Renderer() => Loop.Add(LoopPhase.Presentation, AdvanceAll);
+
+    internal static List<Renderer> allEnabled { get; } = [];
+
+    /// <summary>Its place in <see cref="allEnabled"/>.</summary>
+    internal int slot { get; private set; }
+
+    /// <summary>Of two that sort alike, the one enabled later is drawn on top.</summary>
+    internal int serial { get; private set; }
+
+    /// <summary>Drawn after all cameras, with world space taken as screen pixels.</summary>
+    public virtual bool isOverlay => false;
+
+    public virtual bool IsSeenBy(Camera camera) => true;
+
+    /// <summary>Adds its quads. It must not change any object: without a window it is never called.</summary>
+    public abstract void Draw(DrawList list);
+
+    /// <summary>An override must call this.</summary>
+    protected override void OnEnable()
+    {
+        slot = allEnabled.Count;
+        serial = _nextSerial++;
+        allEnabled.Add(this);
+    }
+
+    /// <summary>An override must call this.</summary>
+    protected override void OnDisable()
+    {
+        if (slot >= allEnabled.Count || allEnabled[slot] != this)
+            return;
+        var last = allEnabled[slot] = allEnabled[^1];
+        last.slot = slot;
+        allEnabled.RemoveAt(allEnabled.Count - 1);
+    }
+
+    /// <summary>Called once a frame, when everything has reached its place, whether the frame is drawn or not.</summary>
+    internal virtual void Advance() { }
+
+    private static void AdvanceAll()
+    {
+        foreach (var renderer in allEnabled)
+            renderer.Advance();
+    }
+}

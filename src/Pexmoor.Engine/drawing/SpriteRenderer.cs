@@ -1,0 +1,63 @@
+namespace Pexmoor.Engine;
+
+/// <summary>Plain draws a sprite at its own size; the others fill the renderer's size with it.</summary>
+public enum SpriteDrawMode
+{
+    Plain,
+    Tiled,
+    Sliced,
+}
+
+/// <summary>Draws a sprite in its object's xy plane, with the sprite's pivot on the object.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? sprite;
+
+    /// <summary>Multiplies the colour, and brightens above 1.</summary>
+    public Color tint = Color.white;
+
+    /// <summary>Laid over the sprite as strongly as its alpha, for hit flashes.</summary>
+    public Color coverColor;
+
+    public bool additive;
+    public bool flipX;
+    public bool flipY;
+    public SpriteDrawMode drawMode;
+
+    /// <summary>In local units, when tiled or sliced.</summary>
+    public Vector2 size = Vector2.one;
+
+    /// <summary>In tiles; as it grows the pattern moves left and down, wrapping around.</summary>
+    public Vector2 scroll;
+
+    /// <summary>Tiles a second added to <see cref="scroll"/>, on scaled time.</summary>
+    public Vector2 scrollSpeed;
+
+    public Color color { get; set; } = Color.white;
+
+    public float alpha { get => color.a; set => color = color.WithAlpha(value); }
+
+    /// <summary>What it covers in its object's local space, before flipping.</summary>
+    public Rect localBounds => sprite?.BoundsAt(drawMode == SpriteDrawMode.Plain ? sprite.size : size) ?? default;
+
+    public override void Draw(DrawList list)
+    {
+        var shown = color * tint;
+        if (sprite == null || shown.a <= 0)
+            return;
+
+        list.SetSpace(
+            transform.position,
+            transform.TransformVector(flipX ? Vector3.left : Vector3.right),
+            transform.TransformVector(flipY ? Vector3.down : Vector3.up));
+        list.cover = coverColor;
+        list.additive = additive;
+        var offset = scroll + scrollSpeed * Clock.time;
+        if (drawMode == SpriteDrawMode.Sliced)
+            list.SlicedSprite(sprite, localBounds, shown, 1 / sprite.pixelsPerUnit);
+        else if (drawMode == SpriteDrawMode.Tiled || offset != Vector2.zero)
+            list.TiledSprite(sprite, localBounds, shown, sprite.size, offset);
+        else
+            list.Sprite(sprite, localBounds, shown);
+    }
+}
