@@ -3,6 +3,8 @@ namespace Pexmoor.Engine;
 /// <summary>Plays a state machine on its object and the objects under it.</summary>
 public sealed class Animator : Component
 {
+    private static readonly List<Animator> _playing = [];
+
     public float speed = 1;
 
     /// <summary>Runs on through pauses and slow motion.</summary>
@@ -17,10 +19,13 @@ public sealed class Animator : Component
     private StateMachine _machine = null!;
     private float[] _values = [];
     private Playhead[] _playheads = [];
-    private Poser? _poser;
+    [Cloned] private Poser? _poser;
+    private bool _isListed;
 
     // Counts the changes of state, so that playing can tell when an event's receiver has made one.
     private int _changes;
+
+    static Animator() => Loop.Add(LoopPhase.Animation, TickAll);
 
     public StateMachine machine
     {
@@ -89,6 +94,11 @@ public sealed class Animator : Component
 
     protected override void OnEnable()
     {
+        if (!_isListed)
+        {
+            _isListed = true;
+            _playing.Add(this);
+        }
         if (_machine == null)
         {
             return;
@@ -98,25 +108,6 @@ public sealed class Animator : Component
             Enter(0, 0, Rng.value, blend: false);
         }
         Pose();
-    }
-
-    // Late, so that a trigger set by an update or a frame task shows in the same frame.
-    protected override void LateUpdate()
-    {
-        if (_machine == null)
-        {
-            return;
-        }
-        float seconds = MathF.Max((realTime ? Clock.unscaledDeltaTime : Clock.deltaTime) * speed, 0);
-        for (int layer = 0; layer < playheads.Length && isActiveAndEnabled; layer++)
-        {
-            FollowTransition(layer);
-            Advance(layer, seconds);
-        }
-        if (sceneObject.activeInHierarchy)
-        {
-            Pose();
-        }
     }
 
     protected override void OnDisable()
@@ -132,6 +123,41 @@ public sealed class Animator : Component
         for (int i = 0; i < values.Length; i++)
         {
             values[i] = machine.isTrigger[i] ? 0 : values[i];
+        }
+    }
+
+    private static void TickAll()
+    {
+        for (int i = 0; i < _playing.Count; i++)
+        {
+            var animator = _playing[i];
+            try
+            {
+                animator.Tick();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, animator);
+            }
+        }
+        _playing.RemoveAll(static animator => !(animator._isListed = animator.isActiveAndEnabled));
+    }
+
+    private void Tick()
+    {
+        if (_machine == null || !isActiveAndEnabled)
+        {
+            return;
+        }
+        float seconds = MathF.Max((realTime ? Clock.unscaledDeltaTime : Clock.deltaTime) * speed, 0);
+        for (int layer = 0; layer < playheads.Length && isActiveAndEnabled; layer++)
+        {
+            FollowTransition(layer);
+            Advance(layer, seconds);
+        }
+        if (sceneObject.activeInHierarchy)
+        {
+            Pose();
         }
     }
 

@@ -108,7 +108,7 @@ public sealed class Clip(string name, float length) : Asset
     public Clip Call<T>(float time, Action<T> call, [CallerArgumentExpression(nameof(call))] string source = "")
         where T : class =>
         Add(new ClipEvent(time, source.Split('(')[0].Split('.')[^1], typeof(T),
-            owner => owner.GetComponentInParent<T>(includeInactive: true), found => call((T)found)));
+            owner => owner.GetComponentInParent<T>(), found => call((T)found)));
 
     private Clip Add(ClipEvent moment)
     {

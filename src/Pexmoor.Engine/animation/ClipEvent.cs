@@ -42,3 +42,10 @@ public sealed class ClipEvent
         }
     }
 }
+
+/// <summary>On a component that cannot go on without these events or calls: the content check looks for their clips.</summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class AwaitsEventsAttribute(params string[] names) : Attribute
+{
+    public IReadOnlyList<string> names { get; } = names;
+}

@@ -70,7 +70,7 @@ internal sealed class Poser
         }
         for (int i = 0; i < _channels.Length; i++)
         {
-            if (_targets[i] is { } target and not (Component { isDestroyed: true } or SceneObject { isDestroyed: true }))
+            if (_targets[i].OrNull() is { } target)
             {
                 Write(ref _channels[i], _machine.channels[i].property, target);
             }

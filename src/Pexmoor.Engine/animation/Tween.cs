@@ -8,7 +8,8 @@ public enum LoopType
 }
 
 /// <summary>A change over time that runs by itself and dies with its target. A frame task can yield it.</summary>
-public abstract class Tween : Wait
+[NotCloned]
+public abstract class Tween : IWait
 {
     /// <summary>For <c>SetLoops</c>.</summary>
     public const int FOREVER = -1;
@@ -40,7 +41,7 @@ public abstract class Tween : Wait
     /// <summary>False once it has completed or been killed.</summary>
     public bool isActive { get; private set; } = true;
 
-    public override bool isDone => !isActive;
+    bool IWait.keepWaiting => isActive;
 
     internal float fullLength => loops == FOREVER ? float.PositiveInfinity : delay + duration * loops;
 
@@ -64,8 +65,7 @@ public abstract class Tween : Wait
 
     public static Tween<Color> Value(
         Func<Color> read, Action<Color> write, Color to, float seconds, object? target = null) =>
-        new(target, read, write, to, seconds, static (a, b, t) =>
-            new Color(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t));
+        new(target, read, write, to, seconds, Color.LerpUnclamped);
 
     public static TweenSequence Sequence(object? target = null) => new(target);
 
@@ -86,7 +86,7 @@ public abstract class Tween : Wait
 
     internal void Seek(float time)
     {
-        if (target is Component { isDestroyed: true } or SceneObject { isDestroyed: true })
+        if (target is EngineObject { isDestroyed: true })
         {
             Kill();
         }

@@ -13,6 +13,8 @@ public static class Tweens
     private static readonly List<Tween> _running = [];
     private static readonly Predicate<Tween> _hasLeft = tween => !tween.isActive || tween.isInSequence;
 
+    static Tweens() => Loop.Add(LoopPhase.Animation, Update);
+
     /// <summary>The clock of new tweens. Going back to Normal also hands the manual ones back to the frame loop.</summary>
     public static TweenClock defaultClock { get; set; }
 
@@ -51,16 +53,10 @@ public static class Tweens
 
     internal static void Add(Tween tween) => _running.Add(tween);
 
-    internal static void Update()
+    private static void Update()
     {
         Advance(TweenClock.Normal, Clock.deltaTime, Clock.unscaledDeltaTime);
         _running.RemoveAll(_hasLeft);
-    }
-
-    internal static void Reset()
-    {
-        _running.Clear();
-        defaultClock = TweenClock.Normal;
     }
 
     private static void Advance(TweenClock clock, float scaled, float real)
@@ -80,7 +76,7 @@ public static class Tweens
             catch (Exception exception)
             {
                 tween.Kill();
-                Log.Exception(exception);
+                Log.Exception(exception, tween.target);
             }
         }
     }

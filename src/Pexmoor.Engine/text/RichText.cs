@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Pexmoor.Engine;
@@ -62,7 +61,7 @@ internal static class RichText
         {
             return sizes.TryPop(out _);
         }
-        if (tag.StartsWith(COLOR) && TryReadColor(tag[COLOR.Length..], out var color))
+        if (tag.StartsWith(COLOR) && Color.TryParse(tag[COLOR.Length..], out var color))
         {
             colors.Push(color);
             return true;
@@ -73,19 +72,5 @@ internal static class RichText
             return true;
         }
         return false;
-    }
-
-    private static bool TryReadColor(ReadOnlySpan<char> hex, out Color color)
-    {
-        color = default;
-        if (hex.Length is not (6 or 8) || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, null, out uint bits))
-        {
-            return false;
-        }
-        bits = hex.Length == 6 ? bits << 8 | 0xff : bits;
-        color = new Color(Channel(24), Channel(16), Channel(8), Channel(0));
-        return true;
-
-        float Channel(int shift) => (bits >> shift & 0xff) / 255f;
     }
 }
