@@ -2,8 +2,10 @@ namespace Pexmoor.Engine.Tests;
 
 public sealed class TweenTests : EngineTest
 {
-    private readonly Transform _node = SceneObject.Create("Node").transform;
+    private readonly Transform _node;
     private int _completions;
+
+    public TweenTests() => _node = SceneObject.Create("Node").transform;
 
     [Fact]
     public void ADelayedTweenStartsFromWhereItsTargetIsByThenAndCanBeYielded()

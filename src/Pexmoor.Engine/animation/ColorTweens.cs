@@ -8,4 +8,7 @@ public static class ColorTweens
 
     public static Tween<float> TweenAlpha(this IFading shown, float to, float seconds) =>
         Tween.Value(() => shown.alpha, alpha => shown.alpha = alpha, to, seconds, shown);
+
+    public static Tween<Color> TweenTint(this SpriteRenderer shown, Color to, float seconds) =>
+        Tween.Value(() => shown.tint, tint => shown.tint = tint, to, seconds, shown);
 }

@@ -9,7 +9,7 @@ public enum SpriteDrawMode
 }
 
 /// <summary>Draws a sprite in its object's xy plane, with the sprite's pivot on the object.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColored
 {
     public Sprite? sprite;
 
