@@ -27,8 +27,8 @@ public static class Loaders
     private static SpriteLoader SpriteLoader()
     {
         var loader = new SpriteLoader(LoaderPath(ManagedAssets.SPRITE_LOADER));
-        foreach (string path in Sprites.paths)
-            loader.sprites[path] = [Sprites.Get(path)];
+        foreach (var sprite in Sprites.all)
+            loader.sprites[sprite.path] = [sprite];
         return loader;
     }
 
