@@ -40,6 +40,16 @@ internal sealed record AnimatedProperty(
         find = owner => owner.GetComponents<IFading>().OrderBy(shown => shown is IColored).FirstOrDefault(),
     };
 
+    public static readonly AnimatedProperty SHADE = new("shade", Mix.Multiply,
+        owner => owner.GetComponentsInChildren<SpriteRenderer>(includeInactive: true), _ => Vector4.One,
+        (renderers, value) =>
+        {
+            foreach (var renderer in (SpriteRenderer[])renderers)
+            {
+                renderer.shade = new Color(value.X, value.Y, value.Z, value.W);
+            }
+        });
+
     public bool isPlacedByOthers { get; private init; }
 
     public Vector4 neutral => mix == Mix.Multiply ? Vector4.One : Vector4.Zero;

@@ -13,7 +13,7 @@ public sealed class Animator : Component
     /// <summary>Goes on where it was when its object is activated again, instead of starting over.</summary>
     public bool keepState;
 
-    /// <summary>Starts a looping first state anywhere, so that a crowd does not move in step.</summary>
+    /// <summary>Starts looping first states anywhere, so that a crowd does not move in step.</summary>
     public bool startsOutOfPhase;
 
     private StateMachine _machine = null!;
@@ -103,9 +103,12 @@ public sealed class Animator : Component
         {
             return;
         }
-        if (startsOutOfPhase && playheads[0] is { state: 0, time: 0 } && clip.isLooping)
+        for (int layer = 0; startsOutOfPhase && layer < playheads.Length; layer++)
         {
-            Enter(0, 0, Rng.value, blend: false);
+            if (playheads[layer] is { state: 0, time: 0 } && machine.layers[layer].states[0].clip.isLooping)
+            {
+                Enter(layer, 0, Rng.value, blend: false);
+            }
         }
         Pose();
     }

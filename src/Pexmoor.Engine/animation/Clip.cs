@@ -74,6 +74,11 @@ public sealed class Clip(string name, float length) : Asset
         Add(path, AnimatedProperty.COLOR,
             keys.Select(key => (key.time, new Vector4(key.color.r, key.color.g, key.color.b, 0), (Ease?)Ease.Linear)));
 
+    /// <summary>Multiplies the colour and alpha of every sprite on and under the object; above 1 it brightens.</summary>
+    public Clip Shade(string path, params (float time, Color color)[] keys) =>
+        Add(path, AnimatedProperty.SHADE, keys.Select(key =>
+            (key.time, new Vector4(key.color.r, key.color.g, key.color.b, key.color.a), (Ease?)Ease.Linear)));
+
     public Clip Active(string path, params (float time, bool isOn)[] keys) => Add(path, AnimatedProperty.ACTIVE, keys);
 
     public Clip Enabled<T>(string path, params (float time, bool isOn)[] keys) where T : Component =>
@@ -90,6 +95,15 @@ public sealed class Clip(string name, float length) : Asset
         Add(path,
             AnimatedProperty.Of<T>(typeof(T).Name, Mix.Replace, null, (target, i) => set(target, keys[(int)i.X].value)),
             keys.Select((key, index) => (key.time, new Vector4(index), (Ease?)null)));
+
+    /// <summary>Trembles sideways between two times.</summary>
+    public Clip Shiver(string path, float from, float to, float distance)
+    {
+        const float SWING_SECONDS = 0.035f;
+        int swings = Math.Max((int)((to - from) / SWING_SECONDS), 2);
+        return MoveX(path, [.. Enumerable.Range(0, swings + 1).Select(i =>
+            new Keyframe(from + (to - from) * i / swings, i % swings == 0 ? 0 : i % 2 == 0 ? distance : -distance))]);
+    }
 
     /// <summary>Makes the track added last run behind the rest.</summary>
     public Clip Lag(float seconds)

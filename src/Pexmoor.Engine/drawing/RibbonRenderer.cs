@@ -1,7 +1,7 @@
 namespace Pexmoor.Engine;
 
 /// <summary>What lines and trails share: a sprite laid along points, its left edge at the start.</summary>
-public abstract class RibbonRenderer : Renderer
+public abstract class RibbonRenderer : Renderer, IColored
 {
     private const float SHARPEST_JOIN = 0.5f;
     private const int MOST_TILES = 1024;

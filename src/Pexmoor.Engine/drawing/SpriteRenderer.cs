@@ -33,6 +33,9 @@ public sealed class SpriteRenderer : Renderer, IColored
     /// <summary>Tiles a second added to <see cref="scroll"/>, on scaled time.</summary>
     public Vector2 scrollSpeed;
 
+    /// <summary>What a clip multiplies a whole figure by; apart from the tint, which belongs to the rules.</summary>
+    internal Color shade = Color.white;
+
     public Color color { get; set; } = Color.white;
 
     public float alpha { get => color.a; set => color = color.WithAlpha(value); }
@@ -42,7 +45,7 @@ public sealed class SpriteRenderer : Renderer, IColored
 
     public override void Draw(DrawList list)
     {
-        var shown = color * tint;
+        var shown = color * tint * shade;
         if (sprite == null || shown.a <= 0)
             return;
 
