@@ -8,10 +8,7 @@ public enum LoopPhase
     /// <summary>Before anything else: waiting for requests in flight on a stepped clock.</summary>
     FrameStart,
 
-    /// <summary>In each physics step, after the step calls.</summary>
-    Physics,
-
-    /// <summary>After the starts and before the updates: pointer and key events.</summary>
+    /// <summary>After the physics steps and before the updates: pointer and key events.</summary>
     Input,
 
     /// <summary>After the updates and frame tasks: tweens and animators.</summary>
@@ -54,10 +51,9 @@ public static class Loop
         while (Clock.NextStep())
         {
             RunStarts();
-            CallList.physicsSteps.Run();
-            Run(LoopPhase.Physics);
-            FrameTask.ResumeAt(Wait.physicsStep);
+            Physics.Step();
         }
+        Body.BlendAll();
 
         Run(LoopPhase.Input);
         RunStarts();

@@ -1,0 +1,112 @@
+namespace Pexmoor.Engine;
+
+public enum BodyType
+{
+    /// <summary>Pushed out of whatever solid it meets.</summary>
+    Dynamic,
+
+    /// <summary>Goes where it is put, and pushes dynamic bodies aside.</summary>
+    Kinematic,
+
+    /// <summary>Like a collider without a body.</summary>
+    Static,
+}
+
+/// <summary>
+/// Something that moves in physics steps, by having its <see cref="position"/> written. Between steps its transform
+/// is shown part of the way along the last step's travel; writing the transform places it without any travel.
+/// </summary>
+public sealed class Body : Component
+{
+    /// <summary>A longer move in one step is a jump to another place.</summary>
+    private const float MAX_TRAVEL = 1.5f;
+
+    private static readonly List<Body> _all = [];
+
+    public BodyType type = BodyType.Dynamic;
+
+    /// <summary>Two dynamic bodies give way to each other in inverse proportion to their masses.</summary>
+    public float mass = 1f;
+
+    /// <summary>Units a second, added in every step.</summary>
+    public Vector2 velocity;
+
+    private int _slot;
+    private bool _isStepping;
+    private bool _isBlended;
+    private Vector2 _localTravel;
+    private Vector2 _trueLocal;
+    private Vector2 _shownLocal;
+
+    public Vector2 position
+    {
+        get
+        {
+            if (!_isBlended || local != _shownLocal) return transform.position;
+            var real = _trueLocal.WithZ(transform.localPosition.z);
+            return transform.parent?.TransformPoint(real) ?? real;
+        }
+        set
+        {
+            Unblend();
+            var before = local;
+            transform.position = value.WithZ(transform.parent is null ? transform.localPosition.z : transform.position.z);
+            _localTravel = _isStepping ? _localTravel + (local - before) : Vector2.zero;
+            if (_localTravel.sqrMagnitude > MAX_TRAVEL * MAX_TRAVEL) _localTravel = Vector2.zero;
+        }
+    }
+
+    /// <summary>How far the body has been moved in this step, in the world.</summary>
+    internal Vector2 travel => transform.parent?.TransformVector(_localTravel) ?? _localTravel;
+
+    private Vector2 local
+    {
+        get => transform.localPosition;
+        set => transform.localPosition = value.WithZ(transform.localPosition.z);
+    }
+
+    protected override void OnEnable()
+    {
+        _slot = _all.Count;
+        _all.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        (_all[_slot] = _all[^1])._slot = _slot;
+        _all.RemoveAt(_all.Count - 1);
+        (_isStepping, _isBlended, _localTravel) = (false, false, Vector2.zero);
+    }
+
+    internal static void BeginStep()
+    {
+        foreach (var body in _all)
+        {
+            body.Unblend();
+            (body._isStepping, body._localTravel) = (true, Vector2.zero);
+            if (body.velocity != Vector2.zero) body.position += body.velocity * Clock.STEP;
+        }
+    }
+
+    internal static void BlendAll()
+    {
+        float behind = 1f - Clock.stepBlend;
+        foreach (var body in _all)
+        {
+            body._isStepping = false;
+            if (body._isBlended && body.local != body._shownLocal) body.Unblend();
+            if (body._localTravel == Vector2.zero) continue;
+            if (!body._isBlended) body._trueLocal = body.local;
+            body.local = body._shownLocal = body._trueLocal - body._localTravel * behind;
+            body._isBlended = true;
+        }
+    }
+
+    private void Unblend()
+    {
+        if (!_isBlended) return;
+        _isBlended = false;
+        if (local == _shownLocal) local = _trueLocal;
+        else _localTravel = Vector2.zero;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Pexmoor.Engine.Tests;
+
+public class FrameTaskTests : EngineTest
+{
+    private readonly Transform _owner = SceneObject.Create("owner").transform;
+    private readonly List<string> _notes = [];
+
+    private IEnumerator Script(params object?[] waits)
+    {
+        try
+        {
+            foreach (object? wait in waits) yield return wait;
+            _notes.Add("done");
+        }
+        finally
+        {
+            _notes.Add("finally");
+        }
+    }
+
+    private static int FramesUntilDone(FrameTask? task)
+    {
+        int frames = 0;
+        for (; task is { isRunning: true } && frames < 100; frames++) Step();
+        return frames;
+    }
+
+    [Fact]
+    public void WaitsTakeTheirFramesAndFollowTheirClocks()
+    {
+        Assert.Null(_owner.StartTask(Script(Script())));
+        Assert.Equal(2, FramesUntilDone(_owner.StartTask(Script(null, Wait.Seconds(0f)))));
+        Assert.Equal(4, FramesUntilDone(_owner.StartTask(Script(Wait.Seconds(0.02f), Script(Wait.Seconds(0.02f))))));
+        Assert.Equal(60, FramesUntilDone(_owner.StartTask(Script(Wait.Seconds(1f)))));
+
+        Clock.timeScale = 0f;
+        Assert.Equal(30, FramesUntilDone(_owner.StartTask(Script(Wait.RealSeconds(0.5f)))));
+        Assert.Equal(100, FramesUntilDone(_owner.StartTask(Script(Wait.Seconds(0.1f)))));
+        Assert.Equal(100, FramesUntilDone(_owner.StartTask(Script(Wait.physicsStep))));
+
+        int polls = 0;
+        Assert.Equal(3, FramesUntilDone(_owner.StartTask(Script(Wait.Until(() => ++polls == 3)))));
+    }
+
+    [Fact]
+    public void DeactivatingEndsTasksForGoodButDisablingDoesNotAndDelayedCallsStillFire()
+    {
+        var task = _owner.StartTask(Script(Script(Wait.Seconds(1f))))!;
+        _owner.CallAfter(0.5f, () => _notes.Add("called"));
+        _owner.enabled = false;
+        Assert.True(task.isRunning);
+
+        _owner.sceneObject.SetActive(false);
+        Assert.Null(_owner.StartTask(Script()));
+        Run(0.6f);
+        _owner.sceneObject.SetActive(true);
+        Run(1f);
+
+        Assert.Equal(["finally", "finally", "called"], _notes);
+    }
+
+    [Fact]
+    public void ATaskThatStopsItselfEndsAtItsNextYield()
+    {
+        Assert.Null(_owner.StartTask(Quitter()));
+        Step(3);
+        Assert.Equal(["stopped"], _notes);
+
+        IEnumerator Quitter()
+        {
+            _owner.StopAllTasks();
+            _notes.Add("stopped");
+            yield return Script();
+        }
+    }
+}

@@ -1,0 +1,152 @@
+namespace Pexmoor.Engine.Tests;
+
+public class LifeCycleTests : EngineTest
+{
+    private static readonly List<string> _calls = [];
+
+    public LifeCycleTests() => _calls.Clear();
+
+    private sealed class Probe : Component
+    {
+        internal Action<Probe, string>? onCall;
+
+        protected override void Wake() => Note("wake");
+        protected override void OnEnable() => Note("enable");
+        protected override void Start() => Note("start");
+        protected override void Update() => Note("update");
+        protected override void LateUpdate() => Note("late");
+        protected override void OnDisable() => Note("disable");
+        protected override void OnDestroy() => Note("destroy");
+
+        private void Note(string call)
+        {
+            _calls.Add($"{name}.{call}");
+            onCall?.Invoke(this, call);
+        }
+    }
+
+    private sealed class Holder : Component
+    {
+        internal Transform? inside;
+        internal Transform? outside;
+        internal Curve? curve;
+        internal List<(int count, Transform place)> slots = [];
+        internal Dictionary<Transform, int> ranks = [];
+        internal Action? onPress;
+        private int _presses;
+
+        public int presses => _presses;
+
+        public void Count() => _presses++;
+    }
+
+    private static SceneObject Probed(string name, Action<Probe, string>? onCall = null) =>
+        new SceneObject(name).AddComponent<Probe>(probe => probe.onCall = onCall).sceneObject;
+
+    private static void AssertCalls(string expected)
+    {
+        Assert.Equal(expected, string.Join(' ', _calls));
+        _calls.Clear();
+    }
+
+    [Fact]
+    public void AnObjectWakesInsideInstantiateStartsOnlyWhenRevealedAndDiesAtTheEndOfTheFrame()
+    {
+        var template = Probed("a");
+        template.AddChild(Probed("hidden")).SetActive(false);
+        Step();
+        AssertCalls("");
+
+        var clone = EngineObject.Instantiate(template);
+        clone.SetActive(false);
+        Step();
+        AssertCalls("a.wake a.enable a.disable");
+
+        clone.SetActive(true);
+        EngineObject.Destroy(clone);
+        Assert.True(clone.Exists());
+        Step();
+        AssertCalls("a.enable a.start a.update a.late a.disable a.destroy");
+        Assert.False(clone.Exists() || clone.GetComponent<Probe>().Exists());
+        Assert.Equal("a", clone.name);
+    }
+
+    [Fact]
+    public void AComponentThatHidesItselfWhileWakingIsNeverEnabled()
+    {
+        Scenes.active.Add(Probed("a", (probe, _) => probe.sceneObject.SetActive(false)));
+        Step();
+        AssertCalls("a.wake");
+    }
+
+    [Fact]
+    public void AnExceptionIsLoggedWithItsPathAndTheFrameGoesOn()
+    {
+        SceneObject.Create("room").AddChild(Probed("a", (_, call) => _ = call == "update" ? throw new IOException() : 0));
+        Scenes.active.Add(Probed("b"));
+        Step();
+        Assert.Contains("b.late", _calls);
+        Assert.StartsWith("room/a", Assert.Single(errors));
+        errors.Clear();
+    }
+
+    [Fact]
+    public void AHeldLoadWakesAllBeforeAnyStartsAndLeavesPersistentObjects()
+    {
+        Scenes.Register("Next", scene => Array.ForEach(["a", "b"], name => scene.Add(Probed(name))));
+        var (old, kept) = (SceneObject.Create("old"), SceneObject.Create("kept"));
+        kept.Persist();
+
+        var load = Scenes.LoadAsync("NEXT");
+        load.allowActivation = false;
+        Step(5);
+        Assert.Equal((SceneLoad.READY, true), (load.progress, old.Exists()));
+
+        load.allowActivation = true;
+        Step();
+        AssertCalls("a.wake a.enable b.wake b.enable a.start b.start a.update b.update a.late b.late");
+        Assert.Equal((true, false, true), (load.isDone, old.Exists(), kept.Exists()));
+    }
+
+    [Fact]
+    public void ACloneRemapsWhatIsInsideAndKeepsWhatIsOutside()
+    {
+        var original = new SceneObject("root").AddComponent<Holder>();
+        var child = original.sceneObject.AddChild("child").transform;
+        (original.inside, original.outside, original.curve) = (child, new SceneObject("other").transform, new Curve());
+        original.slots.Add((3, child));
+        original.ranks[child] = 7;
+        original.onPress = original.Count;
+        original.onPress += () => child.sceneObject.tag = "pressed";
+
+        var clone = EngineObject.Instantiate(original, new Vector3(1f, 2f));
+        var twin = clone.transform.GetChild(0);
+        clone.onPress!();
+
+        Assert.Equal((twin, original.outside, original.curve), (clone.inside, clone.outside, clone.curve));
+        Assert.Equal(((3, twin), 7), (clone.slots[0], clone.ranks[twin]));
+        Assert.Equal((1, "pressed", 0, ""), (clone.presses, twin.sceneObject.tag, original.presses, child.sceneObject.tag));
+        AssertNear(new Vector3(1f, 2f), twin.position);
+        Assert.Equal(0, EngineObject.Instantiate(clone).presses);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(270f)]
+    public void AHeadingSetUnderAMirroredParentIsTheOneSeenAndLiesOnTheFloor(float degrees)
+    {
+        var parent = SceneObject.Create("parent");
+        parent.transform.localScale = new Vector3(-1f, 1f, 1f);
+        var child = parent.AddChild("child").transform;
+        Vector3 heading = Vector2.FromAngle(degrees);
+
+        child.forward = heading;
+
+        AssertNear(heading, child.TransformVector(Vector3.forward));
+        Assert.Equal(0f, child.up.z, 1e-4f);
+        AssertNear(heading, Quaternion.Euler(child.eulerAngles) * Vector3.forward);
+    }
+}
