@@ -82,7 +82,7 @@ public class LifeCycleTests : EngineTest
     [Fact]
     public void AnExceptionIsLoggedWithItsPathAndTheFrameGoesOn()
     {
-        SceneObject.Create("room").AddChild(Probed("a", (_, call) => _ = call == "update" ? throw new IOException() : 0));
+        SceneObject.Create("room").AddChild(Probed("a", (probe, call) => _ = call == "update" ? throw new IOException() : 0));
         Scenes.active.Add(Probed("b"));
         Step();
         Assert.Contains("b.late", _calls);
