@@ -5,6 +5,7 @@ namespace Pexmoor.Pack;
 /// <summary>A step's sources and its way to write resources. Safe to use from several threads.</summary>
 internal sealed class PackContext(
     SourceFile[] sources,
+    SourceFile[] borrowed,
     string resourceFolder,
     string cacheFolder,
     string codeHash,
@@ -20,6 +21,9 @@ internal sealed class PackContext(
     /// <summary>The sources with an extension such as ".svg", in path order.</summary>
     public SourceFile[] Sources(string extension) =>
         [.. sources.Where(file => file.path.EndsWith(extension, StringComparison.OrdinalIgnoreCase))];
+
+    /// <summary>One of the step's <see cref="PackStep.borrows"/>.</summary>
+    public SourceFile Borrowed(string path) => borrowed.Single(file => file.path == path);
 
     /// <summary>Packs files in parallel. An exception fails the build in the name of its file; the others go on.</summary>
     public void ForEach(IEnumerable<SourceFile> files, Action<SourceFile> pack) => Parallel.ForEach(files, file =>

@@ -9,6 +9,9 @@ internal abstract class PackStep
     /// <summary>Stands for anything else that shapes the output, such as <see cref="gameVersion"/>.</summary>
     public virtual string version => "";
 
+    /// <summary>Files of other folders that the step reads too, relative to content/.</summary>
+    public virtual string[] borrows => [];
+
     /// <summary>Changes whenever the game's code does.</summary>
     protected static string gameVersion =>
         System.Reflection.Assembly.Load("Pexmoor.Game").ManifestModule.ModuleVersionId.ToString();

@@ -14,9 +14,11 @@ internal sealed class Packer(string repository)
     private IEnumerable<string> RunIfChanged(PackStep step)
     {
         var sources = SourceFile.AllIn(Path.Combine(_root, "content", step.folder));
+        var content = Path.Combine(_root, "content");
+        var borrowed = step.borrows.Select(path => new SourceFile(content, Path.Combine(content, path))).ToArray();
         var code = SourceFile.AllIn(Path.Combine(_root, "tools", "Pexmoor.Pack", step.folder));
         var codeHash = SourceFile.Hash(code.Select(file => file.hash).Append(step.version));
-        var hash = SourceFile.Hash(sources.Select(file => file.hash).Append(codeHash).Append(_root));
+        var hash = SourceFile.Hash(sources.Concat(borrowed).Select(file => file.hash).Append(codeHash).Append(_root));
 
         // The record of a step's last run: the hash of its input, then a line "hash path" for each file it made.
         var cacheFolder = Path.Combine(_root, "artifacts", "pack", step.folder);
@@ -32,7 +34,7 @@ internal sealed class Packer(string repository)
         Directory.CreateDirectory(cacheFolder);
         File.Delete(recordFile);
         var resourceFolder = Path.Combine(_root, "artifacts", "resources");
-        var context = new PackContext(sources, resourceFolder, cacheFolder, codeHash, earlier);
+        var context = new PackContext(sources, borrowed, resourceFolder, cacheFolder, codeHash, earlier);
         step.Run(context);
 
         var failed = context.errors.Count > 0;

@@ -1,0 +1,85 @@
+namespace Lobby;
+
+/// <summary>One reward: granted to the profile by one call and shown to the player by another.</summary>
+public sealed class RewardInfo(RewardType rewardType, int quantity, int type2 = 0)
+{
+    public RewardType rewardType = rewardType;
+    public int quantity = quantity;
+
+    /// <summary>The kind of a material, or the grade of equipment.</summary>
+    public int type2 = type2;
+
+    /// <summary>The inventory keys of the items that were granted and have not been shown yet.</summary>
+    public List<int> itemInventoryIds = [];
+
+    public RewardInfo() : this(RewardType.Gold, 0)
+    {
+    }
+
+    /// <summary>Changes the profile. Experience is the exception: its popup grants it.</summary>
+    public void GetReward()
+    {
+        var profile = ProfileManager.inst.profile;
+        switch (rewardType)
+        {
+            case RewardType.Gold:
+                profile.gold += quantity;
+                break;
+            case RewardType.Gem:
+                profile.gem += quantity;
+                break;
+            case RewardType.PlayPoint:
+                profile.playPoint += quantity;
+                break;
+            case RewardType.RewardAdTicket:
+                profile.rewardAdTicket += quantity;
+                break;
+            case RewardType.Material:
+                profile.materials[(Equipment.Type)type2] += quantity;
+                break;
+            case RewardType.WholeMaterial:
+                foreach (var type in Enum.GetValues<Equipment.Type>())
+                    profile.materials[type] += quantity;
+                break;
+            case RewardType.Equipment:
+                MakeItems(MakeItemOfGrade);
+                break;
+            case RewardType.EquipmentBox:
+                MakeItems(() => UIChestGatcha.MakeItem(UIChestGatcha.NORMAL_CHEST, out _, out _));
+                break;
+            case RewardType.EquipmentBox2:
+                // Gifts do not count towards the guaranteed item of the shop's epic chest.
+                var drawsUntilBonus = profile.chest1BonusCountAt1;
+                MakeItems(() => UIChestGatcha.MakeItem(UIChestGatcha.EPIC_CHEST, out _, out _));
+                profile.chest1BonusCountAt1 = drawsUntilBonus;
+                break;
+        }
+    }
+
+    /// <summary>Opens the reward's popups and calls back when the last has closed, or at once without one.</summary>
+    public void ShowDialog(Action? onDialogClose = null)
+    {
+        itemInventoryIds.Clear();
+        onDialogClose?.Invoke();
+    }
+
+    /// <summary>A frame task that opens the reward's popups and ends when the last has closed.</summary>
+    public IEnumerator ShowAndWait()
+    {
+        var isClosed = false;
+        ShowDialog(() => isClosed = true);
+        yield return Wait.Until(() => isClosed);
+    }
+
+    private void MakeItems(Func<int> makeItem)
+    {
+        for (var i = 0; i < quantity; i++)
+            itemInventoryIds.Add(makeItem());
+    }
+
+    private int MakeItemOfGrade()
+    {
+        Equipment.MakeEquipment(Equipment.GetRandomId(), 1, (Equipment.Grade)type2, out var key);
+        return key;
+    }
+}

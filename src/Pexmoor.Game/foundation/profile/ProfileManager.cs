@@ -1,0 +1,240 @@
+namespace Common;
+
+/// <summary>Holds the current profile for the whole process, and keeps its save and its cloud copy up to date.</summary>
+public sealed partial class ProfileManager : Component
+{
+    public const string SAVE_KEY = "profile";
+    public const float FILE_SAVE_MINIMUM_TIME_SECONDS = 1f;
+    public static readonly TimeSpan UPLOAD_TIME_SPAN = TimeSpan.FromMinutes(10);
+
+    private ProfileData _defaultProfile = null!;
+    private DateTime _lastUploadTime = Clock.utcNow;
+    private FrameTask? _saveRoutineQueued;
+    private bool _prevPauseState = true;
+
+    /// <summary>Raised when a changed profile is about to be saved.</summary>
+    public event Action? onProfileChanged;
+
+    public static ProfileManager inst { get; private set; } = null!;
+    public static bool dirty { get; set; }
+    public static bool uploadFlag { get; set; }
+
+    /// <summary>In local time.</summary>
+    public static DateTime lastSavedTime { get; private set; }
+
+    /// <summary>While set, nothing is saved or uploaded and spending is not counted. What is due stays due.</summary>
+    public static bool blockSave
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && inst is { isSaveQueued: true })
+            {
+                inst.CancelDelayedSaveQueue();
+                dirty = true;
+            }
+        }
+    }
+
+    /// <summary>While set, changes wait.</summary>
+    public static bool pauseSave { get; set; }
+
+    public ProfileData profile { get; set; } = null!;
+
+    private bool isSaveQueued => _saveRoutineQueued is { isRunning: true };
+
+    public static void InitializeOnStartup()
+    {
+        if (inst.Exists())
+            return;
+
+        var host = SceneObject.Create("[ProfileManager]");
+        host.Persist();
+        inst = host.AddComponent<ProfileManager>();
+        blockSave = false;
+        inst.InitializeDefaultProfile();
+    }
+
+    /// <summary>Notes a change. One that may be ignored in a run is left for the run's end to save.</summary>
+    public static void SetDirty(bool isAvailableIgnoreWhenInGame)
+    {
+        if (isAvailableIgnoreWhenInGame && ChapterSystem.isPlayingNow)
+            inst?.CancelDelayedSaveQueue();
+        else
+            dirty = true;
+    }
+
+    public static void SetUploadRecommendState() => uploadFlag = true;
+
+    protected override void OnEnable()
+    {
+        App.onPause += OnApplicationPause;
+        App.onQuit += SaveWhatIsPending;
+    }
+
+    protected override void OnDisable()
+    {
+        App.onPause -= OnApplicationPause;
+        App.onQuit -= SaveWhatIsPending;
+    }
+
+    /// <summary>Starts from a new player's profile, but with the stored settings, which apply before login.</summary>
+    public void InitializeDefaultProfile()
+    {
+        profile = _defaultProfile = ProfileData.CreateDefault();
+        if (SaveFiles.TryLoad<ProfileData>(SAVE_KEY, out var stored))
+        {
+            profile.__config = stored.config;
+            profile.__saveTime = stored.saveTime;
+        }
+    }
+
+    public void LoadLocalProfile()
+    {
+        if (SaveFiles.TryLoad<ProfileData>(SAVE_KEY, out var stored))
+        {
+            profile = stored;
+            return;
+        }
+
+        // Any copy on the server must count as newer.
+        profile = _defaultProfile;
+        profile.dailyRecord.__lastUTCTime = ProfileData.LONG_AGO_UTC;
+        profile.__saveTime = ProfileData.LONG_AGO_UTC;
+    }
+
+    /// <summary>Adopts another copy, dated ahead so that it is not adopted again at the next start.</summary>
+    public void LoadProfileFrom(ProfileData profileData)
+    {
+        profile = profileData;
+        profile.__saveTime = Clock.utcNow.AddDays(1);
+        TrySaveProfile();
+    }
+
+    public void OVERWRITE_PROFILE_DATA_FOR_DEBUG(ProfileData data)
+    {
+        profile = data;
+        profile.__saveTime = Clock.utcNow;
+    }
+
+    /// <summary>Completes, migrates and writes the profile once the local and server copies have been compared.</summary>
+    public void InitializeProfileData()
+    {
+        for (var chapter0 = 0; chapter0 < TableManager.GetTable<ChapterInfoTable>().dataList.Count; chapter0++)
+        {
+            profile.__stageInfos.TryAdd(chapter0, new ProfileData.StageInfo());
+            profile._hdStg.TryAdd(chapter0, new ProfileData.StageInfo());
+        }
+
+        foreach (var type in Enum.GetValues<Equipment.Type>())
+            profile.__materials.TryAdd(type, 0);
+
+        var constants = TableManager.ConstValue;
+        if (profile.chest1BonusCountAt1 < 0)
+            profile.__chest1BonusCountAt1 = constants.chest1BonusCountFirst;
+        profile.__eventTime.TryAdd("chest0", Clock.utcNow);
+        profile.__eventTime.TryAdd("chest1", Clock.utcNow.AddHours(constants.chest1TimeFirstHours));
+
+        Sound.InitializeSound();
+        MigrationManager.Process();
+        ForceSaveProfile();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (pauseSave || blockSave)
+            return;
+
+        if (uploadFlag || _lastUploadTime + UPLOAD_TIME_SPAN < Clock.utcNow)
+        {
+            uploadFlag = false;
+            _lastUploadTime = Clock.utcNow;
+            TryUploadProfile(null);
+            dirty = false;
+            SaveProfile();
+        }
+        else if (dirty)
+        {
+            dirty = false;
+            onProfileChanged?.Invoke();
+            TrySaveProfile();
+        }
+    }
+
+    /// <summary>Saves now, or in a second if the last save was less than a second ago.</summary>
+    public void TrySaveProfile()
+    {
+        if (blockSave)
+        {
+            dirty = true;
+        }
+        else if ((Clock.utcNow - lastSavedTime.ToUniversalTime()).TotalSeconds >= FILE_SAVE_MINIMUM_TIME_SECONDS)
+        {
+            SaveProfile();
+        }
+        else
+        {
+            CancelDelayedSaveQueue();
+            _saveRoutineQueued = StartTask(SaveProfileDelayed(FILE_SAVE_MINIMUM_TIME_SECONDS));
+        }
+    }
+
+    public IEnumerator SaveProfileDelayed(float delayTime)
+    {
+        yield return Wait.RealSeconds(delayTime);
+        _saveRoutineQueued = null;
+        SaveProfile();
+    }
+
+    public void CancelDelayedSaveQueue()
+    {
+        StopTask(_saveRoutineQueued);
+        _saveRoutineQueued = null;
+    }
+
+    public void SaveProfile()
+    {
+        if (blockSave)
+        {
+            dirty = true;
+            return;
+        }
+
+        CancelDelayedSaveQueue();
+        ForceSaveProfile();
+        lastSavedTime = Clock.utcNow.ToLocalTime();
+    }
+
+    /// <summary>Writes even while saving is blocked. A write that fails is tried again.</summary>
+    public void ForceSaveProfile()
+    {
+        if (!SaveFiles.Save(SAVE_KEY, profile))
+            dirty = true;
+    }
+
+    public void TryUploadProfile(Action<bool>? onComplete)
+    {
+        if (blockSave)
+            return;
+
+        onComplete?.Invoke(false);
+    }
+
+    private void OnApplicationPause(bool isPaused)
+    {
+        if (isPaused == _prevPauseState)
+            return;
+
+        if (!isPaused)
+            SetUploadRecommendState();
+
+        _prevPauseState = isPaused;
+    }
+
+    private void SaveWhatIsPending()
+    {
+        if (!pauseSave && (dirty || uploadFlag || isSaveQueued))
+            SaveProfile();
+    }
+}
