@@ -2,8 +2,10 @@ namespace Pexmoor.Engine.Tests;
 
 public class FrameTaskTests : EngineTest
 {
-    private readonly Transform _owner = SceneObject.Create("owner").transform;
+    private readonly Transform _owner;
     private readonly List<string> _notes = [];
+
+    public FrameTaskTests() => _owner = SceneObject.Create("owner").transform;
 
     private IEnumerator Script(params object?[] waits)
     {

@@ -40,7 +40,8 @@ public readonly record struct Quaternion(float x, float y, float z, float w)
     {
         var f = forward.normalized;
         var r = Vector3.Cross(up, f).normalized;
-        if (r == Vector3.zero) return FromToRotation(Vector3.forward, f);
+        if (r == Vector3.zero) r = (Vector3.back + f * f.z).normalized;
+        if (r == Vector3.zero || f == Vector3.zero) return FromToRotation(Vector3.forward, f);
         var u = Vector3.Cross(f, r);
         return From(Numerics.Quaternion.CreateFromRotationMatrix(
             new(r.x, r.y, r.z, 0f, u.x, u.y, u.z, 0f, f.x, f.y, f.z, 0f, 0f, 0f, 0f, 1f)));
