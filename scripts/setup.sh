@@ -48,7 +48,7 @@ program() {
 # Runs a command on the user's display, or on a virtual one where there is none.
 with_display() {
   if [[ -z ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]] && command -v xvfb-run >/dev/null; then
-    xvfb-run -a -s "-screen 0 1920x2000x24" "$@"
+    xvfb-run -a -s "-screen 0 1920x2000x24 -noreset" "$@"
   else
     "$@"
   fi

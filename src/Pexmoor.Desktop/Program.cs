@@ -1,1 +1,56 @@
-return 0;
+using System.CommandLine;
+using Pexmoor.Engine;
+
+namespace Pexmoor.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keeps saves, settings and logs here." };
+        var server = new Option<string>("--server") { HelpName = "URL", Description = "Replaces the built-in server." };
+        var secrets = new Option<FileInfo>("--secrets") { HelpName = "FILE", Description = "That server's secrets.json." };
+        var offline = new Option<bool>("--offline") { Description = "Reports that there is no network." };
+        var developer = new Option<bool>("--developer") { Description = "Shows the developer tools." };
+        var command = new RootCommand("Pexmoor") { data, server, secrets.AcceptExistingOnly(), offline, developer };
+        command.Validators.Add(given =>
+        {
+            if ((given.GetResult(server) is null) != (given.GetResult(secrets) is null))
+                given.AddError("--server and --secrets go together.");
+            else if (given.GetValue(server) is { } address && !IsWebAddress(address))
+                given.AddError("--server needs an address such as http://127.0.0.1:8080.");
+        });
+        command.SetAction(given => Play(new LaunchOptions
+        {
+            dataFolder = given.GetValue(data),
+            server = given.GetValue(server),
+            secrets = given.GetValue(secrets)?.FullName,
+            offline = given.GetValue(offline),
+            developer = given.GetValue(developer),
+        }));
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        try
+        {
+            Sprites.RequirePackaged();
+            Font.RequireInstalled();
+            using var log = new LogFile(options.dataFolder ?? App.dataFolder);
+            using var window = PlayWindow.Open();
+            Boot.Load(options);
+            Scenes.Load(Scenes.names.Contains(Boot.ROOT_SCENE) ? Boot.ROOT_SCENE : "Demonstration");
+            window.Run();
+            return 0;
+        }
+        catch (Exception exception) when (exception is SetupException or MissingFontException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+}

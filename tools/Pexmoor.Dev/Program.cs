@@ -9,6 +9,7 @@ internal static class Program
         var root = new RootCommand("Pexmoor's developer tools.")
         {
             CheckVerb.Command(),
+            GalleryVerb.Command(),
         };
         return root.Parse(args).Invoke();
     }

@@ -18,6 +18,13 @@ public static class Sprites
         return placeholder;
     }
 
+    /// <summary>Throws a <see cref="SetupException"/> now rather than when a missing page is first drawn.</summary>
+    public static void RequirePackaged()
+    {
+        foreach (var page in all.Select(sprite => sprite.texture).Distinct())
+            PackagedFiles.Require(page.packagedPath!);
+    }
+
     public static Sprite? Find(string path) => byPath.GetValueOrDefault(path.Replace('\\', '/'));
 
     private static Sprite placeholder => field ??= MakePlaceholder();

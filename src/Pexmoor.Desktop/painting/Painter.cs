@@ -1,0 +1,210 @@
+using Microsoft.Xna.Framework.Graphics;
+using Pexmoor.Engine;
+using GpuColor = Microsoft.Xna.Framework.Color;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Texture = Pexmoor.Engine.Texture;
+
+namespace Pexmoor.Desktop;
+
+/// <summary>Paints the engine's draw list with the graphics card.</summary>
+public sealed class Painter : IPainter
+{
+    /// <summary>As many as 16-bit indices reach.</summary>
+    private const int QUADS_PER_CALL = 16384;
+
+    private const int BLUR_SCRATCH = -1;
+
+    private static readonly int[] _triangleCorners = [0, 1, 2, 0, 2, 3];
+
+    private readonly GraphicsDevice _device;
+    private readonly GpuTextures _textures;
+    private readonly Effect _effect;
+    private readonly SpriteBatch _copier;
+    private readonly IndexBuffer _indices;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly DrawList _list = new();
+
+    /// <summary>Targets for masks, by how deeply they are nested, and for the steps of a blur.</summary>
+    private readonly Dictionary<(int use, int width, int height), RenderTarget2D> _scratch = [];
+
+    private DynamicVertexBuffer? _vertices;
+    private RenderTarget2D? _frame;
+    private (int number, RenderTarget2D? shape) _mask;
+
+    public Painter(GraphicsDevice device)
+    {
+        _device = device;
+        _textures = new GpuTextures(device);
+        _effect = QuadShader.Create(device);
+        _copier = new SpriteBatch(device);
+        ushort[] indices = [.. Enumerable.Range(0, QUADS_PER_CALL)
+            .SelectMany(quad => _triangleCorners.Select(corner => (ushort)(quad * QuadBatcher.CORNERS + corner)))];
+        _indices = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        _indices.SetData(indices);
+    }
+
+    /// <summary>How many the last picture took.</summary>
+    public int drawCalls { get; private set; }
+
+    /// <summary>Paints the scenes into an area of the window, pixel for pixel, and the rest of it black.</summary>
+    public void Show(Rectangle area)
+    {
+        var frame = Paint(area.Width, area.Height);
+        _device.SetRenderTarget(null);
+        _device.Clear(GpuColor.Black);
+        Copy(frame, area, SamplerState.PointClamp);
+    }
+
+    public Texture Capture() => Capture(Screen.WIDTH, Screen.HEIGHT);
+
+    public Texture Capture(int width, int height) => ReadBack(Paint(width, height));
+
+    public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
+
+    /// <summary>Keeps the cameras' textures up to date in a frame that is not shown.</summary>
+    public void PaintTextures()
+    {
+        _list.Build(texturesOnly: true);
+        if (_list.output.passes.Length > 0) PaintPasses();
+    }
+
+    private RenderTarget2D Paint(int width, int height)
+    {
+        if (_frame is null || _frame.Width != width || _frame.Height != height)
+        {
+            foreach (var target in _scratch.Values.Append(_frame)) target?.Dispose();
+            _scratch.Clear();
+            _frame = _textures.NewTarget(width, height);
+        }
+        _device.SetRenderTarget(_frame);
+        _device.Clear(GpuColor.Black);
+        _list.Build();
+        PaintPasses();
+        return _frame;
+    }
+
+    private void PaintPasses()
+    {
+        drawCalls = 0;
+        _mask = default;
+        UploadVertices();
+        foreach (var pass in _list.output.passes)
+        {
+            var target = pass.target is null ? _frame! : (RenderTarget2D)_textures.Get(pass.target);
+            _device.SetRenderTarget(target);
+            if (pass.background is { } color)
+                _device.Clear(new GpuColor(color.r * color.a, color.g * color.a, color.b * color.a, pass.target is null ? 1 : color.a));
+            foreach (var batch in _list.output.batches.Slice(pass.firstBatch, pass.batchCount))
+            {
+                if (batch.state.shapeOf == 0) PaintBatch(batch, target, depth: 0);
+            }
+        }
+        _device.SetRenderTarget(null);
+    }
+
+    private void UploadVertices()
+    {
+        var output = _list.output;
+        if (output.quadCount == 0) return;
+        if (_vertices is null || _vertices.VertexCount < output.vertices.Length)
+        {
+            _vertices?.Dispose();
+            _vertices = new DynamicVertexBuffer(_device, QuadShader.layout, output.vertices.Length, BufferUsage.WriteOnly);
+        }
+        _vertices.SetData(output.vertices, 0, output.quadCount * QuadBatcher.CORNERS, SetDataOptions.Discard);
+    }
+
+    private void PaintBatch(in DrawBatch batch, RenderTarget2D target, int depth)
+    {
+        var state = batch.state;
+        var picture = state.blur > 0 ? Blurred(target, state.blur) : _textures.Get(state.texture);
+        var mask = state.mask == 0 ? null : MaskShape(Math.Abs(state.mask), target, depth);
+        if (picture == target) return;
+
+        _device.SetRenderTarget(target);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _clipped;
+        _device.ScissorRectangle = InPixels(state.clip, target);
+        _device.SamplerStates[0] = _device.SamplerStates[1] = SamplerState.LinearClamp;
+        _device.SetVertexBuffer(_vertices);
+        _device.Indices = _indices;
+        _effect.Parameters[0].SetValue(picture);
+        _effect.Parameters[1].SetValue(mask);
+        _effect.CurrentTechnique.Passes[state.mask switch
+        {
+            0 => QuadShader.PLAIN_PASS,
+            > 0 => QuadShader.INSIDE_MASK_PASS,
+            < 0 => QuadShader.OUTSIDE_MASK_PASS,
+        }].Apply();
+
+        for (int done = 0; done < batch.quadCount; done += QUADS_PER_CALL)
+        {
+            int quads = Math.Min(batch.quadCount - done, QUADS_PER_CALL);
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.firstQuad + done) * QuadBatcher.CORNERS, 0, quads * 2);
+            drawCalls++;
+        }
+    }
+
+    /// <summary>A picture as large as the target whose alpha is the mask. Its shape may be seen through another mask.</summary>
+    private RenderTarget2D MaskShape(int number, RenderTarget2D target, int depth)
+    {
+        if (depth == 0 && _mask.number == number) return _mask.shape!;
+        var shape = Scratch(depth, target.Width, target.Height);
+        _device.SetRenderTarget(shape);
+        _device.Clear(GpuColor.Transparent);
+        foreach (var batch in _list.output.batches)
+        {
+            if (batch.state.shapeOf == number) PaintBatch(batch, shape, depth + 1);
+        }
+        if (depth == 0) _mask = (number, shape);
+        return shape;
+    }
+
+    /// <summary>Halves the picture until a pixel is as wide as the radius, and doubles it back up smoothly.</summary>
+    private Texture2D Blurred(RenderTarget2D source, float radius)
+    {
+        int halvings = Math.Max(1, (int)MathF.Round(MathF.Log2(radius * source.Height / Screen.HEIGHT)));
+        var picture = source;
+        for (int step = 1; step < 2 * halvings; step++)
+        {
+            int level = halvings - Math.Abs(halvings - step);
+            var next = Scratch(BLUR_SCRATCH - level, Math.Max(source.Width >> level, 1), Math.Max(source.Height >> level, 1));
+            _device.SetRenderTarget(next);
+            Copy(picture, next.Bounds, SamplerState.LinearClamp);
+            picture = next;
+        }
+        return picture;
+    }
+
+    private void Copy(Texture2D picture, Rectangle area, SamplerState sampler)
+    {
+        _copier.Begin(blendState: BlendState.Opaque, samplerState: sampler);
+        _copier.Draw(picture, area, GpuColor.White);
+        _copier.End();
+        drawCalls++;
+    }
+
+    private RenderTarget2D Scratch(int use, int width, int height)
+    {
+        if (!_scratch.TryGetValue((use, width, height), out var target))
+            _scratch[(use, width, height)] = target = _textures.NewTarget(width, height);
+        return target;
+    }
+
+    private static Rectangle InPixels(ViewArea area, Texture2D target)
+    {
+        var (left, right) = (Pixel(area.left, target.Width), Pixel(area.right, target.Width));
+        var (top, bottom) = (Pixel(-area.top, target.Height), Pixel(-area.bottom, target.Height));
+        return new Rectangle(left, top, right - left, bottom - top);
+
+        static int Pixel(float coordinate, int length) => Maths.RoundToInt((coordinate + 1) / 2 * length);
+    }
+
+    private static Texture ReadBack(Texture2D picture)
+    {
+        var copy = new Texture(picture.Width, picture.Height) { hasMips = true };
+        picture.GetData(copy.pixels);
+        return copy;
+    }
+}

@@ -1,0 +1,38 @@
+using Pexmoor.Desktop;
+
+namespace Pexmoor.Dev;
+
+// Pictures, drawn by the real renderer in a hidden window. They need a display.
+public sealed partial class GameDriver
+{
+    /// <summary>Opens the hidden window when it is first asked for. From then on cameras' textures are drawn too.</summary>
+    public Painter painter => field ??= OpenPainter();
+
+    /// <summary>Where <see cref="Shot"/> writes.</summary>
+    public string shotFolder { get; set; } = ".";
+
+    /// <summary>Saves the view as it stands, as a PNG of the reference size.</summary>
+    public void Screenshot(string path) => Save(painter.Capture(), path);
+
+    /// <summary>Saves the view, or another picture, as NAME.png in the gallery's folder.</summary>
+    public void Shot(string name, Texture? picture = null)
+    {
+        string path = Path.Combine(shotFolder, name + ".png");
+        Save(picture ?? painter.Capture(), path);
+        Console.WriteLine(picture is null ? $"{path} ({painter.drawCalls} draw calls)" : path);
+    }
+
+    private void Save(Texture picture, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, picture.EncodePng());
+        ThrowOnErrors();
+    }
+
+    private Painter OpenPainter()
+    {
+        var opened = Screen.painter as Painter ?? Surface.OpenHidden().painter;
+        onFrame += opened.PaintTextures;
+        return opened;
+    }
+}
