@@ -6,7 +6,7 @@ public sealed partial class DrawList
     private const int MOST_TILES = 256;
 
     /// <param name="uv">From the texture's top left, which goes to the area's top left.</param>
-    public void Rect(Texture? texture, Rect area, Rect uv, Color color) => Quad(
+    public void Rect(Texture? texture, Rect area, Rect uv, Color color) => TrimmedQuad(
         texture,
         new Vertex(new Vector3(area.xMin, area.yMin, 0), new Vector2(uv.xMin, uv.yMax), color),
         new Vertex(new Vector3(area.xMin, area.yMax, 0), new Vector2(uv.xMin, uv.yMin), color),
