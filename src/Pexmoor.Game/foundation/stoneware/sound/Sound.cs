@@ -175,6 +175,10 @@ public sealed partial class Sound : Component
     /// <summary>Follows the profile's music and effects settings. Call it whenever they may have changed.</summary>
     public static void InitializeSound()
     {
+        if (!manager.Exists() || ProfileManager.inst?.profile?.config is not { } config)
+            return;
+        manager._bgmMute.FollowSetting(config.isPlayBgm);
+        manager._sfxMute.FollowSetting(config.isPlaySfx);
     }
 
     public static void MuteSFX() => manager._sfxMute.Mute();
