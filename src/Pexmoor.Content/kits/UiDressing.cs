@@ -58,7 +58,7 @@ public static class UiDressing
 
         /// <summary>Makes a button of any part, and returns that. It gives a little under the finger.</summary>
         public Button Pressable(string name) =>
-            part.Named(name).Attach(new Button { image = part.GetComponent<Image>() }).With(new PressSquash());
+            part.Named(name).Attach(new Button { image = part.GetComponent<Image>() }).With(new ButtonTweener());
 
         /// <summary>Runs a state machine on real time, so that it goes on while the game is paused.</summary>
         public T Animated(StateMachine machine) => part.With(new Animator { machine = machine, realTime = true });

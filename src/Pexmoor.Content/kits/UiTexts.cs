@@ -31,6 +31,6 @@ public static partial class Ui
     private static Text Says(this Text text, Words words)
     {
         text.text = words.value;
-        return text;
+        return words.isKey ? text.With(new LocaleTextSetter { textElement = text, key = words.value }) : text;
     }
 }

@@ -57,6 +57,19 @@ public class Texture(int width, int height) : Asset
         return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
     }
 
+    /// <summary>A copy of a part, measured from the top left. Whatever lies outside the picture is clear.</summary>
+    public Texture Crop(int left, int top, int columns, int rows)
+    {
+        var part = new Texture(columns, rows);
+        var area = Rectangle.Intersect(new Rectangle(left, top, columns, rows), new Rectangle(0, 0, width, height));
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            pixels.AsSpan((y * width + area.Left) * BYTES_PER_PIXEL, area.Width * BYTES_PER_PIXEL)
+                .CopyTo(part.pixels.AsSpan(((y - top) * columns + area.Left - left) * BYTES_PER_PIXEL));
+        }
+        return part;
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png);
 
     public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg);

@@ -40,4 +40,13 @@ public static partial class Utility
     /// <summary>Escapes text for an address, with "%20" for a space because mail programs do not read "+".</summary>
     public static string EscapeURL(this string url) =>
         string.IsNullOrEmpty(url) ? url : WebUtility.UrlEncode(url).Replace("+", "%20");
+
+    public static string GetLocalizedTimeLeft(this TimeSpan span)
+    {
+        if (span.Days > 0)
+            return string.Format(Localizer.Get("TIME_LEFT_FORMAT_OVER_DAY"), span.Days, span.Hours);
+        if (span.TotalMinutes > 1)
+            return string.Format(Localizer.Get("TIME_LEFT_FORMAT_HOUR"), span.Hours, span.Minutes);
+        return string.Format(Localizer.Get("TIME_LEFT_FORMAT_UNDER_MINUTE"), span.Seconds);
+    }
 }

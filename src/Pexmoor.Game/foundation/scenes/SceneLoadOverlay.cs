@@ -1,0 +1,45 @@
+namespace Common;
+
+/// <summary>
+/// Covers the screen as soon as it is shown, and uncovers it once its owner sets <see cref="isHideAvailable"/>.
+/// The player cannot move in between.
+/// </summary>
+[AwaitsEvents(nameof(OnCompleteIn), nameof(OnCompleteOut))]
+public sealed class SceneLoadOverlay : Component
+{
+    public const string UNCOVER_TRIGGER = "vornhale";
+
+    private Action? _onCompleteIn;
+    private Action? _onCompleteOut;
+
+    public bool isOverlayComplete { get; set; }
+    public bool isHideAvailable { get; set; }
+    public bool isHideComplete { get; set; }
+
+    public void ShowLoadingAnimation(Action? onCompleteOut = null, Action? onCompleteIn = null)
+    {
+        _onCompleteIn += onCompleteIn;
+        _onCompleteOut += onCompleteOut;
+        StartTask(OverlayRoutine());
+    }
+
+    /// <summary>Called by the cover animation when the screen is hidden.</summary>
+    public void OnCompleteIn()
+    {
+        isOverlayComplete = true;
+        _onCompleteIn?.Invoke();
+    }
+
+    /// <summary>Called by the uncover animation when the screen is clear.</summary>
+    public void OnCompleteOut()
+    {
+        isHideComplete = true;
+        _onCompleteOut?.Invoke();
+    }
+
+    private IEnumerator OverlayRoutine()
+    {
+        yield return Wait.Until(() => isOverlayComplete && isHideAvailable);
+        Require<Animator>().SetTrigger(UNCOVER_TRIGGER);
+    }
+}

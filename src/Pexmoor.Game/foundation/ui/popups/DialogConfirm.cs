@@ -1,0 +1,4 @@
+namespace Common;
+
+/// <summary>A popup with a text and an OK button that confirms something.</summary>
+public sealed class DialogConfirm : DialogBase;

@@ -1,0 +1,28 @@
+namespace Common;
+
+/// <summary>Hides groups of the UI, and later gives each back the state that it had.</summary>
+public sealed class CanvasGroupHider : Component
+{
+    internal CanvasGroup[] hideTarget = [];
+
+    private readonly Dictionary<CanvasGroup, (float alpha, bool interactable, bool blocksInput)> _records = [];
+
+    public void HideAll()
+    {
+        _records.Clear();
+        foreach (var group in hideTarget)
+        {
+            _records.Add(group, (group.alpha, group.interactable, group.blocksInput));
+            (group.alpha, group.interactable, group.blocksInput) = (0, false, false);
+        }
+    }
+
+    public void Show()
+    {
+        foreach (var (group, record) in _records.Where(entry => entry.Key.Exists()))
+        {
+            (group.alpha, group.interactable, group.blocksInput) = record;
+        }
+        _records.Clear();
+    }
+}
