@@ -8,6 +8,7 @@ internal static class Program
     {
         var root = new RootCommand("Pexmoor's developer tools.")
         {
+            BenchVerb.Command(),
             CheckVerb.Command(),
             GalleryVerb.Command(),
         };

@@ -29,6 +29,7 @@ public sealed class Painter : IPainter
 
     private DynamicVertexBuffer? _vertices;
     private RenderTarget2D? _frame;
+    private GpuColor[]? _readBack;
     private (int number, RenderTarget2D? shape) _mask;
 
     public Painter(GraphicsDevice device)
@@ -58,6 +59,13 @@ public sealed class Painter : IPainter
     public Texture Capture() => Capture(Screen.WIDTH, Screen.HEIGHT);
 
     public Texture Capture(int width, int height) => ReadBack(Paint(width, height));
+
+    /// <summary>Paints a frame and returns when the graphics card is through with it, for measuring.</summary>
+    public void PaintAndWait(int width, int height)
+    {
+        if (_readBack?.Length != width * height) _readBack = new GpuColor[width * height];
+        Paint(width, height).GetData(_readBack);
+    }
 
     public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
 
