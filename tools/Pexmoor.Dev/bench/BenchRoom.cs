@@ -42,10 +42,11 @@ internal static class BenchRoom
                 var body = Mover(scene, Layer.Actor, BODY_RADIUS, BODY_SPEED);
                 if (isDressed) body.AddChild(Figure.Build("mobs/cactus").Animate(Clips.Hop).top);
             }
+            var shot = Sprites.Get("bullets/enemy-shot");
             for (int i = 0; i < bullets; i++)
             {
                 var bullet = Mover(scene, Layer.Projectile, BULLET_RADIUS, BULLET_SPEED);
-                if (isDressed) bullet.AddComponent<SpriteRenderer>().sprite = Sprites.Get("bullets/enemy-shot");
+                if (isDressed) bullet.AddComponent(new SpriteRenderer { sprite = shot, sortingLayer = DrawLayer.Overlay });
             }
             if (isDressed) Dress(scene);
         });
