@@ -3,7 +3,7 @@ namespace Pexmoor.Content;
 /// <summary>The sound manager of the root scene, with its mixer.</summary>
 public static class SoundManager
 {
-    private const float MUSIC_DECIBELS = -3;
+    private const float MUSIC_DECIBELS = -6;
     private const float EFFECTS_DECIBELS = -1;
 
     public static SceneObject Build()

@@ -46,10 +46,10 @@ internal sealed class Score
         {
             Array.Clear(part);
             Perform(track, part);
-            float gain = Samples.Gain(track.level - Loudness.OfMusic(part));
-            if (!float.IsFinite(gain))
+            if (!part.ContainsAnyExcept(0f))
                 throw track.line.Error($"The track \"{track.name}\" plays nothing.");
 
+            float gain = Samples.Gain(track.level - Loudness.OfMusic(part));
             Samples.AddAround(left, part, 0, gain * MathF.Sqrt(1 - track.pan));
             Samples.AddAround(right, part, 0, gain * MathF.Sqrt(1 + track.pan));
             Samples.AddAround(echo, part, 0, gain * track.echo);

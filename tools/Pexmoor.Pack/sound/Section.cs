@@ -11,6 +11,7 @@ internal sealed class Section
     {
         _bars = model?._bars ?? [];
         patterns = new(model?.patterns ?? []);
+        body.ForEach(line => line.RejectUnread());
         foreach (var lines in body.GroupBy(line => line.head))
         {
             if (lines.Key == "chords")

@@ -22,6 +22,22 @@ public static partial class Utility
         return DegreeToVector2(MathF.Round(Vector2ToDegree(pos1 - pos2) / step) * step);
     }
 
+    /// <summary>The direction away from the colliders within range, or zero when there is none.</summary>
+    public static Vector2 ComputeNormalOnNearRange2D(Vector2 position, float range, int layerMask)
+    {
+        var free = Vector2.zero;
+        for (int i = 0; i < WALL_PROBES; i++)
+        {
+            var direction = DegreeToVector2(i * FULL_TURN / WALL_PROBES);
+            if (Physics.OverlapPoint(position + direction * range, layerMask) is null)
+                free += direction;
+        }
+
+        // Probes that cancel out leave a rounding error, which must not be blown up into a direction.
+        const float NOTHING_LEFT = 1e-3f;
+        return free.magnitude < NOTHING_LEFT ? Vector2.zero : free.normalized;
+    }
+
     public static Vector2 Copy(this Vector2 vector, float? x = null, float? y = null) =>
         new(x ?? vector.x, y ?? vector.y);
 
