@@ -83,10 +83,10 @@ public static partial class Ui
 
     /// <summary>A box to tick, with a caption to its right.</summary>
     public static Toggle Checkbox(string name, Words caption, float width = 240, bool isOn = false) =>
-        Toggle(name, isOn, on: Area("On", Icon("check", 44).On(Alignment.Left, 24, 4)), off: Area("Off"))
-            .Size(width, 48)
-            .Set(toggle => toggle.Add(Picture("ui/checkbox").Left().As(out var box),
-                Label(caption, 23).Fill(54, 0, 0, 0).Align(Alignment.Left)).Set(_ => box.transform.SetAsFirstSibling()));
+        Toggle(name, isOn,
+            on: Area("On", Picture("ui/checkbox").Left(), Icon("check", 44).On(Alignment.Left, 24, 4)),
+            off: Area("Off", Picture("ui/checkbox").Left()))
+        .Size(width, 48).Add(Label(caption, 23).Fill(54, 0, 0, 0).Align(Alignment.Left));
 
     /// <summary>A strip of tabs of equal width, the first of them chosen.</summary>
     public static ToggleGroup Tabs(float width, params Toggle[] tabs)

@@ -3,6 +3,8 @@ namespace Pexmoor.Content;
 // Pictures, surfaces and ornaments. Only panels, dims and backdrops catch presses.
 public static partial class Ui
 {
+    private static readonly Color PATCH_SHADE = Palette.Ink.WithAlpha(0.55f);
+
     /// <summary>A sprite at its own size. Sized, it is stretched, or sliced if it has a border.</summary>
     public static Image Picture(string sprite)
     {
@@ -29,9 +31,15 @@ public static partial class Ui
     public static Image Inset(float width, float height, params Component[] children) =>
         Picture("ui/inset").Named("Inset").Size(width, height).Add(children);
 
-    /// <summary>A bright panel with a gleam.</summary>
-    public static Image Card(Tone tone, float width, float height, params Component[] children) =>
-        Picture(tone.Art("card")).Named("Card").Size(width, height).Add(Gleam()).Add(children);
+    /// <summary>A bright panel with a gleam. Plain patches on it take its darkest shade.</summary>
+    public static Image Card(Tone tone, float width, float height, params Component[] children)
+    {
+        foreach (var patch in children.OfType<Image>().Where(child => child.color == PATCH_SHADE))
+        {
+            patch.color = tone.deep;
+        }
+        return Picture(tone.Art("card")).Named("Card").Size(width, height).Add(Gleam()).Add(children);
+    }
 
     /// <summary>A card whose colour code can change.</summary>
     public static Image Card(Color color, float width, float height, params Component[] children) =>
@@ -39,7 +47,7 @@ public static partial class Ui
 
     /// <summary>A rounded patch of colour; by default a shade that sets text off from a card.</summary>
     public static Image Patch(float width, float height, params Component[] children) =>
-        Picture("ui/round").Named("Patch").Tint(Palette.Ink.WithAlpha(0.55f)).Size(width, height).Add(children);
+        Picture("ui/round").Named("Patch").Tint(PATCH_SHADE).Size(width, height).Add(children);
 
     /// <summary>The square frame behind an item, in the colour of its grade.</summary>
     public static Image Slot(Color color, float size, params Component[] children) =>
@@ -74,8 +82,8 @@ public static partial class Ui
     public static Image Frame(
         Words title, out Text label, Tone tone, float width, float height, params Component[] children) =>
         Panel(width, height,
-            Picture("ui/fade").Tint(Palette.Rim.WithAlpha(0.4f)).Wide(4).Height(MathF.Min(160, height / 2)).Top(26),
-            Ribbon(title, out label, tone, MathF.Min(width - 40, 600)).On(Alignment.Top, 0, -10))
+            Picture("ui/frame-light").Wide(4).Top(8),
+            Ribbon(title, out label, tone, MathF.Min(width - 84, 580)).On(Alignment.Top, 0, -10))
         .Named("Frame").Add(children);
 
     /// <summary>A white speech bubble with its tail below. Tint its text <see cref="Palette.Ink"/>.</summary>
@@ -116,7 +124,7 @@ public static partial class Ui
             .Add(Label(words, size * 0.28f).Fill(size * 0.15f).Ink(Tone.Red.ink));
 
     /// <summary>The white, glowing rim of the chosen one among cards.</summary>
-    public static Image Selection() => Picture("ui/outline").Named("Selection").Fill(-6);
+    public static Image Selection() => Picture("ui/selection").Named("Selection").Fill(-23);
 
     /// <summary>A soft light around its parent's rectangle. Put it in before the surface that it lights.</summary>
     public static Image Halo(Color color) => Picture("ui/halo").Named("Halo").Tint(color).Fill(-30);

@@ -11,8 +11,9 @@ internal static class KitShots
     {
         Scenes.Register("Kit", scene => scene.Add(Ui.Screen("Kit", 0, Ui.Backdrop(Palette.Violet, 520), Header(),
             Ui.Ribbon(Plain("PICK A PERK")).Top(92),
-            Ui.Column(16, Card(Tone.Blue, "shield"), Card(Tone.Gold, "sword").Add(Ui.Selection()), Buttons(), Controls())
-                .Top(226),
+            Ui.Column(16, 
+                Card(Tone.Blue, "shield").Add(Ui.Tag(Plain("NEW"), Palette.Alert).On(Alignment.TopRight, -60)),
+                Card(Tone.Gold, "sword").Add(Ui.Selection()), Buttons(), Controls()).Top(226),
             Ui.PriceButton("Play", Plain("PLAY"), "play-point", out _).Bottom(24))));
         game.Open("Kit");
         game.Press("Field");
@@ -40,8 +41,7 @@ internal static class KitShots
         Ui.Slot(Palette.PerkGrades[tone == Tone.Gold ? 2 : 0], 120, Ui.Icon(icon, 92)).Left(18, 3),
         Ui.Label(Plain("Spare Plating"), 31).Ink(tone.ink).TopLeft(156, 20),
         Ui.Patch(460, 66, Ui.Body(Plain("Blocks <color=#9dff6b>1 hit</color>, then recharges in 12 seconds or a little more."), 430, 22)
-            .Align(Alignment.Left)).BottomRight(20, 22),
-        Ui.Tag(Plain("NEW"), Palette.Alert).On(Alignment.TopRight, -60));
+            .Align(Alignment.Left)).BottomRight(20, 22));
 
     private static ColumnLayout Buttons() => Ui.Column(12,
         Ui.Row(12, Ui.AdButton("Ad", Plain("UNLOCK 2 MORE"), 376), Ui.PriceButton("Price", "gem", Tone.Blue, 160),

@@ -17,6 +17,9 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     public bool vertical = true;
     public bool inertia = true;
 
+    /// <summary>False lets the content go anywhere, for a carousel that brings it back itself.</summary>
+    public bool isBounded = true;
+
     /// <summary>The share of its speed that a fling keeps after a second.</summary>
     public float decelerationRate = 0.135f;
 
@@ -204,8 +207,8 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     {
         var (low, high) = Limits();
         return new Vector2(
-            horizontal ? Maths.Clamp(position.x, low.x, high.x) : position.x,
-            vertical ? Maths.Clamp(position.y, low.y, high.y) : position.y);
+            horizontal && isBounded ? Maths.Clamp(position.x, low.x, high.x) : position.x,
+            vertical && isBounded ? Maths.Clamp(position.y, low.y, high.y) : position.y);
     }
 
     // The anchored positions between which the content covers the viewport. Smaller content rests by its pivot.
