@@ -157,10 +157,12 @@ public sealed class PointerTests : UITest
     {
         var canvas = NewCanvas();
         var heard = new List<string>();
-        Put(Box(canvas, 400, 80), new Slider { maxValue = 8, wholeNumbers = true }).onValueChanged += v => heard.Add($"{v}");
+        Put(Box(canvas, 400, 80), new Slider { maxValue = 8, wholeNumbers = true })
+            .onValueChanged += v => heard.Add($"{v}");
         var group = Put(canvas, new ToggleGroup());
         foreach (int x in new[] { -100, 100 })
-            Put(Box(canvas, 80, 80, x, 200), new Toggle { group = group }).onValueChanged += on => heard.Add($"{x} {on}");
+            Put(Box(canvas, 80, 80, x, 200), new Toggle { group = group })
+                .onValueChanged += on => heard.Add($"{x} {on}");
 
         Down(MIDDLE);
         MoveTo(MIDDLE + (10, 0));

@@ -69,7 +69,8 @@ public sealed class UILayoutTests : UITest
             var image = Put(Box(column, 300, 80), new Image { fillMethod = FillMethod.Clockwise, fillAmount = 0.6f });
             Put(image, new Button());
             Put(image, new Shine { pauseSeconds = 0 });
-            Put(Put(Box(image, 0, 0), new Text { text = $"Row {i}", ink = Color.black }), new SizeFitter { fitsWidth = true });
+            Put(Put(Box(image, 0, 0), new Text { text = $"Row {i}", ink = Color.black }),
+                new SizeFitter { fitsWidth = true });
         }
         var list = new DrawList();
         void Frames(int count)

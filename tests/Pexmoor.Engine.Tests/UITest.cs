@@ -26,7 +26,8 @@ public abstract class UITest : EngineTest
         return box;
     }
 
-    protected static T Put<T>(Component owner, T component) where T : Component => owner.sceneObject.AddComponent(component);
+    protected static T Put<T>(Component owner, T component) where T : Component =>
+        owner.sceneObject.AddComponent(component);
 
     protected static void Down(Vector2 point)
     {

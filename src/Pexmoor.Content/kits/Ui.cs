@@ -48,7 +48,7 @@ public static partial class Ui
     /// <summary>Takes up what a row or column has to spare.</summary>
     public static UIRect Spacer() => Node("Spacer").Flexible();
 
-    /// <summary>A window, as large as its parent until sized, through which a column, a grid or a row scrolls.</summary>
+    /// <summary>A window through which a column, a grid or a row scrolls. It fills its parent until sized.</summary>
     public static ScrollView Scroll(string name, Component content, Axis axis = Axis.Vertical) =>
         Scroll(name, new ScrollView(), content, axis);
 

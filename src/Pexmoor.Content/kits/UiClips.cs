@@ -13,7 +13,7 @@ public static class UiClips
 
     public static Clip Blink => field ??= new Clip("Blink", 1.4f).Alpha("", (0, 1), (0.7f, 0.35f), (1.4f, 1)).Loop();
 
-    /// <summary>Appears when shown; the triggers "Appear" and "Disappear" do as they say. Needs a canvas group.</summary>
+    /// <summary>Appears when shown, and has the triggers "Appear" and "Disappear". Needs a canvas group.</summary>
     public static StateMachine Popup =>
         field ??= new StateMachine(Appear()).On("Appear", "Appear").Trigger(Disappear());
 
@@ -31,7 +31,8 @@ public static class UiClips
             .Alpha(path, (delay, 0), (delay + 0.1f, 1));
 
     /// <summary>Clockwise.</summary>
-    public static Clip Spin(float seconds) => new Clip("Spin", seconds).Turn("", (0, 0), (seconds, -360, Ease.Linear)).Loop();
+    public static Clip Spin(float seconds) =>
+        new Clip("Spin", seconds).Turn("", (0, 0), (seconds, -360, Ease.Linear)).Loop();
 
     /// <summary>Each index has a pace of its own, so that neighbours drift apart.</summary>
     public static Clip Twinkle(int index)

@@ -25,8 +25,14 @@ public static partial class Ui
             text.ink = tone.ink.WithAlpha(text.ink.a);
         }
         var button = Node(name, foot, face).Size(width, height).Attach(new Button { image = face });
-        return button.With(
-            new ButtonLook { button = button, face = face, foot = foot, skin = tone.skin, disabledSkin = Tone.Grey.skin });
+        return button.With(new ButtonLook
+        {
+            button = button,
+            face = face,
+            foot = foot,
+            skin = tone.skin,
+            disabledSkin = Tone.Grey.skin,
+        });
     }
 
     /// <summary>A raised button with an icon before its caption.</summary>
@@ -71,8 +77,8 @@ public static partial class Ui
     public static Button AdButton(string name, Words caption, float width = 340, float height = 96) =>
         Button(name, "ad", caption, Tone.Green, width, height);
 
-    /// <summary>An unseen button that fills its parent.</summary>
-    public static Button TapArea(string name) => Area(name).Attach(new Button());
+    /// <summary>An unseen, silent button that fills its parent.</summary>
+    public static Button TapArea(string name) => Area(name).Attach(new Button { isSilent = true });
 
     /// <summary>A switch that slides between off and on.</summary>
     public static Toggle Switch(string name, bool isOn = false) =>
@@ -120,8 +126,8 @@ public static partial class Ui
         var caret = Solid(Palette.Gold).Named("Caret").Size(3, 34).On(Alignment.Left).Set(bar => bar.enabled = false);
         var label = Label("", 28).Ink(Color.clear).Fill(22, 0, 22, 0).Align(Alignment.Left).Add(caret);
         var hint = Note(placeholder, 25).Alpha(0.55f).Fill(22, 0, 22, 0).Align(Alignment.Left);
-        return Inset(width, 76, hint, label).Named(name)
-            .Attach(new TextInput { label = label, placeholder = hint, caret = caret, characterLimit = characterLimit });
+        return Inset(width, 76, hint, label).Named(name).Attach(
+            new TextInput { label = label, placeholder = hint, caret = caret, characterLimit = characterLimit });
     }
 
     /// <summary>Dresses a joystick, whose touch area fills its parent.</summary>

@@ -1,6 +1,6 @@
 namespace Pexmoor.Content;
 
-/// <summary>Gives the parts of a screen their children, components, colours and motion. Each returns the part.</summary>
+/// <summary>Gives a part of a screen its children, components, colours and motion, and returns the part.</summary>
 public static class UiDressing
 {
     extension<T>(T part) where T : Component
@@ -18,7 +18,7 @@ public static class UiDressing
         /// <summary>Puts another component on the part's object.</summary>
         public T With(Component component) => part.Set(_ => part.sceneObject.AddComponent(component));
 
-        /// <summary>Puts a new component on the part's object and hands it out: <c>.With(out CanvasGroup group)</c>.</summary>
+        /// <summary>Adds a new component and hands it out: <c>.With(out CanvasGroup group)</c>.</summary>
         public T With<TComponent>(out TComponent component) where TComponent : Component, new()
         {
             component = part.sceneObject.AddComponent<TComponent>();
@@ -70,7 +70,8 @@ public static class UiDressing
         public T Pops(float delay = 0) => part.Fading().Plays(UiClips.Appear(delay: delay));
 
         /// <summary>Slides in from an offset whenever it is shown.</summary>
-        public T Slides(float x, float y, float delay = 0) => part.Fading().Plays(UiClips.SlideIn((x, y), delay: delay));
+        public T Slides(float x, float y, float delay = 0) =>
+            part.Fading().Plays(UiClips.SlideIn((x, y), delay: delay));
 
         public T Pulses() => part.Plays(UiClips.Pulse);
         public T Bobs() => part.Plays(UiClips.Bob);
@@ -81,8 +82,8 @@ public static class UiDressing
     }
 
     /// <summary>Puts a component on the part's object and goes on with that component.</summary>
-    public static TComponent Attach<TComponent>(this Component part, TComponent component) where TComponent : Component =>
-        part.sceneObject.AddComponent(component);
+    public static TComponent Attach<TComponent>(this Component part, TComponent component)
+        where TComponent : Component => part.sceneObject.AddComponent(component);
 
     public static Text Ink(this Text text, Color ink) => text.Set(_ => text.ink = ink);
 

@@ -13,7 +13,7 @@ public static partial class Ui
         return image;
     }
 
-    /// <summary>A sprite fitted into a square. A bare name is one of the common icons; null leaves it to code.</summary>
+    /// <summary>A sprite fitted into a square. A bare name is a common icon; null leaves it to code.</summary>
     public static Image Icon(string? sprite, float size = 48) =>
         Node("Icon").Size(size).Attach(new Image
         {
@@ -95,7 +95,7 @@ public static partial class Ui
     public static Image Bar(Color color, float width, float height, out Image fill, bool trails = false)
     {
         var track = Picture("ui/bar-track").Named("Bar").Size(width, height);
-        float edge = MathF.Min(4, height / 9);
+        float edge = Maths.Clamp(height / 9, 2, 4);
         fill = BarFill(color).Fill(edge);
         if (trails)
         {

@@ -44,7 +44,7 @@ public static class UiPlacing
 
         public T Tall(float margin = 0) => part.Stretch(Axis.Vertical, margin, margin);
 
-        /// <summary>As large as its text or its children; a text shrinks rather than grow wider than the limit.</summary>
+        /// <summary>As large as its text or its children; a text shrinks to stay within the limit.</summary>
         public T Fit(float maxWidth = float.PositiveInfinity)
         {
             var fitter = part.Ensure<T, SizeFitter>();
@@ -113,7 +113,8 @@ public static class UiPlacing
         }
     }
 
-    private static TComponent Ensure<T, TComponent>(this T part) where T : Component where TComponent : Component, new() =>
+    private static TComponent Ensure<T, TComponent>(this T part)
+        where T : Component where TComponent : Component, new() =>
         part.GetComponent<TComponent>() ?? part.sceneObject.AddComponent<TComponent>();
 
     // An axis along which the rectangle is stretched stays as it is.

@@ -11,7 +11,7 @@ public sealed partial class DrawList
 {
     private const int MOST_TRIMMED_CORNERS = 6;
 
-    /// <summary>Rectangles and sprites are cut down to what lies in both halves. Set it back to the default after.</summary>
+    /// <summary>Rectangles and sprites are cut down to what lies in both halves, until this is reset.</summary>
     public (HalfPlane first, HalfPlane second) trim { get; set; }
 
     private void TrimmedQuad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)

@@ -107,6 +107,7 @@ public sealed partial class DrawList
     internal void Draw(Renderer renderer)
     {
         (_local, cover, additive, material) = (_world, default, false, renderer.material);
+        trim = default;
         var state = _state;
         try
         {

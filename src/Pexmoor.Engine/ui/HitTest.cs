@@ -40,7 +40,8 @@ public static class HitTest
 
     private static bool Catches(UIRect node, Vector2 point, UIRect? behind)
     {
-        if (node.parts.graphic is not { enabled: true, blocksInput: true } && Finger.Handler<IPointerHandler>(node) == null)
+        if (node.parts.graphic is not { enabled: true, blocksInput: true }
+            && Finger.Handler<IPointerHandler>(node) == null)
         {
             return false;
         }

@@ -102,7 +102,8 @@ public sealed class UIRect : Transform
             var ray = camera.ScreenPointToRay(point);
             (origin, direction) = (ray.origin, ray.direction);
         }
-        var (across, upwards, offset) = (TransformVector(Vector3.right), TransformVector(Vector3.up), origin - position);
+        var (across, upwards) = (TransformVector(Vector3.right), TransformVector(Vector3.up));
+        var offset = origin - position;
         float volume = Vector3.Dot(Vector3.Cross(across, upwards), direction);
         return volume == 0
             ? new Vector2(float.MaxValue, float.MaxValue)

@@ -9,10 +9,12 @@ public static class UITweens
             Tween.Value(() => rect.anchoredPosition, value => rect.anchoredPosition = value, to, seconds, rect);
 
         public Tween<float> TweenAnchoredPositionX(float to, float seconds) => Tween.Value(
-            () => rect.anchoredPosition.x, x => rect.anchoredPosition = rect.anchoredPosition.WithX(x), to, seconds, rect);
+            () => rect.anchoredPosition.x, x => rect.anchoredPosition = rect.anchoredPosition.WithX(x),
+            to, seconds, rect);
 
         public Tween<float> TweenAnchoredPositionY(float to, float seconds) => Tween.Value(
-            () => rect.anchoredPosition.y, y => rect.anchoredPosition = rect.anchoredPosition.WithY(y), to, seconds, rect);
+            () => rect.anchoredPosition.y, y => rect.anchoredPosition = rect.anchoredPosition.WithY(y),
+            to, seconds, rect);
 
         /// <summary>Tweens <see cref="UIRect.sizeDelta"/>.</summary>
         public Tween<Vector2> TweenSize(Vector2 to, float seconds) =>

@@ -7,9 +7,10 @@ public sealed partial class GameDriver
     private const float PATIENCE_SECONDS = 3;
 
     // Where in an object a press is tried, as fractions of it: the middle of a backdrop is usually covered.
-    private static readonly Vector2[] _spots = [(0.5f, 0.5f), (0.5f, 0.1f), (0.5f, 0.9f), (0.1f, 0.5f), (0.9f, 0.5f), (0.04f, 0.02f)];
+    private static readonly Vector2[] _spots =
+        [(0.5f, 0.5f), (0.5f, 0.1f), (0.5f, 0.9f), (0.1f, 0.5f), (0.9f, 0.5f), (0.04f, 0.02f)];
 
-    /// <summary>Clicks an object where it is on the screen, once it can be. It is scrolled into view if need be.</summary>
+    /// <summary>Clicks an object where it is on the screen, once it can, scrolling to it if need be.</summary>
     public void Press(string name) => Press(() => Named(name), name);
 
     public void Press(Component target) => Press(() => [target.uiRect], target.sceneObject.path);
@@ -133,7 +134,8 @@ public sealed partial class GameDriver
     private static string WhyNot(UIRect? target) =>
         target is not { sceneObject.activeInHierarchy: true } ? "there is no such active object"
         : target.GetComponent<Control>() is { isUsable: false } ? "it is not interactable"
-        : HitTest.At(target.screenCenter) is { } front && !front.IsChildOf(target) ? $"a press there hits {front.sceneObject.path}"
+        : HitTest.At(target.screenCenter) is { } front && !front.IsChildOf(target)
+            ? $"a press there hits {front.sceneObject.path}"
         : $"it takes no press at {target.screenCenter}";
 
     private void Press(Func<IEnumerable<UIRect>> candidates, string what)
@@ -143,7 +145,8 @@ public sealed partial class GameDriver
         bool IsReady()
         {
             var previous = point;
-            point = candidates().Select(target => Reach(target, staysScrolled: true)).FirstOrDefault(found => found != null);
+            point = candidates().Select(target => Reach(target, staysScrolled: true))
+                .FirstOrDefault(found => found != null);
             return point is { } now && previous is { } before && Vector2.Distance(now, before) < 2;
         }
 
@@ -151,7 +154,8 @@ public sealed partial class GameDriver
         {
             string others = string.Join(", ", Pressables().Select(entry => entry.target.name).Distinct());
             throw new GameFailure(
-                $"Cannot press {what}: {WhyNot(candidates().LastOrDefault())}. Pressable now: {others}.", isStuck: true);
+                $"Cannot press {what}: {WhyNot(candidates().LastOrDefault())}. Pressable now: {others}.",
+                isStuck: true);
         }
         Tap(point!.Value);
     }

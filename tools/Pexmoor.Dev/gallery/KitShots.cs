@@ -11,7 +11,7 @@ internal static class KitShots
     {
         Scenes.Register("Kit", scene => scene.Add(Ui.Screen("Kit", 0, Ui.Backdrop(Palette.Violet, 520), Header(),
             Ui.Ribbon(Plain("PICK A PERK")).Top(92),
-            Ui.Column(16, 
+            Ui.Column(16,
                 Card(Tone.Blue, "shield").Add(Ui.Tag(Plain("NEW"), Palette.Alert).On(Alignment.TopRight, -60)),
                 Card(Tone.Gold, "sword").Add(Ui.Selection()), Buttons(), Controls()).Top(226),
             Ui.PriceButton("Play", Plain("PLAY"), "play-point", out _).Bottom(24))));
@@ -40,23 +40,30 @@ internal static class KitShots
     private static Image Card(Tone tone, string icon) => Ui.Card(tone, 632, 150,
         Ui.Slot(Palette.PerkGrades[tone == Tone.Gold ? 2 : 0], 120, Ui.Icon(icon, 92)).Left(18, 3),
         Ui.Label(Plain("Spare Plating"), 31).Ink(tone.ink).TopLeft(156, 20),
-        Ui.Patch(460, 66, Ui.Body(Plain("Blocks <color=#9dff6b>1 hit</color>, then recharges in 12 seconds or a little more."), 430, 22)
-            .Align(Alignment.Left)).BottomRight(20, 22));
+        Ui.Patch(460, 66,
+            Ui.Body(Plain("Blocks <color=#9dff6b>1 hit</color>, then recharges in about 12 seconds."), 430, 22)
+                .Align(Alignment.Left)).BottomRight(20, 22));
 
     private static ColumnLayout Buttons() => Ui.Column(12,
         Ui.Row(12, Ui.AdButton("Ad", Plain("UNLOCK 2 MORE"), 376), Ui.PriceButton("Price", "gem", Tone.Blue, 160),
             Ui.IconButton("Mail", "mail").Add(Ui.RedDot())),
-        Ui.Row(12, Ui.Button("Pressed", Plain("PRESSED"), Tone.Violet, 200, 76), Ui.Button("Quit", Plain("QUIT"), Tone.Red, 150, 64),
+        Ui.Row(12, Ui.Button("Pressed", Plain("PRESSED"), Tone.Violet, 200, 76),
+            Ui.Button("Quit", Plain("QUIT"), Tone.Red, 150, 64),
             Ui.Button("Off", Plain("DISABLED"), Tone.Gold, 200, 76).Set(button => button.interactable = false),
             Ui.IconButton("Pause", "pause", size: 64)));
 
     private static Image Controls() => Ui.Panel(672, 372, Ui.Column(10,
         Ui.Tabs(620, Ui.Tab("Daily", Plain("Daily")), Ui.Tab("Weekly", Plain("Weekly")), Ui.Tab("All", Plain("All"))),
         Ui.Row(20, Ui.Switch("On", isOn: true), Ui.Switch("Off"), Ui.Slider("Volume", 360)),
-        Ui.Row(20, Ui.Field("Field", Plain("Your code"), 360), Ui.Checkbox("Hard", Plain("HARD"), 150, isOn: true), Ui.Spinner(56)),
-        Ui.Row(14, Ui.Pill(50, Ui.Note(Plain("Suggested power")), Ui.Icon("sword", 36), Ui.Number("1,200", 23).Tint(Palette.Good)),
+        Ui.Row(20, Ui.Field("Field", Plain("Your code"), 360),
+            Ui.Checkbox("Hard", Plain("HARD"), 150, isOn: true), Ui.Spinner(56)),
+        Ui.Row(14,
+            Ui.Pill(50, Ui.Note(Plain("Power")), Ui.Icon("sword", 36), Ui.Number("1,200", 23).Tint(Palette.Good)),
+            Ui.Picture("ui/circle").Tint(Palette.Blue).Size(64).Masking().Add(Ui.Icon("user", 70).At(0, -10)),
+            Ui.Icon("star", 56).With(new Shadow()),
             Ui.Badge(Palette.Green, out _), Ui.Sticker(Plain("x2"), 76),
-            Ui.Icon("clock", 64).Set(clock => (clock.fillMethod, clock.fillAmount) = (FillMethod.Clockwise, 0.7f)))).At(0, 4));
+            Ui.Icon("clock", 64)
+                .Set(clock => (clock.fillMethod, clock.fillAmount) = (FillMethod.Clockwise, 0.7f)))).At(0, 4));
 
     private static Image Popup() => Ui.Frame(Plain("REWARDS"), 620, 800,
         Ui.CloseButton(),

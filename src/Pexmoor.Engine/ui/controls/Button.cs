@@ -18,5 +18,5 @@ public class Button : Control, IPointerClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer) => Press();
+    public void OnPointerClick(PointerEvent pointer) => Answer(Press);
 }

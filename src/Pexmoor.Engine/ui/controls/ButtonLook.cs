@@ -8,7 +8,7 @@ public sealed class ButtonSkin : Asset
     public required Color ink { get; init; }
 }
 
-/// <summary>Sinks a raised button's face while it is pressed, and changes its skin while it is not interactable.</summary>
+/// <summary>Sinks a raised button's face while it is pressed, and reskins it while it is not interactable.</summary>
 public sealed class ButtonLook : Component
 {
     private const float DEPTH = 6;

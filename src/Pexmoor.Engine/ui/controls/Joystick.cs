@@ -1,6 +1,6 @@
 namespace Pexmoor.Engine;
 
-/// <summary>A floating stick: its base appears where a finger comes down in its rectangle, and goes when it lifts.</summary>
+/// <summary>A floating stick: its base appears where a finger lands in its rectangle, until it lifts.</summary>
 public class Joystick : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
     /// <summary>The base. Half its width is a full push.</summary>

@@ -45,13 +45,7 @@ public class TextInput : Control, IPointerClickHandler
         focused = this;
     }
 
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        if (isUsable)
-        {
-            Focus();
-        }
-    }
+    public void OnPointerClick(PointerEvent pointer) => Answer(Focus);
 
     internal static void LoseFocusUnless(UIRect? touched)
     {

@@ -9,7 +9,7 @@ public class Toggle : Control, IPointerClickHandler
     public SceneObject? onLook;
     public SceneObject? offLook;
 
-    /// <summary>Of the toggles below one group, one is on at a time.</summary>
+    /// <summary>Of the toggles in one group, one is on at a time.</summary>
     public ToggleGroup? group;
 
     private bool _isOn;
@@ -39,11 +39,5 @@ public class Toggle : Control, IPointerClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        if (isUsable)
-        {
-            isOn = group != null || !isOn;
-        }
-    }
+    public void OnPointerClick(PointerEvent pointer) => Answer(() => isOn = group != null || !isOn);
 }

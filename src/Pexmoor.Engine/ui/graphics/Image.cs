@@ -14,7 +14,7 @@ public enum FillMethod
     CounterClockwise,
 }
 
-/// <summary>A sprite stretched over its rectangle, or sliced if it has a border. Without a sprite it is a plain colour.</summary>
+/// <summary>A sprite stretched over its rectangle, or sliced if it has a border; without one, a plain colour.</summary>
 public class Image : Graphic
 {
     /// <summary>Fits the sprite into the rectangle; with no sprite, nothing shows.</summary>

@@ -9,7 +9,9 @@ public sealed class Shadow : Component
     internal void Draw(DrawList list, Graphic graphic, float alpha)
     {
         list.SetSpace(
-            transform.TransformPoint(offset), transform.TransformVector(Vector3.right), transform.TransformVector(Vector3.up));
+            transform.TransformPoint(offset),
+            transform.TransformVector(Vector3.right),
+            transform.TransformVector(Vector3.up));
         list.cover = color.WithAlpha(1);
         graphic.Draw(list, Color.white.WithAlpha(color.a * alpha));
     }

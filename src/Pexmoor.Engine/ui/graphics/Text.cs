@@ -67,7 +67,8 @@ public class Text : Graphic
         var corner = this.uiRect.rect.min;
         foreach (var quad in laidOut.Quads(DENSITY, shown, ink))
         {
-            list.Rect(quad.texture, quad.rect with { x = quad.rect.x + corner.x, y = quad.rect.y + corner.y }, quad.uv, quad.color);
+            var area = quad.rect with { x = quad.rect.x + corner.x, y = quad.rect.y + corner.y };
+            list.Rect(quad.texture, area, quad.uv, quad.color);
         }
     }
 

@@ -71,7 +71,8 @@ public abstract class LayoutGroup : Component
         int hash = HashCode.Combine(settings, padding, (int)alignment, this.uiRect.size);
         foreach (var item in items)
         {
-            hash = HashCode.Combine(hash, item.instanceId, Layout.PreferredSize(item, axis), item.parts.element?.flexible ?? 0);
+            float flexible = item.parts.element?.flexible ?? 0;
+            hash = HashCode.Combine(hash, item.instanceId, Layout.PreferredSize(item, axis), flexible);
         }
         return hash;
     }

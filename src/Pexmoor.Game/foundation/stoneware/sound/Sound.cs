@@ -83,6 +83,14 @@ public sealed partial class Sound : Component
             _clipQueue.Add(clip);
     }
 
+    /// <summary>A click whose handler has made no sound of its own gets the plain one.</summary>
+    [OnLoad]
+    private static void AnswerClicks() => Control.onClicked += () =>
+    {
+        if (manager.Exists() && manager._clipQueue.Count == 0)
+            manager.PlayFx(Clip.Click);
+    };
+
     protected override void LateUpdate()
     {
         foreach (var id in _clipQueue)
