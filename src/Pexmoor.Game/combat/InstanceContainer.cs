@@ -1,0 +1,43 @@
+namespace InGame.System;
+
+/// <summary>The way to everything that lives for one run. Outside the in-game scene every getter gives null.</summary>
+public sealed class InstanceContainer : Component
+{
+    internal InputController? _input;
+    internal PlayerActor? _player;
+    internal UIRect? _uiOverlayGroup;
+    internal CanvasGroup? _uiOverlayGroupCG;
+    internal CanvasGroup? _uiIngameCG;
+    internal Camera? _mainCamera;
+    internal CameraPositionController? _cameraPositionController;
+    internal Transform? _shineRotateSyncTargetTransform;
+    internal GameController? _gameController;
+    internal ToastProvider? _toastProvider;
+    internal BuffManager? _buffManager;
+    internal ExplosionProjectile? _moduleExplosionPrefab;
+
+    private static InstanceContainer? _inst;
+
+    /// <summary>The container. It is searched for when asked by an object that wakes before it.</summary>
+    public static InstanceContainer? inst => isEnable ? _inst : _inst = Scenes.Find<InstanceContainer>();
+
+    public static bool isEnable => _inst.Exists();
+
+    // Most callers only ever run inside the scene, so testing for null is left to those that also run outside it.
+#nullable disable
+    public static InputController input => inst?._input;
+    public static PlayerActor player => inst?._player;
+    public static UIRect uiOverlayGroup => inst?._uiOverlayGroup;
+    public static CanvasGroup uiOverlayGroupCG => inst?._uiOverlayGroupCG;
+    public static CanvasGroup uiIngameCG => inst?._uiIngameCG;
+    public static Camera mainCamera => inst?._mainCamera;
+    public static CameraPositionController cameraPositionController => inst?._cameraPositionController;
+    public static Transform shineRotateSyncTargetTransform => inst?._shineRotateSyncTargetTransform;
+    public static GameController gameController => inst?._gameController;
+    public static ToastProvider toastProvider => inst?._toastProvider;
+    public static BuffManager buffManager => inst?._buffManager;
+    public static ExplosionProjectile moduleExplosionPrefab => inst?._moduleExplosionPrefab;
+#nullable restore
+
+    protected override void Wake() => _inst = this;
+}

@@ -1,0 +1,44 @@
+namespace InGame.Actors;
+
+/// <summary>Gives the hero the ability of the chosen character. A and B are the two values of its table row.</summary>
+public sealed class CharacterAbilityApplier : Component
+{
+    private const int COURIER = 1, BULWARK = 2, TINKER = 3;
+
+    internal PlayerActor _player = null!;
+
+    /// <summary>True while the stargazer's perk offer is pending or open.</summary>
+    public static bool blockState { get; private set; }
+
+    private int character => _player.characterIndex;
+    private int[] values => TableManager.GetTable<CharacterInfoTable>().dataList[character].value;
+    private float shareA => values[0] * 0.01f;
+    private float shareB => values[1] * 0.01f;
+
+    protected override void Start()
+    {
+        blockState = false;
+        RunStart.Add(ApplyAtRunStart);
+    }
+
+    /// <summary>What these give is saved with the run, so a resumed run does not ask again.</summary>
+    public void ApplyAtRunStart()
+    {
+        switch (character)
+        {
+            case COURIER:
+                AddStat(Stat.EType.MoveSpeedMutiply, shareA, Stat.EComputeMethod.Original);
+                break;
+            case BULWARK:
+                AddStat(Stat.EType.Defense01, 1f + shareA, Stat.EComputeMethod.TotalScale);
+                AddStat(Stat.EType.Attack, 1f + shareB, Stat.EComputeMethod.TotalScale);
+                break;
+            case TINKER:
+                foreach (int perk in values) ModuleSystem.inst?.AddModule(perk);
+                break;
+        }
+    }
+
+    private void AddStat(Stat.EType type, float value, Stat.EComputeMethod compute) =>
+        _player.statSystem.AddStat(new Stat().SetStatType(type).SetStatValue(value, compute));
+}

@@ -1,0 +1,27 @@
+namespace InGame.Actors;
+
+/// <summary>The hero no longer heals; each point of healing becomes A points of attack.</summary>
+public sealed class EnergyDrinkModule : ModuleBase
+{
+    public static EnergyDrinkModule? instance { get; private set; }
+
+    public static void Reset() => instance = null;
+
+    public override void OnActive() => instance ??= this;
+
+    public override void OnDeactive()
+    {
+        if (!ModuleSystem.HasModule<EnergyDrinkModule>()) Reset();
+    }
+
+    public int GetAtkValue(int healAmount) => Maths.CeilToInt(valueA01 * healAmount);
+
+    public void OnHealthIgnored(int healAmount)
+    {
+        if (!InstanceContainer.isEnable) return;
+        var player = InstanceContainer.player!;
+        player.statSystem.AddStat(new Stat().SetStatType(Stat.EType.Attack)
+            .SetStatValue(GetAtkValue(healAmount), Stat.EComputeMethod.Additive));
+        player.ShowEnergyDrinkParticle();
+    }
+}

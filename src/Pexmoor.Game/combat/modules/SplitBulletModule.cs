@@ -1,0 +1,16 @@
+namespace InGame.Actors;
+
+/// <summary>A shot's first hit throws four splinters, each with A times its damage.</summary>
+public sealed class SplitBulletModule : ModuleBase
+{
+    public static float splitedDamageFactor { get; private set; }
+
+    public static void Reset() => splitedDamageFactor = 0f;
+
+    public override void OnActive() => splitedDamageFactor = valueA01;
+
+    public override void OnDeactive()
+    {
+        if (!ModuleSystem.HasModule<SplitBulletModule>()) Reset();
+    }
+}
