@@ -44,7 +44,7 @@ public class Actor : Component
     public BuffSystem? buffSystem { get; private set; }
     public ColorCoverController? colorCover { get; private set; }
     public ActionSync? actionSync { get; private set; }
-    public Animator? cachedAnimator { get; private set; }
+    public Animator? cachedAnimator { get; protected set; }
     public Collider[] cachedColliderList { get; private set; } = [];
 
     public Team.EType team => _team;

@@ -48,7 +48,7 @@ public sealed class InputController : Component
     private static InputType chosenType => ProfileManager.inst.profile.config.inputType;
 
     private static bool isLearning =>
-        ProfileManager.inst.profile.stageInfos.GetValueOrDefault(HINT_ENDING_CHAPTER0) is { isUnlocked: false };
+        ProfileManager.inst.profile.stageInfos.GetValueOrDefault(HINT_ENDING_CHAPTER0) is { isLocked: true };
 
     protected override void Start()
     {

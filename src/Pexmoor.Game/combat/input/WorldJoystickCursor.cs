@@ -8,7 +8,7 @@ public sealed class WorldJoystickCursor : Component
 
     protected override void Update()
     {
-        var push = InstanceContainer.isEnable ? InstanceContainer.input!.joystick.direction : Vector2.zero;
+        var push = InstanceContainer.isEnable ? InstanceContainer.input.joystick.direction : Vector2.zero;
         cursorImage.SetActive(push != Vector2.zero);
         if (push == Vector2.zero) return;
 

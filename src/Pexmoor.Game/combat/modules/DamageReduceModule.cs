@@ -1,12 +1,12 @@
 namespace InGame.Actors;
 
-/// <summary>With chance A, a hit on the hero does only B times its damage.</summary>
+/// <summary>With a chance of A, a hit on the hero deals only B times its damage.</summary>
 public sealed class DamageReduceModule : ModuleBase
 {
     public static float chance01 { get; private set; }
-    public static float damageMultiplier { get; private set; } = 1f;
+    public static float damageMultiplier { get; private set; } = 1;
 
-    public static void Reset() => (chance01, damageMultiplier) = (0f, 1f);
+    public static void Reset() => (chance01, damageMultiplier) = (0, 1);
 
     public override void OnActive() => (chance01, damageMultiplier) = (valueA01, valueB01);
 

@@ -1,6 +1,6 @@
 namespace InGame.Actors;
 
-/// <summary>The hero no longer heals; each point of healing becomes A points of attack.</summary>
+/// <summary>Healing no longer heals the hero: each point of it becomes A points of attack.</summary>
 public sealed class EnergyDrinkModule : ModuleBase
 {
     public static EnergyDrinkModule? instance { get; private set; }
@@ -19,9 +19,8 @@ public sealed class EnergyDrinkModule : ModuleBase
     public void OnHealthIgnored(int healAmount)
     {
         if (!InstanceContainer.isEnable) return;
-        var player = InstanceContainer.player!;
-        player.statSystem.AddStat(new Stat().SetStatType(Stat.EType.Attack)
-            .SetStatValue(GetAtkValue(healAmount), Stat.EComputeMethod.Additive));
+        var player = InstanceContainer.player;
+        player.statSystem.AddStat(new Stat(Stat.EType.Attack, GetAtkValue(healAmount), Stat.EComputeMethod.Additive));
         player.ShowEnergyDrinkParticle();
     }
 }

@@ -82,14 +82,14 @@ public sealed class ModuleSystem : Component
         foreach (var info in candidates)
         {
             float bonus = (inst?.weightCurve.Evaluate(info.bonuseWeight) ?? 0f) * bonusWeightMultiplier01;
-            selector.Add(info.id, GetModuleRandomChanceByGrade(info.grade) + bonus);
+            selector.AddItem(GetModuleRandomChanceByGrade(info.grade) + bonus, info.id);
         }
 
         var drawn = new List<int>();
         while (drawn.Count < Math.Min(moduleCount, candidates.Count))
         {
-            int id = selector.GetRandomPick();
-            selector.Remove(id);
+            int id = selector.GetValue();
+            selector.RemoveItem(id);
             drawn.Add(id);
         }
         return drawn;

@@ -1,15 +1,14 @@
 namespace InGame.Actors;
 
-/// <summary>Bullets pierce, and lose the share A of their damage at each enemy.</summary>
+/// <summary>The hero's bullets pierce, losing A of their damage with each hit.</summary>
 public sealed class SharpShotModule : ModuleBase
 {
-    private static readonly List<SharpShotModule> _insts = [];
+    public static List<SharpShotModule> insts { get; } = [];
+    public static float DampDamageFactor => insts[^1].valueA01;
 
-    public static float dampDamageFactor => _insts is [.., var last] ? last.valueA01 : 0f;
+    public static void Reset() => insts.Clear();
 
-    public static void Reset() => _insts.Clear();
+    public override void OnActive() => insts.Add(this);
 
-    public override void OnActive() => _insts.Add(this);
-
-    public override void OnDeactive() => _insts.Remove(this);
+    public override void OnDeactive() => insts.Remove(this);
 }

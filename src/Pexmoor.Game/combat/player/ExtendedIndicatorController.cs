@@ -8,7 +8,7 @@ public sealed class ExtendedIndicatorController : ActorComponent<ExtendedIndicat
 
     private PlayerGaugeIndicator? _indicatorInstance;
 
-    public override void Initialize()
+    protected override void Initialize()
     {
         _indicatorInstance = (PlayerGaugeIndicator?)actor.health.indicatorInstance;
         OnCountReset();

@@ -46,7 +46,7 @@ public sealed partial class PlayerActor
     /// <param name="direction">Its length, up to 1, is the share of the full distance. Zero asks for a jump.</param>
     public void TryDash(Vector2 direction)
     {
-        if (health.isDie || bodyLayer == Layer.ActorLevitation) return;
+        if (health.isDie || bodyLayer == Layer.ActorLavitation) return;
         if (!dashTimer.RequestDash())
         {
             extendedIndicator?.PlayDashBlockedEffect();
@@ -86,13 +86,13 @@ public sealed partial class PlayerActor
             else EndSlide();
         }
 
-        if (bodyLayer == Layer.ActorBlockLevitation) bodyLayer = Layer.ActorLevitation;
+        if (bodyLayer == Layer.ActorBlockLavitation) bodyLayer = Layer.ActorLavitation;
         HapticManager.Haptic(HapticPreset.LightImpact);
     }
 
     private IEnumerator CoProtect()
     {
-        bodyLayer = Layer.ActorBlockLevitation;
+        bodyLayer = Layer.ActorBlockLavitation;
         yield return Wait.Seconds(_layerChangeDurationOnDash);
         bodyLayer = Layer.Actor;
     }

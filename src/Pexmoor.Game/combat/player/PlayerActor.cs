@@ -65,7 +65,7 @@ public sealed partial class PlayerActor : Actor
     /// <summary>Puts on the skin of the profile's character. A new skin comes without the old one's weapon.</summary>
     public void RenderBaseInit()
     {
-        int chosen = ProfileManager.profile.defaultCharacter;
+        int chosen = ProfileManager.inst.profile.defaultCharacter;
         if (chosen == characterIndex) return;
         characterIndex = chosen;
 
@@ -79,7 +79,7 @@ public sealed partial class PlayerActor : Actor
 
     protected override void Start()
     {
-        foreach (var stat in BaseStats(ProfileManager.profile)) statSystem.AddStat(stat);
+        foreach (var stat in BaseStats(ProfileManager.inst.profile)) statSystem.AddStat(stat);
         base.Start();
 
         health.onValueChanged += value => ModuleSystem.inst?.moduleGroup.OnPlayerHealthChanged(value);

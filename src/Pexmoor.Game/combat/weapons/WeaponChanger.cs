@@ -11,10 +11,10 @@ public sealed class WeaponChanger : ActorComponent<WeaponChanger>
     public WeaponController? currentWeapon { get; private set; }
 
     /// <summary>A run equips the hero itself; anywhere else it starts with the profile's weapon.</summary>
-    public override void Initialize()
+    protected override void Initialize()
     {
         bool isInRun = ChapterSystem.isPlayingNow || ExLabSystem.inst.Exists();
-        if (ProfileManager.inst.Exists() && !isInRun && currentWeapon is null) ChangeTo(ProfileManager.profile.defaultWeapon);
+        if (ProfileManager.inst.Exists() && !isInRun && currentWeapon is null) ChangeTo(ProfileManager.inst.profile.defaultWeapon);
     }
 
     /// <param name="customLevel">Negative for the profile's level of that weapon.</param>

@@ -40,7 +40,7 @@ public sealed class WeaponController : Component
             if (customLevel >= 0) return customLevel;
             if (!ProfileManager.inst.Exists()) return 0;
 
-            var profile = ProfileManager.profile;
+            var profile = ProfileManager.inst.profile;
             return profile.rentedWeapon > 0 && profile.rentedWeapon == weaponId
                 ? DataContainer.GetWeaponLevelByAbilityCount(weaponId, DataContainer.RENT_WEAPON_ABILITY_COUNT)
                 : profile.weaponInfos[weaponId].weaponLevel;
@@ -78,7 +78,7 @@ public sealed class WeaponController : Component
         _shotParticle?.Play();
         foreach (var controller in _attackControllers)
         {
-            controller.transform.forward = rotator.lookat;
+            controller.transform.SetHeading(rotator.lookat);
             controller.Attack(target: null);
         }
         rotator.transform.localScale = shotTweening;

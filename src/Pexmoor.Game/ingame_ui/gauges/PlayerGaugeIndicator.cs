@@ -41,7 +41,7 @@ public sealed class PlayerGaugeIndicator : GaugeIndicator
         }
     }
 
-    private DashTimer dashTimer => field ??= InstanceContainer.player!.dashTimer;
+    private DashTimer dashTimer => field ??= InstanceContainer.player.dashTimer;
 
     private float dashes01 => (dashTimer.dashAvailableCount + dashTimer.chargeProcess01) / dashTimer.maxDashGaugeStore;
 

@@ -40,7 +40,7 @@ public sealed class InGameToastMessage : Component, IAnimationEventReceivable
                 ShowAmount(type == ToastType.Gold ? GOLD : GEM, valueA);
                 break;
             case ToastType.Materials:
-                _materialTypeImage.sprite = ((Equipment.Type)valueB).GetTypeIcon();
+                _materialTypeImage.sprite = ((Equipment.Type)valueB).GetTypeIconSprite();
                 ShowAmount(MATERIALS, valueA);
                 break;
             case ToastType.Equipment:
@@ -80,9 +80,9 @@ public sealed class InGameToastMessage : Component, IAnimationEventReceivable
 
     private void ShowPerk(ModuleInfoRow perk)
     {
-        var color = perk.GetGradeColor();
+        var color = StaticColorPalette.GetModuleColorByGrade((ModuleSystem.Grade)perk.grade);
         _iconImage.color = Color.Lerp(color, Color.white, PERK_ICON_WHITENESS);
-        Say(ManagedAssets.sprite.Load($"ModuleIconImage/module_{perk.id}"), color, key: null, Localizer.Get(perk.nameKey));
+        Say(ManagedAssets.sprite.GetSprite($"ModuleIconImage/module_{perk.id}"), color, key: null, Localizer.Get(perk.nameKey));
     }
 
     private void Say(Sprite? icon, Color color, string? key, string gain)
