@@ -17,6 +17,7 @@ public sealed class InstanceContainer : Component
     internal ExplosionProjectile? _moduleExplosionPrefab;
 
     private static InstanceContainer? _inst;
+    private StageController? _stage;
 
     /// <summary>The container. It is searched for when asked by an object that wakes before it.</summary>
     public static InstanceContainer? inst => isEnable ? _inst : _inst = Scenes.Find<InstanceContainer>();
@@ -37,6 +38,9 @@ public sealed class InstanceContainer : Component
     public static ToastProvider toastProvider => inst?._toastProvider;
     public static BuffManager buffManager => inst?._buffManager;
     public static ExplosionProjectile moduleExplosionPrefab => inst?._moduleExplosionPrefab;
+
+    /// <summary>The room in play.</summary>
+    public static StageController stage { get => inst?._stage; set => inst?._stage = value; }
 #nullable restore
 
     protected override void Wake() => _inst = this;

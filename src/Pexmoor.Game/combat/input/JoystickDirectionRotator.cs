@@ -10,7 +10,7 @@ public sealed class JoystickDirectionRotator : Component
     protected override void LateUpdate()
     {
         var push = joystick.direction;
-        if (push != Vector2.zero) transform.rotation = Quaternion.LookRotation(Vector3.forward, push);
+        if (push != Vector2.zero) transform.rotation = Heading.Flat(push);
         lightImage.alpha = joystickAlphaPerDistance.Evaluate(push.magnitude);
     }
 }

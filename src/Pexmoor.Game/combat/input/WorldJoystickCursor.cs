@@ -13,6 +13,6 @@ public sealed class WorldJoystickCursor : Component
         if (push == Vector2.zero) return;
 
         cursorImage.transform.localPosition = push * cursorDistance;
-        cursorImage.transform.localRotation = Quaternion.LookRotation(Vector3.forward, push);
+        cursorImage.transform.localRotation = Heading.Flat(push);
     }
 }

@@ -3,7 +3,7 @@ namespace InGame.Actors;
 /// <summary>The scene's pools of effects, one per template.</summary>
 public sealed class ParticleObjectProvider : Component
 {
-    private readonly Dictionary<ParticleObject, SceneObjectPool<ParticleObject>> _container = [];
+    private readonly Dictionary<ParticleObject, GameObjectPool<ParticleObject>> _container = [];
 
     public static ParticleObjectProvider? instance { get; private set; }
 
@@ -14,7 +14,7 @@ public sealed class ParticleObjectProvider : Component
     {
         if (!_container.TryGetValue(template, out var pool))
         {
-            _container[template] = pool = new SceneObjectPool<ParticleObject>().SetPrefab(template);
+            _container[template] = pool = new GameObjectPool<ParticleObject>().SetPrefab(template);
         }
 
         return pool.Provide()!;

@@ -142,7 +142,7 @@ public sealed partial class PlayerActor : Actor
         _targetCursor.sceneObject.SetActive(nearestTarget is not null);
         if (nearestTarget is null) return;
         _targetCursor.position = nearestTarget.transform.position;
-        _targetCursor.rotation = Quaternion.LookRotation(Vector3.forward, transform.position - _targetCursor.position);
+        _targetCursor.rotation = Heading.Flat(transform.position - _targetCursor.position);
         _targetCursor.localScale = Vector3.one * nearestTarget.unitScale;
     }
 
@@ -156,7 +156,7 @@ public sealed partial class PlayerActor : Actor
             var position = enemy.transform.position;
             float key = (position - transform.position).sqrMagnitude;
             if (key >= nearestKey) continue;
-            if (Physics.Linecast(transform.position, position, Layer.Mask(Layer.Block)) is not null) key += HIDDEN_PENALTY;
+            if (Physics.Linecast(transform.position, position, Walls.mask) is not null) key += HIDDEN_PENALTY;
             if (key < nearestKey) (nearest, nearestKey) = (enemy, key);
         }
         return nearest;

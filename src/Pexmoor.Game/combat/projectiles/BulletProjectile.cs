@@ -29,8 +29,8 @@ public class BulletProjectile : ProjectileBase
 
     /// <summary>A child that is copied for each flight, so that the trail can outlast the bullet.</summary>
     internal TrailRenderer? _trail;
-    internal HapticPreset _customStartHaptic = HapticPreset.None;
-    internal HapticPreset _customHitHaptic = HapticPreset.None;
+    internal HapticPreset? _customStartHaptic;
+    internal HapticPreset? _customHitHaptic;
     internal bool _ignoreZInitialize;
 
     private TrailRenderer? _trailCopy;
@@ -337,11 +337,11 @@ public class BulletProjectile : ProjectileBase
         }
     }
 
-    private static void PlayHaptic(HapticPreset preset)
+    private static void PlayHaptic(HapticPreset? preset)
     {
-        if (preset != HapticPreset.None)
+        if (preset != null)
         {
-            HapticManager.Haptic(preset);
+            HapticManager.Haptic(preset.Value);
         }
     }
 }

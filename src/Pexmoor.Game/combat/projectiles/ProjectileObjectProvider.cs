@@ -3,7 +3,7 @@ namespace InGame.Actors;
 /// <summary>The scene's pools of projectiles, one per template.</summary>
 public sealed class ProjectileObjectProvider : Component
 {
-    private readonly Dictionary<ProjectileBase, SceneObjectPool<ProjectileBase>> _container = [];
+    private readonly Dictionary<ProjectileBase, GameObjectPool<ProjectileBase>> _container = [];
 
     public static ProjectileObjectProvider? instance { get; private set; }
 
@@ -17,7 +17,7 @@ public sealed class ProjectileObjectProvider : Component
     {
         if (!_container.TryGetValue(template, out var pool))
         {
-            pool = new SceneObjectPool<ProjectileBase>().SetActiveOnProvide(true).SetPrefab(template);
+            pool = new GameObjectPool<ProjectileBase>().SetActiveOnProvide(true).SetPrefab(template);
             _container[template] = pool;
         }
 

@@ -28,7 +28,7 @@ public sealed class StatSystem : Component
     {
         isInitialized = true;
         ClearStats();
-        if (_statKey != "" && TableManager.GetTable<ActorBasicStatTable>().TryGetValue(_statKey, out var row))
+        if (_statKey != "" && TableManager.GetTable<ActorBasicStatTable>().Get(_statKey) is { } row)
         {
             stats =
             [

@@ -41,7 +41,6 @@ public sealed class ActorAttachRotator : Component
         var place = _originalLocalPosition + new Vector2(reach, lookat.y) * _rotateScale.xy * _floatingDistance;
 
         transform.localPosition = transform.localPosition.DampTo(place, _positionDamping, Time.deltaTime);
-        transform.rotation = transform.rotation.DampTo(
-            Quaternion.LookRotation(Vector3.forward, up), _rotationDamping, Time.deltaTime);
+        transform.rotation = transform.rotation.DampTo(Heading.Flat(up), _rotationDamping, Time.deltaTime);
     }
 }

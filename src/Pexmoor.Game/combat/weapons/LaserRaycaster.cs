@@ -5,8 +5,6 @@ public sealed class LaserRaycaster : Component
 {
     public const float GLOBAL_LASER_SPACE_HEIGHT = -0.4f;
 
-    private const float RANGE = 100f;
-
     internal float _camShakeForce = 2f;
     internal float _camShakeTimeScale = 2f;
     internal Sound.Clip _shotSound;
@@ -21,8 +19,8 @@ public sealed class LaserRaycaster : Component
         transform.position = transform.position.WithZ(GLOBAL_LASER_SPACE_HEIGHT);
         HapticManager.Haptic(HapticPreset.SoftImpact);
 
-        var walls = Physics.RaycastAll(transform.position, transform.forward, RANGE, Layer.Mask(Layer.Block));
-        if (walls.Length == 0) return;
+        var walls = Physics.RaycastAll(transform.position, transform.forward, Walls.REACH, Walls.mask);
+        if (walls.Count == 0) return;
         var end = _isThroughBlock ? walls[^1] : walls[0];
         transform.localScale = new Vector3(1f, 1f, end.distance);
 

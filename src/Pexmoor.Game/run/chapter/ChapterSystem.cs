@@ -10,6 +10,9 @@ public sealed partial class ChapterSystem : Component
         BOSS_ONLY_FOR_DEBUG,
     }
 
+    /// <summary>Raised once in a new run, when the hero has its weapon.</summary>
+    public Action? onInitializeWeaponAtStart;
+
     public static int currentChapter1 { get; set; }
     public static int currentSubChapter1 { get; set; }
     public static GameMode gameMode { get; set; }

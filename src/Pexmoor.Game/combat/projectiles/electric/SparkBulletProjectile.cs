@@ -40,7 +40,9 @@ public sealed class SparkBulletProjectile : RoamingBullet
 
     protected override void Update()
     {
-        var end = _lineEndPointDestination.OrNull()?.position + Vector3.back * LINE_END_HEIGHT;
+        var end = _lineEndPointDestination.OrNull()?.position is { } foot
+            ? foot + Vector3.back * LINE_END_HEIGHT
+            : (Vector3?)null;
         _line.SetPositions(transform.position, end ?? transform.position);
     }
 
