@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Pexmoor.Standins;
+
+/// <summary>The players' mailboxes.</summary>
+internal static class MailEndpoints
+{
+    private const int WELCOME_GEMS = 100;
+    private const string WELCOME_TEXT = @"Welcome to Pexmoor Tower!\nThe experiments are loose. Take these gems and gear up.";
+
+    private static readonly TimeSpan MAIL_LIFETIME = TimeSpan.FromDays(30);
+
+    public static void Welcome(ApiCall call, string player) =>
+        Post(call.database, player, "Tower Security", WELCOME_TEXT, "Gem", WELCOME_GEMS, call.now);
+
+    public static void Post(
+        Database database, string player, string sender, string text, string itemType, int quantity, DateTime now) =>
+        database.Execute(
+            """
+            INSERT INTO mail (pid, sender, description, item_type, item_quantity, posted, ends)
+            VALUES ($1, $2, $3, $4, $5, $6, $7)
+            """,
+            player, sender, text, itemType, quantity, now, now + MAIL_LIFETIME);
+
+    public static JsonNode List(ApiCall call) => JsonSerializer.SerializeToNode(call.database.Rows(
+        """
+        SELECT id, sender, description, item_type, item_quantity, received, posted, ends
+        FROM mail WHERE pid = $1 AND ends > $2 ORDER BY id DESC
+        """,
+        row => new Mailbox
+        {
+            mailbox_id = row.GetInt32(0),
+            sender = row.GetString(1),
+            description = row.GetString(2),
+            item_type = row.GetString(3),
+            item_id = "0",
+            item_quantity = row.GetInt32(4),
+            received = row.GetBoolean(5),
+            register_time = row.GetDateTime(6),
+            start_time = row.GetDateTime(6),
+            end_time = row.GetDateTime(7),
+        },
+        call.Player(), call.now))!;
+
+    public static JsonNode Receive(ApiCall call)
+    {
+        var player = call.PlayerInSession();
+        var ids = call.body["id_list"].ToRecord<int[]>() ?? throw new Refusal(StatusResult.INVALID_REQUEST);
+        foreach (var id in ids)
+            call.database.Execute("UPDATE mail SET received = 1 WHERE pid = $1 AND id = $2", player, id);
+        return ApiCall.Success();
+    }
+}
