@@ -40,7 +40,7 @@ internal static class Program
             using var log = new LogFile(options.dataFolder ?? App.dataFolder);
             using var window = PlayWindow.Open();
             Boot.Load(options);
-            Scenes.Load(Scenes.names.Contains(Boot.ROOT_SCENE) ? Boot.ROOT_SCENE : "Demonstration");
+            Scenes.Load(Boot.ROOT_SCENE);
             window.Run();
             return 0;
         }

@@ -11,6 +11,7 @@ internal static class Program
             BenchVerb.Command(),
             CheckVerb.Command(),
             GalleryVerb.Command(),
+            ServeVerb.Command(),
         };
         return root.Parse(args).Invoke();
     }

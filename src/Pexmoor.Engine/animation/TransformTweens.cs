@@ -51,6 +51,16 @@ public static class TransformTweens
             new(node, () => node.localScale, value => node.localScale = value, punch, seconds,
                 (start, _, t) => start + punch * Swing(t, vibrato * seconds, elasticity));
 
+        /// <summary>Width and height wobble apart; the strength is the span between their extremes.</summary>
+        public Tween<Vector3> ShakeScale(float strength, float seconds, int vibrato = 10)
+        {
+            float swings = vibrato * seconds;
+            return new Tween<Vector3>(
+                    node, () => node.localScale, value => node.localScale = value, default, seconds,
+                    (start, _, t) => start + new Vector3(Swing(t, swings, 1), Swing(t, swings * 0.7f, 1), 0) * (strength / 2))
+                .SetEase(Ease.Linear);
+        }
+
         public Tween<Vector3> ShakePosition(float strength, float seconds, int vibrato = 20)
         {
             float swings = vibrato * seconds;

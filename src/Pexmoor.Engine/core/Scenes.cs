@@ -19,6 +19,9 @@ public static class Scenes
     private static readonly List<SceneLoad> _pending = [];
     private static Scene? _active;
 
+    /// <summary>Raised with a scene's name just before it is built and loaded.</summary>
+    public static event Action<string>? onLoading;
+
     /// <summary>Raised when a scene's objects have woken, before they start.</summary>
     public static event Action<Scene, LoadMode>? onLoaded;
 
@@ -107,6 +110,7 @@ public static class Scenes
 
     private static void Activate(string name, LoadMode mode)
     {
+        onLoading?.Invoke(name);
         var scene = Build(name);
         if (mode == LoadMode.Single)
         {

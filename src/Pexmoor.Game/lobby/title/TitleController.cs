@@ -55,6 +55,7 @@ public sealed class TitleController : Component
     protected override IEnumerator StartRoutine()
     {
         barWidth = destWidth;
+        SetLabel(Localizer.Get("LOADING"));
         _loadingMessage.SetLoadingState(LoadingMessage.LoadingState.ConnectToServer);
         yield return Wait.RealSeconds(0.8f);
         yield return Wait.Until(() => TimeManager.inst.initialized);
@@ -82,10 +83,11 @@ public sealed class TitleController : Component
         Sound.Clip.Vornhale.PlaySfx();
         _loadingImage.SetActive(false);
         _startHint.SetActive(true);
-        _loadingProgressText.transform.ShakeScale(0.6f, 0.7f);
-        _loadingProgressText.text = READY_LABEL;
-        _loadingProgressFillText.text = READY_LABEL;
+        _loadingProgressText.transform.ShakeScale(strength: 0.7f, seconds: 0.6f);
+        SetLabel(READY_LABEL);
     }
+
+    private void SetLabel(string words) => _loadingProgressText.text = _loadingProgressFillText.text = words;
 
     /// <summary>A tap during the opening animation only skips it.</summary>
     public void OnClickStart()

@@ -46,7 +46,7 @@ public sealed partial class AdWrapper : Component
         instance.ResetAdsWatchTime();
     }
 
-    public static void ShowDefaultFailMessage(Action? onCloseMessage = null) => Dialog.Show<DialogMessage>()
+    public static void ShowDefaultFailMessage(Action? onCloseMessage = null) => Dialog.Show<DialogMessage>()!
         .SetMainText(Device.isOnline ? Localizer.Get("FAIL_TO_SHOW_ADS_CUZ_CONSUMED") : Localizer.Get("FAIL_TO_SHOW_ADS"))
         .SetOkButtonText(Localizer.Get("CLOSE"))
         .onClose += onCloseMessage;

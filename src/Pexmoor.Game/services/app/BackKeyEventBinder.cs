@@ -17,7 +17,8 @@ public sealed class BackKeyEventBinder : Component
 
     protected override void Update()
     {
-        if (Input.WasPressed(BACK_KEY_CODE) && _linkedButton is null or { isActiveAndEnabled: true, interactable: true })
+        var isUsable = _linkedButton is null or { isActiveAndEnabled: true, interactable: true };
+        if (isUsable && Input.WasPressed(BACK_KEY_CODE) && !UIEventBlocker.isBlocking)
             _eventStack.Push(_onDownBack);
     }
 

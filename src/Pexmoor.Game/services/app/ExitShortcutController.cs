@@ -8,7 +8,7 @@ public sealed class ExitShortcutController : Component
         if (Dialog.isDialogActived)
             return;
 
-        var question = Dialog.Show<DialogQuestion>();
+        var question = Dialog.Show<DialogQuestion>()!;
         question.SetNoButtonText(Localizer.Get("CANCEL"))
             .SetMainText(Localizer.Get("GAME_EXIT_QUESTION"))
             .SetOkButtonText(Localizer.Get("GAME_EXIT"));

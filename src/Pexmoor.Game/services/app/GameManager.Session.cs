@@ -59,7 +59,7 @@ public sealed partial class GameManager
 
     private static void AskToTakeOver(SessionRequest request)
     {
-        var question = Dialog.Show<DialogQuestion>();
+        var question = Dialog.Show<DialogQuestion>()!;
         question.SetNoButtonText(Localizer.Get("NO"))
             .SetMainText(Localizer.Get("SESSION_CONFLICT_MSG"))
             .SetOkButtonText(Localizer.Get("SESSION_LOGIN"));

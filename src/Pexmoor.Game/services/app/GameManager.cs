@@ -179,13 +179,13 @@ public sealed partial class GameManager : Component
     private static void LoginTimeOutMessage()
     {
         _isOfflinePlay = true;
-        Dialog.Show<DialogMessage>().SetMainText(Localizer.Get("TIMEOUT_ERROR")).SetOkButtonText(Localizer.Get("OK"));
+        Dialog.Show<DialogMessage>()!.SetMainText(Localizer.Get("TIMEOUT_ERROR")).SetOkButtonText(Localizer.Get("OK"));
     }
 
     private static IEnumerator DormantRoutine()
     {
         var isConfirmed = false;
-        Dialog.Show<DialogDormant>()
+        Dialog.Show<DialogDormant>()!
             .SetConfirmAction(() => isConfirmed = true)
             .SetDenyAction(() =>
             {
@@ -258,6 +258,12 @@ public sealed partial class GameManager : Component
         void End() => hasEnded = true;
     }
 
-    private static void Confirm(string text, Action? onClose) =>
-        Dialog.Show<DialogConfirm>().SetMainText(text).SetOkButtonText(Localizer.Get("OK")).onClose += onClose;
+    /// <summary>A notice that only its OK button closes.</summary>
+    private static void Confirm(string text, Action? onClose)
+    {
+        var notice = Dialog.Show<DialogConfirm>()!.SetMainText(text).SetOkButtonText(Localizer.Get("OK"));
+        notice.closeButton?.sceneObject.SetActive(false);
+        notice.closeButton = null;
+        notice.onClose += onClose;
+    }
 }

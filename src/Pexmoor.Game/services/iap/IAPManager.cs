@@ -105,7 +105,7 @@ public sealed class IAPManager : Component
         yield return Wait.Seconds(TIMEOUT_SECONDS);
         _timeoutProcess = null;
         ReleaseInput();
-        Dialog.Show<DialogMessage>().SetMainText(Localizer.Get("IAP_TIMEOUT")).SetOkButtonText(Localizer.Get("OK"));
+        Dialog.Show<DialogMessage>()!.SetMainText(Localizer.Get("IAP_TIMEOUT")).SetOkButtonText(Localizer.Get("OK"));
     }
 
     private void BuyProductSuccess(string receipt)

@@ -46,7 +46,7 @@ public sealed class DialogDataSync : DialogBase
         if (chosenData == Data.None)
             return;
 
-        var question = Dialog.Show<DialogQuestion>();
+        var question = Dialog.Show<DialogQuestion>()!;
         question.SetNoButtonText(Localizer.Get("CANCEL"))
             .SetMainText(Localizer.Get("DATA_SYNC_SURE_QUESTION"))
             .SetOkButtonText(Localizer.Get("OK"));

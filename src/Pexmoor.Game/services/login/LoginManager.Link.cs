@@ -56,7 +56,7 @@ public sealed partial class LoginManager
     private void AskWhichSaveToKeep(string authData, ProfileData server)
     {
         var local = ProfileManager.inst.profile;
-        Dialog.Show<DialogDataSync>()
+        Dialog.Show<DialogDataSync>()!
             .SetCurrentData(server.level, server.gold, server.gem, server.dailyRecord.lastUTCTime)
             .SetPreviousData(local.level, local.gold, local.gem, local.dailyRecord.lastUTCTime)
             .onConfirm += choice => Link(authData, choice == DialogDataSync.Data.Server, () =>

@@ -1,0 +1,44 @@
+namespace Pexmoor.Standins;
+
+/// <summary>Plugs the stand-ins into the game. Make one before the application loads.</summary>
+public sealed class LocalPlatform
+{
+    /// <summary>With a server's address and its secrets file, that server takes the built-in one's place.</summary>
+    public LocalPlatform(string? serverUrl, string? secretsFile)
+    {
+        PlatformSecrets.current = secretsFile == null ? SecretsFile.ReadOrCreate(serverFolder) : SecretsFile.Read(secretsFile);
+        PlatformManager.serviceUrl = serverUrl?.TrimEnd('/') ?? "";
+        NativeBridge.plugin = new LocalPlugin();
+        AdWrapper.mediation = ads;
+        AttributionManager.service = new LocalAttribution();
+        if (serverUrl == null && Device.isOnline)
+            Scenes.onLoaded += StartServerOnRealStart;
+    }
+
+    /// <summary>The built-in server, if it runs.</summary>
+    public PlatformServer? server { get; private set; }
+
+    public LocalAds ads { get; } = new();
+
+    private static string serverFolder => Path.Combine(App.dataFolder, "server");
+
+    /// <summary>A development run pulls the root scene in beside its own, and never signs in.</summary>
+    private void StartServerOnRealStart(Scene scene, LoadMode mode)
+    {
+        if (scene.name != GameManager.INITIALIZE_SCENE_NAME || mode != LoadMode.Single)
+            return;
+
+        Scenes.onLoaded -= StartServerOnRealStart;
+        try
+        {
+            server = new PlatformServer(serverFolder, () => Clock.utcNow);
+            PlatformManager.serviceUrl = server.url;
+            App.onQuit += server.Dispose;
+        }
+        catch (Exception failure) when (failure is IOException or System.Data.Common.DbException)
+        {
+            Log.Error($"The built-in server cannot start, so the game plays offline: {failure.Message}");
+            Device.isOnline = false;
+        }
+    }
+}
