@@ -33,8 +33,8 @@ internal static class TitleScene
         .Call<TitleController>(EXIT_SECONDS, title => title.GoLobbyScene());
 
     private static StateMachine Motion => new StateMachine(Opening)
-        .State(Clip.Rest())
         .State(Opening, then: "Idle")
+        .State(Clip.Rest())
         .On("Skip", to: "Idle", from: "TitleStart")
         .State(Exit).On("End", "TitleEnd").Final("TitleEnd");
 

@@ -52,7 +52,12 @@ public sealed partial class GameManager : Component
         _isInitializeFromInitScene = false;
         ProfileManager.InitializeOnStartup();
         Scenes.Load(INITIALIZE_SCENE_NAME, LoadMode.Additive);
-        CompleteProfile();
+        if (!MigrationManager.isComplete)
+        {
+            ProfileManager.inst.LoadLocalProfile();
+            CompleteProfile();
+        }
+
         ApplyLanguage();
     }
 
