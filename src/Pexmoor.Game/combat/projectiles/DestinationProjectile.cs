@@ -27,7 +27,9 @@ public class DestinationProjectile : BulletProjectile
             return;
         }
 
-        transform.position = Vector3.Lerp(startPosition, destPosition, process);
+        var place = Vector3.Lerp(startPosition, destPosition, process);
+        MoveBy(place - transform.position);
+        transform.position = place;
         _time += Time.fixedDeltaTime;
         if (process >= 1)
         {

@@ -49,6 +49,8 @@ public abstract class BulletFormation : BulletProjectile
 
     protected override void LateUpdate()
     {
+        // Between physics steps the carrier is shown part of the way along, and so is its group.
+        _groupRoot.position = transform.position;
         if (isComplete && !members.Exists(static bullet => bullet.Exists() && bullet.sceneObject.activeSelf))
         {
             Spend();

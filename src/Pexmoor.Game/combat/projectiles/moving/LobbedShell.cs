@@ -36,8 +36,9 @@ public abstract class LobbedShell : DestinationProjectile
         base.PhysicsStep();
         float progress = Maths.Clamp01(process);
         transform.position = transform.position.WithZ(-(progress - progress * progress) * height);
-        PinMarker();
     }
+
+    protected override void LateUpdate() => PinMarker();
 
     private void PinMarker()
     {
