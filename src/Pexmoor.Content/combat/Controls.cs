@@ -23,9 +23,8 @@ internal static class Controls
     private static UIRect OneStick(InputController input)
     {
         var stick = input._joystick = MoveStick("FlickStick", new FlickableJoystick());
-        var secondFinger = Ui.TapArea("DashArea").With(new KeyTap()).Hidden();
+        var secondFinger = Ui.TapArea("DashArea").OnClick(input.OnTapVirtualSubPanel).With(new KeyTap()).Hidden();
         secondFinger.isSilent = true;
-        secondFinger.With(new PressRelay { onPress = input.OnTapVirtualSubPanel });
         stick.subInputPanel = secondFinger.sceneObject;
 
         var hint = Ui.Node("DashHint",

@@ -1,0 +1,57 @@
+namespace Pexmoor.Content;
+
+/// <summary>Everything that lives for one run, beside its rooms: the hero, the camera, the controls and the screens.</summary>
+public static class InGameScene
+{
+    public const string NAME = "InGame";
+
+    /// <summary>Canvas orders. The controls lie between the first two; screens that pause the game go above the HUD.</summary>
+    public const int OVERLAY_ORDER = -10, HUD_ORDER = 10, SCREEN_ORDER = 100;
+
+    [Scene(NAME)]
+    private static void Build(Scene scene)
+    {
+        // Roots wake in this order, and everything else asks the locator.
+        var locator = scene.Add("Locator").AddComponent<InstanceContainer>();
+        AddServices(scene, locator);
+        AddHero(scene, locator);
+        AddOverlay(scene, locator);
+        AddHud(scene, locator);
+        locator._input = scene.Add(Controls.Build());
+    }
+
+    private static void AddServices(Scene scene, InstanceContainer locator)
+    {
+        var services = scene.Add(CombatServices.Build());
+        locator._buffManager = services.Require<BuffManager>();
+        locator._gameController = services.Require<GameController>();
+        locator._moduleExplosionPrefab = HeroShots.PerkBlast;
+        locator._toastProvider = scene.Add("Toasts").AddComponent(Toasts.Provider());
+        locator._shineRotateSyncTargetTransform =
+            scene.Add("Shine").AddComponent(new AutoRotator { rotateSpeed = new Vector3(0, 0, -40) }).transform;
+        scene.Add("Perks").AddComponent(new ModuleSystem { weightCurve = Curve.Linear((0, 0), (1, 0.25f), (3, 1.2f)) });
+    }
+
+    private static void AddHero(Scene scene, InstanceContainer locator)
+    {
+        var hero = locator._player = scene.Add(Hero.Template.sceneObject.Copy()).Require<PlayerActor>();
+        scene.Add("CharacterAbility").AddComponent(new CharacterAbilityApplier { _player = hero });
+        locator._cameraPositionController = scene.Add(CameraRig.Build(hero.transform, out var camera));
+        locator._mainCamera = camera;
+    }
+
+    /// <summary>Gauges and damage numbers are put into the group as they appear.</summary>
+    private static void AddOverlay(Scene scene, InstanceContainer locator)
+    {
+        scene.Add(Ui.Screen("Overlay", OVERLAY_ORDER,
+            Ui.Picture("hud/vignette").Fill().Tint(Palette.Alert.WithAlpha(0))
+                .With(new PlayerDamageVinetteEffect { _health = locator._player!.Require<Health>() }),
+            locator._uiOverlayGroupCG = Ui.Group("Followers")));
+        locator._uiOverlayGroup = locator._uiOverlayGroupCG.uiRect;
+    }
+
+    private static void AddHud(Scene scene, InstanceContainer locator) =>
+        scene.Add(Ui.Screen("Hud", HUD_ORDER,
+            locator._uiIngameCG = Ui.Group("Panels", Gauges.Magazine().Bottom(40), Toasts.Tip().On(Alignment.Top, 0, -230)),
+            Toasts.Column()));
+}
