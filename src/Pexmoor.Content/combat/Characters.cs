@@ -7,7 +7,7 @@ public static class Characters
 {
     private const string WEAPON = "Weapon";
     private const float DASH_SECONDS = 0.34f;
-    private const int RING_ORDER = 520;
+    private const int RING_ORDER = DrawOrder.SHADOW + 20;
 
     public static CharacterInfoContainer All => field ??= new CharacterInfoContainer(
     [

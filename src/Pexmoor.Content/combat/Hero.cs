@@ -8,7 +8,7 @@ public static class Hero
     private const float SPEED = 5.4f;
     private const float SHIELD_ORBIT = 1.15f;
     private const float PULSE_RADIUS = 3.2f;
-    private const int MARK_ORDER = 530;
+    private const int MARK_ORDER = DrawOrder.SHADOW + 30;
 
     /// <summary>Copy it into a scene. Without the in-game scene it stands and fires, and has no gauge.</summary>
     public static PlayerActor Template => field ??= Build();
@@ -119,7 +119,7 @@ public static class Hero
         var pulse = Off(new SceneObject("Pulse"));
         var ring = pulse.AddChild(Sensor("Ring", radius: 0.5f));
         ring.SetActive(true);
-        ring.AddComponent(new SpriteRenderer { sprite = Sprites.Get("shots/ring"), color = Palette.DashGauge, additive = true });
+        ring.AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/ring"), color = Palette.DashGauge, additive = true });
         pulse.AddComponent(new Body { type = BodyType.Kinematic });
         var spread = new Clip("pulse", SECONDS)
             .Scale("Ring", (0, 1), (SECONDS, 2 * PULSE_RADIUS, Ease.OutCubic))

@@ -46,6 +46,7 @@ public static class Weapons
         weapon.AddChild("Picture").AddComponent(
             new SpriteRenderer { sprite = WeaponData.Linker.abilityInfoDataByWeapon[id].defaultWeaponImage });
         Place(weapon, "Muzzle", MUZZLE, 0).sceneObject.AddComponent(flash);
+        weapon.AddChild(Gleam());
         weapon.AddComponent(new HandController
         {
             _handSets =
@@ -96,6 +97,17 @@ public static class Weapons
             _projectilePrefab = shot,
             _pattern = new AttackPattern { recoil = scatter, onceShotRange = 0, rotationGraph = Curve.Constant(degrees) },
         });
+
+    /// <summary>A glint that runs along a weapon as it is taken up.</summary>
+    private static SceneObject Gleam()
+    {
+        const float SECONDS = 0.4f;
+        var glint = new Clip("Glint", SECONDS)
+            .MoveX("", (0, 0), (SECONDS, MUZZLE)).Scale("", (0, 0), (SECONDS / 2, 1), (SECONDS, 0))
+            .Call<AnimationEventDestroyer>(SECONDS, gleam => gleam.DestroyAction());
+        return new SceneObject("Gleam").AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/twinkle"), sortingOrder = 1 })
+            .With(new AnimationEventDestroyer()).With(new Animator { machine = new StateMachine(glint) }).sceneObject;
+    }
 
     private static Transform Place(SceneObject weapon, string name, float x, float y) =>
         weapon.AddChild(name).transform.Set(place => place.localPosition = new Vector3(x, y));
