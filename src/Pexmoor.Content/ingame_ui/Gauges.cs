@@ -101,7 +101,7 @@ public static class Gauges
             Ui.Picture("ui/circle").Tint(Palette.Ink).Fill(),
             Ui.Picture("hud/charge-ring").Tint(Palette.Gold).Fill().As(out var ring),
             Ui.Icon("sword", 26).Pulses().As(out var full)).Hidden();
-        ring.fillMethod = FillMethod.Radial;
+        ring.fillMethod = FillMethod.Clockwise;
         return Ui.Node("SlowStarter", group).Size(28)
             .With(new SlowStarterHUD { _hudGroup = group.sceneObject, _gaugeImages = [ring], _fullLoadedImage = full });
     }
