@@ -42,7 +42,7 @@ public static class Weapons
         string name, int id, ProjectileBase shot, float scatter, Vector2 kick, ParticleSystem flash, Magazine? magazine = null)
     {
         var weapon = new SceneObject(name);
-        weapon.transform.localPosition = new Vector3(0.44f, 0.12f);
+        weapon.transform.localPosition = new Vector3(0.56f, 0.1f);
         weapon.AddChild("Picture").AddComponent(
             new SpriteRenderer { sprite = WeaponData.Linker.abilityInfoDataByWeapon[id].defaultWeaponImage });
         Place(weapon, "Muzzle", MUZZLE, 0).sceneObject.AddComponent(flash);
@@ -60,7 +60,7 @@ public static class Weapons
         weapon.AddComponent(new ActorAttachRotator
         {
             _floatingDistance = 0.25f,
-            _rotateScale = new Vector3(-0.7f, 0.6f, 1),
+            _rotateScale = new Vector3(-1.1f, 0.6f, 1),
             _positionDamping = 24,
             _rotationDamping = 36,
         });

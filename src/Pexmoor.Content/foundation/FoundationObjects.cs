@@ -9,6 +9,11 @@ public static class FoundationObjects
     {
         scene.Add(new SceneObject("Fonts")).AddComponent(Fonts());
         scene.Add(new SceneObject("SceneChanger")).AddComponent<SceneChanger>();
+        scene.Add(new SceneObject("Colours")).AddComponent(new StaticColorPalette
+        {
+            textColor = [Palette.Good, Palette.Alert],
+            moduleColor = [Color.white, .. Palette.PerkGrades],
+        });
         scene.Add(PopupScreen());
     }
 

@@ -31,7 +31,7 @@ public static class LoadingScene
 
     private static SceneLoadOverlay Doors() =>
         Ui.Screen("LoadingCover", ORDER,
-                Ui.Solid(Color.clear).Blocking(),
+                Ui.Solid(Color.clear).Blocking().With(new ScreenTrasition()),
                 Door("Left", -1),
                 Door("Right", 1),
                 Ui.Node("Sign",

@@ -62,8 +62,11 @@ public static class Gauges
         };
         var dashes = Bar(Palette.DashGauge, HERO_WIDTH, DASH_HEIGHT, out view._subForegroundFill, out view._subBackgroundFill)
             .Named("Dashes").Wide().At(0, -15).Add(
-                view._gridGroup = Ui.Area("Cells").With(new RowLayout { stretchesChildren = true }),
-                view._dashBlockedEffectImage = Ui.Picture("ui/capsule").Tint(Palette.Alert).Alpha(0).Fill(-3));
+                view._gridGroup = Ui.Area("Cells").With(new RowLayout { stretchesChildren = true }));
+
+        // A refused dash flashes around the hero itself, which is where the player is looking.
+        var onHero = Ui.Node("OnHero",
+            view._dashBlockedEffectImage = Ui.Picture("fx/ring").Tint(Palette.Alert).Alpha(0).Size(110).At(0, 30));
         var marks = Ui.Row(2,
             view._criticalIcon = Ui.Icon("hud/critical", 24),
             Ui.Node("Streak", view._upgradedCountDigit = Digits(Palette.Gold, 0.6f)).Size(24));
@@ -75,6 +78,7 @@ public static class Gauges
                 Ui.Area("Bars",
                     view._dashGaugeImage = Ui.Glow(Palette.DashGauge.WithAlpha(0.45f), 0).Size(130, 34).At(0, -15),
                     dashes,
+                    onHero.With(new UIDashGauge()),
                     Bar(Palette.HeroGauge, HERO_WIDTH, 18, out view._foregroundFill, out view._backgroundFill).Wide(),
                     view._digitText = Ui.Number("", 20).At(0, 14),
                     marks.Left().Set(row => (row.uiRect.anchorMin, row.uiRect.anchorMax) = ((1, 0.5f), (1, 0.5f))),

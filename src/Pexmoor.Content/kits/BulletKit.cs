@@ -205,7 +205,7 @@ public static class BulletKit
                 endWidth = 0,
                 startColor = color.WithAlpha(0.7f),
                 endColor = color.WithAlpha(0),
-                sortingOrder = DrawOrder.HERO_SHOT - 1,
+                sortingOrder = -1,
             });
             return bullet;
         }

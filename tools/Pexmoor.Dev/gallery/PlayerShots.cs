@@ -13,11 +13,11 @@ internal static class PlayerShots
             var arena = game.OpenArena(weapon, AbilityInfoData.DEFAULT_MAX_LEVEL, character: weapon);
             arena.Block((-3, -1));
             arena.Block((-2, -1));
-            arena.Target((3 - weapon, 1.5f), health: 3000, shootsEvery: 0.7f);
+            arena.Target((3 - 0.7f * weapon, 1.5f), health: 3000, shootsEvery: 0.7f);
             arena.Target((3, 6), health: 3000, shootsEvery: 0.9f);
             game.Run(1.4f);
             int left = arena.magazine.count;
-            game.RunUntil(() => arena.magazine.count < left || (left = arena.magazine.count) < 0);
+            game.RunUntil(() => arena.magazine.count != left);
             game.Step(2);
             game.Shot($"hero-weapon-{weapon}");
         }
@@ -66,6 +66,7 @@ internal static class PlayerShots
         game.Run(0.6f);
 
         arena.hero.MakeReactPulse();
+        arena.hero.extendedIndicator.PlayDashBlockedEffect();
         arena.hero.ShowEnergyDrinkParticle();
         arena.hero.health.ReceiveDamage(new AttackInfo { owner = target, damage = 70 });
         target.health.ReceiveDamage(new AttackInfo { owner = arena.hero, damage = 480, criticalChance01 = 1 });

@@ -45,15 +45,12 @@ public sealed partial class PlayerActor : Actor
         var level = TableManager.GetTable<PlayerLevelInfoTable>()[profile.level];
         Stat[] own =
         [
-            Original(Stat.EType.Hp, level.defaultHealth),
-            Original(Stat.EType.Attack, level.defaultAttackDamage),
-            Original(Stat.EType.MoveSpeedMutiply, 1f),
-            Original(Stat.EType.Defense01, 1f),
+            new(Stat.EType.Hp, level.defaultHealth),
+            new(Stat.EType.Attack, level.defaultAttackDamage),
+            new(Stat.EType.MoveSpeedMutiply, 1f),
+            new(Stat.EType.Defense01, 1f),
         ];
         return own.Concat(profile.equipedItem.Values.SelectMany(key => profile.inventory[key].ComputeStat()));
-
-        static Stat Original(Stat.EType type, float value) =>
-            new Stat().SetStatType(type).SetStatValue(value, Stat.EComputeMethod.Original);
     }
 
     protected override void Wake()
