@@ -33,6 +33,7 @@ public static class Characters
     private static Clip Dash => new Clip(PlayerActor.ANIM_DASH, DASH_SECONDS)
         .Turn(POSE, (0, -20), (0.2f, -26), (0.29f, 8), (DASH_SECONDS, 0))
         .Squash(POSE, (0, 1.25f, 0.8f), (0.2f, 1.15f, 0.86f), (0.29f, 0.92f, 1.08f), (DASH_SECONDS, 1, 1))
+        .MoveX(WEAPON, (0, 0.2f), (0.2f, 0.3f), (DASH_SECONDS, 0))
         .Shade(POSE, (0, new Color(1.2f, 2, 2.4f)), (0.24f, new Color(1.1f, 1.6f, 1.9f)), (DASH_SECONDS, Color.white));
 
     private static Clip Jump => Clips.Jump(PlayerActor.ANIM_JUMP, takeOff: 0.02f, landing: 0.32f, height: 0.9f)

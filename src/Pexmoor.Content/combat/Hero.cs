@@ -102,7 +102,7 @@ public static class Hero
     {
         var cursor = new SceneObject("Heading");
         var arrow = cursor.AddChild(Off(Mark("Arrow", "hero/heading")));
-        cursor.AddComponent(new WorldJoystickCursor { cursorImage = arrow, cursorDistance = 1.15f });
+        cursor.AddComponent(new WorldJoystickCursor { cursorImage = arrow, cursorDistance = 1.7f });
         return cursor;
     }
 

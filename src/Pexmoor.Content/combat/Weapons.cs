@@ -26,7 +26,7 @@ public static class Weapons
             Spray("fx/twinkle", count: 4, size: (0.15f, 0.3f))));
 
     public static WeaponController Laser => field ??=
-        Weapon("Laser", WeaponId.LASER, HeroShots.Beam, scatter: 0, kick: (0.65f, 1.55f), Flash(1.3f));
+        Weapon("Laser", WeaponId.LASER, HeroShots.Beam, scatter: 0, kick: (0.65f, 1.55f), Flash(0.7f));
 
     public static WeaponController CardThrower => field ??=
         Weapon("CardThrower", WeaponId.CARD_THROWER, HeroShots.Card, scatter: 4, kick: (1.35f, 0.85f),
@@ -42,7 +42,7 @@ public static class Weapons
         string name, int id, ProjectileBase shot, float scatter, Vector2 kick, ParticleSystem flash, Magazine? magazine = null)
     {
         var weapon = new SceneObject(name);
-        weapon.transform.localPosition = new Vector3(0.56f, 0.1f);
+        weapon.transform.localPosition = new Vector3(0.6f, 0.03f);
         weapon.AddChild("Picture").AddComponent(
             new SpriteRenderer { sprite = WeaponData.Linker.abilityInfoDataByWeapon[id].defaultWeaponImage });
         Place(weapon, "Muzzle", MUZZLE, 0).sceneObject.AddComponent(flash);
@@ -60,7 +60,7 @@ public static class Weapons
         weapon.AddComponent(new ActorAttachRotator
         {
             _floatingDistance = 0.25f,
-            _rotateScale = new Vector3(-1.1f, 0.6f, 1),
+            _rotateScale = new Vector3(-1f, 0.5f, 1),
             _positionDamping = 24,
             _rotationDamping = 36,
         });
