@@ -3,7 +3,7 @@ namespace InGame.Actors;
 /// <summary>Gives the hero the ability of the chosen character. A and B are the two values of its table row.</summary>
 public sealed class CharacterAbilityApplier : Component
 {
-    private const int COURIER = 1, BULWARK = 2, TINKER = 3;
+    private const int COURIER = 1, BULWARK = 2, TINKER = 3, DYNAMO = 6;
 
     internal PlayerActor _player = null!;
 
@@ -39,6 +39,14 @@ public sealed class CharacterAbilityApplier : Component
         }
     }
 
+    /// <summary>The dynamo's attack surges. A surge that is still running refuses another.</summary>
+    public void OnPerkAbsorbed()
+    {
+        if (character != DYNAMO) return;
+        _player.buffSystem?.CreateBuff<BuffStrong>(duration: values[1])
+            ?.SetDamageIncreasePercent(1f + shareA).SetCaster(_player).Start();
+    }
+
     private void AddStat(Stat.EType type, float value, Stat.EComputeMethod compute) =>
-        _player.statSystem.AddStat(new Stat().SetStatType(type).SetStatValue(value, compute));
+        _player.statSystem.AddStat(new Stat(type, value, compute));
 }

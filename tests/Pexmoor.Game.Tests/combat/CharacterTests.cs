@@ -1,0 +1,53 @@
+namespace Pexmoor.Game.Tests;
+
+public sealed class CharacterTests
+{
+    /// <summary>A plain hero of level 1 walks 5.4 units a second, deals 50, takes all of a hit and holds 8 shots.</summary>
+    [Theory]
+    [InlineData(0, 5.4f, 50, 100, 8)]
+    [InlineData(1, 6.21f, 50, 100, 8)]
+    [InlineData(2, 5.4f, 52, 85, 8)]
+    [InlineData(3, 5.4f, 60, 100, 12)]
+    public void ACharacterStartsARunWithItsAbility(int character, float speed, int dealt, int taken, int shots) =>
+        Scenario.Run(game =>
+        {
+            var arena = game.OpenArena(character: character);
+            game.Find<CharacterAbilityApplier>().ApplyAtRunStart();
+            var target = arena.Target((0, 0), health: 1000);
+            game.RunUntil(() => target.health.value is > 0 and < 1000);
+            arena.hero.health.ReceiveDamage(new AttackInfo { owner = target, damage = 100 });
+
+            Assert.Equal(speed, arena.hero.move!.moveSpeed, tolerance: 0.001f);
+            Assert.Equal((dealt, taken, shots),
+                (1000 - target.health.value, 250 - arena.hero.health.value, arena.magazine.capacityMultiplied));
+        });
+
+    [Fact]
+    public void TheDynamoSurgesOnceAtATimeAndNeverInTheSave() => Scenario.Run(game =>
+    {
+        var stats = game.OpenArena(character: 6).hero.statSystem;
+        game.Find<CharacterAbilityApplier>().OnPerkAbsorbed();
+        game.Find<CharacterAbilityApplier>().OnPerkAbsorbed();
+        Assert.Equal((75, 50f), (stats.damage, StatSystem.Compute(stats.savedStats, Stat.EType.Attack)));
+        game.Run(26);
+        Assert.Equal(50, stats.damage);
+    });
+
+    [Fact]
+    public void OutsideARunTheHeroChangesSkinAndStillFires() => Scenario.Run(game =>
+    {
+        game.OpenFoundation();
+        Scenes.active.Add(Content.CombatServices.BuildPools());
+        var hero = EngineObject.Instantiate(Content.Hero.Template);
+        var dummy = Content.ActorKit.Build(new Actor(), "Dummy", Team.EType.Enemy, radius: 0.45f, statKey: "dummy");
+        dummy = EngineObject.Instantiate(dummy, new Vector3(-3, 0));
+        game.Run(0.5f);
+
+        game.Profile.defaultCharacter = 5;
+        hero.RenderBaseInit();
+        int before = dummy.health.value;
+        game.Run(1);
+        Assert.StartsWith("stargazer", hero.GetComponentsInChildren<CharacterRendererBase>().Single().name);
+        Assert.True(dummy.health.value < before);
+    });
+}
