@@ -66,7 +66,8 @@ public static class Characters
         figure.Animate(figure
             .Machine(idle ?? Clips.Idle, move ?? Walk, [Dash, Jump, Dead], PlayerActor.ANIM_IDLE_TO_MOVE_BLEND)
             .State(Revive, then: "Idle").On("Revive", "Revive", from: PlayerActor.ANIM_DEAD)
-            .Layer(Clip.Rest("Solid")).State(Shimmer).Toggle(PlayerActor.ANIM_INVINCIBLE_STATE_BLEND, "Solid", "Shimmer"));
+            .Layer(Clip.Rest("Solid")).State(Shimmer)
+            .Toggle(PlayerActor.ANIM_INVINCIBLE_STATE_BLEND, "Solid", "Shimmer"));
 
         var gaugePlace = figure.top.AddChild("GaugePlace");
         gaugePlace.transform.localPosition = uprightRotation * (Vector3.up * 1.55f);
@@ -125,8 +126,12 @@ public static class Characters
         var ring = figure.top.AddChild("Ring");
         ring.transform.localPosition = new Vector3(0, -0.16f, 0);
         ring.transform.localScale = new Vector3(1.1f, 0.68f, 1);
-        ring.AddComponent(
-            new SpriteRenderer { sprite = Sprites.Get("hero/ring"), sortingLayer = DrawLayer.Ground, sortingOrder = RING_ORDER });
+        ring.AddComponent(new SpriteRenderer
+        {
+            sprite = Sprites.Get("hero/ring"),
+            sortingLayer = DrawLayer.Ground,
+            sortingOrder = RING_ORDER,
+        });
         return ring.AddComponent(new Animator
         {
             machine = new StateMachine(Clip.Rest())

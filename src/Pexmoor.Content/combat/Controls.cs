@@ -85,7 +85,8 @@ internal static class Controls
     }
 
     private static UIRect Corner(Component content, out RowLayout layout) =>
-        Ui.Area("Corner", content).With(layout = new RowLayout { padding = _corners, alignment = Alignment.BottomRight });
+        Ui.Area("Corner", content)
+            .With(layout = new RowLayout { padding = _corners, alignment = Alignment.BottomRight });
 
     private static UIRect TutorialHint() =>
         Ui.Node("TutorialDashHint",

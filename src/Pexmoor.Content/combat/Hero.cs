@@ -71,7 +71,8 @@ public static class Hero
         var landing = cursor.AddChild(Mark("Landing", "hero/landing"));
         var echo = landing.AddChild(Mark("Echo", "fx/ring"));
         echo.Require<SpriteRenderer>().Plays(
-            new Clip("Echo", 0.6f).Loop().Scale("", (0, 0.6f), (0.6f, 1.4f, Ease.OutQuad)).Alpha("", (0, 0.9f), (0.6f, 0)));
+            new Clip("Echo", 0.6f).Loop().Scale("", (0, 0.6f), (0.6f, 1.4f, Ease.OutQuad))
+                .Alpha("", (0, 0.9f), (0.6f, 0)));
         cursor.AddComponent(new DashCursor
         {
             _line = Line("Arc", width: 0.17f, alpha: 1, DrawLayer.Overlay),
@@ -119,7 +120,8 @@ public static class Hero
         var pulse = Off(new SceneObject("Pulse"));
         var ring = pulse.AddChild(Sensor("Ring", radius: 0.5f));
         ring.SetActive(true);
-        ring.AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/ring"), color = Palette.DashGauge, additive = true });
+        ring.AddComponent(
+            new SpriteRenderer { sprite = Sprites.Get("fx/ring"), color = Palette.DashGauge, additive = true });
         pulse.AddComponent(new Body { type = BodyType.Kinematic });
         var spread = new Clip("pulse", SECONDS)
             .Scale("Ring", (0, 1), (SECONDS, 2 * PULSE_RADIUS, Ease.OutCubic))
@@ -145,7 +147,8 @@ public static class Hero
             var plate = orbit.AddChild(new SceneObject("Plate") { layer = Layer.Shield });
             plate.transform.localPosition = new Vector3(x, 0, BulletProjectile.GLOBAL_BULLET_SPACE_HEIGHT);
             plate.AddComponent(new CircleCollider { radius = 0.4f, isTrigger = true });
-            plate.AddChild(Figure.Upright("Picture")).AddComponent(new SpriteRenderer { sprite = Sprites.Get("hero/shield") });
+            plate.AddChild(Figure.Upright("Picture"))
+                .AddComponent(new SpriteRenderer { sprite = Sprites.Get("hero/shield") });
         }
         return shield;
     }
@@ -156,7 +159,8 @@ public static class Hero
         rage.AddChild("Flame").AddComponent(new SpriteRenderer { sprite = Sprites.Get("hero/rage") }).With(new Animator
         {
             machine = new StateMachine(
-                new Clip("Burn", 0.36f).Loop().Squash("", (0, 1, 1), (0.12f, 0.94f, 1.1f), (0.24f, 1.04f, 0.96f), (0.36f, 1, 1))),
+                new Clip("Burn", 0.36f).Loop()
+                    .Squash("", (0, 1, 1), (0.12f, 0.94f, 1.1f), (0.24f, 1.04f, 0.96f), (0.36f, 1, 1))),
         });
         return rage;
     }
@@ -192,11 +196,16 @@ public static class Hero
     };
 
     /// <summary>A picture that lies on the floor.</summary>
-    private static SceneObject Mark(string name, string sprite) => new SceneObject(name).AddComponent(
-        new SpriteRenderer { sprite = Sprites.Get(sprite), sortingLayer = DrawLayer.Ground, sortingOrder = MARK_ORDER }).sceneObject;
+    private static SceneObject Mark(string name, string sprite) => new SceneObject(name).AddComponent(new SpriteRenderer
+    {
+        sprite = Sprites.Get(sprite),
+        sortingLayer = DrawLayer.Ground,
+        sortingOrder = MARK_ORDER,
+    }).sceneObject;
 
-    private static SceneObject Sensor(string name, float radius) => Off(new SceneObject(name) { layer = Layer.Interactive })
-        .AddComponent(new CircleCollider { radius = radius, isTrigger = true }).sceneObject;
+    private static SceneObject Sensor(string name, float radius) =>
+        Off(new SceneObject(name) { layer = Layer.Interactive })
+            .AddComponent(new CircleCollider { radius = radius, isTrigger = true }).sceneObject;
 
     private static SceneObject Off(SceneObject part)
     {

@@ -21,7 +21,8 @@ public static class HeroShots
         .Hits(Effect("Tracer hit", Flash("fx/spark", 0.8f, 0.09f), Streaks(3, 0.7f, Glow.Ember)));
 
     public static BulletProjectileBouncing Arrow => field ??=
-        Bullet(new BulletProjectileBouncing { _maxBounceCount = 1 }, "Arrow", SET_BY_WEAPON, radius: 0.18f).AmongActors()
+        Bullet(new BulletProjectileBouncing { _maxBounceCount = 1 }, "Arrow", SET_BY_WEAPON, radius: 0.18f)
+            .AmongActors()
             .Pointed("shots/arrow").Trailing(Glow.Hero, width: 0.14f, seconds: 0.14f)
             .Weighs(7).Sounds(Sound.Clip.CrossbowShot).Shakes(1.1f)
             .Hits(Effect("Arrow hit", Flash("fx/spark", 1.6f, 0.15f), Debris("fx/leaf", 3, 0.24f, 0.8f)));
@@ -72,7 +73,8 @@ public static class HeroShots
         };
         var bubble = Bullet(kind, "Bubble", SET_BY_WEAPON, radius: 0.3f).AmongActors()
             .Lasts(2.2f).Weighs(1).Sounds(Sound.Clip.BubbleShot)
-            .Hits(Effect("Bubble pop", Swell("fx/ring", 1, 0.16f, Glow.Ice), Spray("fx/dot", 5, 0.14f, 0.6f, 0.25f, Glow.Ice)));
+            .Hits(Effect(
+                "Bubble pop", Swell("fx/ring", 1, 0.16f, Glow.Ice), Spray("fx/dot", 5, 0.14f, 0.6f, 0.25f, Glow.Ice)));
 
         var body = bubble.art.AddChild(Figure.Upright("Body"));
         var skin = Picture(body, "Skin", "shots/bubble");
@@ -85,14 +87,16 @@ public static class HeroShots
             _bubbleSizeRange = (0.8f, 1.1f),
             _bubbleRandomMoveDistance = 0.12f,
             _bubbleRandomMoveDamping = 7,
-            _randomColor = new Gradient((0, Glow.Hero), (0.35f, Color.white), (0.7f, Color.Hex("#b5b8ff")), (1, Glow.Hero)),
+            _randomColor =
+                new Gradient((0, Glow.Hero), (0.35f, Color.white), (0.7f, Color.Hex("#b5b8ff")), (1, Glow.Hero)),
         });
     }
 
     private static LaserProjectile BuildBeam()
     {
         var laser = Laser("Hero beam", "shots/beam", width: 0.42f, seconds: 0.21f, order: 0);
-        laser._hitParticlePrefab = Effect("Beam hit", Flash("fx/spark", 1.5f, 0.15f), Streaks(6, 1.1f, Glow.Magic)).Raised(0.2f);
+        laser._hitParticlePrefab =
+            Effect("Beam hit", Flash("fx/spark", 1.5f, 0.15f), Streaks(6, 1.1f, Glow.Magic)).Raised(0.2f);
         laser._raycaster._shotSound = Sound.Clip.LaserShot;
         laser._raycaster._camShakeForce = 1.5f;
         laser._raycaster._camShakeTimeScale = 3;

@@ -1,11 +1,15 @@
 namespace Pexmoor.Content;
 
-/// <summary>Everything that lives for one run, beside its rooms: the hero, the camera, the controls and the screens.</summary>
+/// <summary>
+/// Everything that lives for one run, beside its rooms: the hero, the camera, the controls and the screens.
+/// </summary>
 public static class InGameScene
 {
     public const string NAME = "InGame";
 
-    /// <summary>Canvas orders. The controls lie between the first two; screens that pause the game go above the HUD.</summary>
+    /// <summary>
+    /// Canvas orders. The controls lie between the first two; screens that pause the game go above the HUD.
+    /// </summary>
     public const int OVERLAY_ORDER = -10, HUD_ORDER = 10, SCREEN_ORDER = 100;
 
     [Scene(NAME)]
@@ -52,6 +56,7 @@ public static class InGameScene
 
     private static void AddHud(Scene scene, InstanceContainer locator) =>
         scene.Add(Ui.Screen("Hud", HUD_ORDER,
-            locator._uiIngameCG = Ui.Group("Panels", Gauges.Magazine().Bottom(40), Toasts.Tip().On(Alignment.Top, 0, -230)),
+            locator._uiIngameCG =
+                Ui.Group("Panels", Gauges.Magazine().Bottom(40), Toasts.Tip().On(Alignment.Top, 0, -230)),
             Ui.Area("Drift", Toasts.Column()).With(new UICameraParallaxOffset { offsetScale = (-8, -8) })));
 }

@@ -15,9 +15,11 @@ public static class WeaponData
             Weapon(WeaponId.BLASTER, "blaster", abilitiesAt: [2, 4, 7, 10],
                 damage: (1, 1.1f), interval: (0.28f, 0.27f), capacity: (8, 9), speed: (16, 18), reload: (0.95f, 0.9f)),
             Weapon(WeaponId.BUBBLE_GUN, "bubble-gun", _threeAbilities,
-                damage: (0.7f, 0.95f), interval: (0.16f, 0.14f), capacity: (12, 16), speed: (4.2f, 4.6f), reload: (1.1f, 0.9f)),
+                damage: (0.7f, 0.95f), interval: (0.16f, 0.14f), capacity: (12, 16), speed: (4.2f, 4.6f),
+                reload: (1.1f, 0.9f)),
             Weapon(WeaponId.GATLING, "gatling", _threeAbilities,
-                damage: (0.55f, 0.72f), interval: (0.07f, 0.06f), capacity: (32, 48), speed: (19, 22), reload: (1.5f, 1.3f)),
+                damage: (0.55f, 0.72f), interval: (0.07f, 0.06f), capacity: (32, 48), speed: (19, 22),
+                reload: (1.5f, 1.3f)),
             Weapon(WeaponId.CROSSBOW, "crossbow", _threeAbilities,
                 damage: (2, 3), interval: (0.6f, 0.5f), capacity: (4, 6), speed: (22, 26), reload: (1.2f, 1)),
             Weapon(WeaponId.LASER, "laser", _threeAbilities,
@@ -25,7 +27,8 @@ public static class WeaponData
             Weapon(WeaponId.CARD_THROWER, "card-thrower", _threeAbilities,
                 damage: (0.5f, 0.55f), interval: (0.22f, 0.18f), capacity: (9, 12), speed: (17, 20), reload: (1.3f, 1)),
             Weapon(WeaponId.RICOCHET, "ricochet", _threeAbilities,
-                damage: (1.3f, 1.9f), interval: (0.34f, 0.26f), capacity: (6, 8), speed: (13, 16), reload: (1.1f, 0.8f)),
+                damage: (1.3f, 1.9f), interval: (0.34f, 0.26f), capacity: (6, 8), speed: (13, 16),
+                reload: (1.1f, 0.8f)),
         }.ToDictionary(weapon => weapon.weaponId),
     };
 
@@ -49,7 +52,8 @@ public static class WeaponData
             rapidGraphRange = Gauge((1 / interval.x, 1 / interval.y), best: 17),
             magazineGraphRange = Gauge(capacity, best: 50),
             defaultWeaponImage = Sprites.Get($"weapons/{art}-0"),
-            abilities = [.. abilitiesAt.Select((level, index) => Ability(id, index, level, $"weapons/{art}-{index + 1}"))],
+            abilities = [.. abilitiesAt.Select(
+                (level, index) => Ability(id, index, level, $"weapons/{art}-{index + 1}"))],
         };
 
     private static AbilityInfoData.Ability Ability(int weaponId, int index, int level, string picture) => new()

@@ -39,7 +39,8 @@ public static class Weapons
     /// <param name="scatter">Degrees by which a shot may stray.</param>
     /// <param name="kick">The length and thickness to which a shot jolts the weapon.</param>
     private static WeaponController Weapon(
-        string name, int id, ProjectileBase shot, float scatter, Vector2 kick, ParticleSystem flash, Magazine? magazine = null)
+        string name, int id, ProjectileBase shot, float scatter, Vector2 kick, ParticleSystem flash,
+        Magazine? magazine = null)
     {
         var weapon = new SceneObject(name);
         weapon.transform.localPosition = new Vector3(0.6f, 0.03f);
@@ -95,7 +96,8 @@ public static class Weapons
         weapon.AddChild("Barrel").AddComponent(new AttackController
         {
             _projectilePrefab = shot,
-            _pattern = new AttackPattern { recoil = scatter, onceShotRange = 0, rotationGraph = Curve.Constant(degrees) },
+            _pattern =
+                new AttackPattern { recoil = scatter, onceShotRange = 0, rotationGraph = Curve.Constant(degrees) },
         });
 
     /// <summary>A glint that runs along a weapon as it is taken up.</summary>
@@ -105,7 +107,8 @@ public static class Weapons
         var glint = new Clip("Glint", SECONDS)
             .MoveX("", (0, 0), (SECONDS, MUZZLE)).Scale("", (0, 0), (SECONDS / 2, 1), (SECONDS, 0))
             .Call<AnimationEventDestroyer>(SECONDS, gleam => gleam.DestroyAction());
-        return new SceneObject("Gleam").AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/twinkle"), sortingOrder = 1 })
+        return new SceneObject("Gleam")
+            .AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/twinkle"), sortingOrder = 1 })
             .With(new AnimationEventDestroyer()).With(new Animator { machine = new StateMachine(glint) }).sceneObject;
     }
 

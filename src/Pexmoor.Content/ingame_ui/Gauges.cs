@@ -43,7 +43,8 @@ public static class Gauges
                 view._magazineIcon = Ui.Picture("hud/round").Named("Round").Size(32, 48).On(Alignment.Left, 8, 2),
                 view._text = Ui.Number("", 28).Named("Count").Fill(30, 0, 16, 0))
             .Size(width, HEIGHT).With(view);
-        view._animator = view.Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(jolt, then: "Idle") });
+        view._animator =
+            view.Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(jolt, then: "Idle") });
         view.SetColor(Palette.DashGauge);
         return view;
     }
@@ -60,7 +61,8 @@ public static class Gauges
             _subGaugeEaseGraph = _quickFollow,
             _gridTemplate = DashCell(),
         };
-        var dashes = Bar(Palette.DashGauge, HERO_WIDTH, DASH_HEIGHT, out view._subForegroundFill, out view._subBackgroundFill)
+        var dashes = Bar(
+            Palette.DashGauge, HERO_WIDTH, DASH_HEIGHT, out view._subForegroundFill, out view._subBackgroundFill)
             .Named("Dashes").Wide().At(0, -15).Add(
                 view._gridGroup = Ui.Area("Cells").With(new RowLayout { stretchesChildren = true }));
 
@@ -91,11 +93,13 @@ public static class Gauges
         var cell = Ui.Node("Cell",
             Ui.Picture("ui/capsule").Named("Flash").Alpha(0).Fill(),
             Ui.Solid(Palette.Ink).Named("Divider").Width(4).On(Alignment.Right).As(out var divider)).Flexible();
-        var blink = new Clip("blink", 0.3f).Alpha("Flash", (0, 1), (0.3f, 0)).Squash("Flash", (0, 1.2f, 1.9f), (0.3f, 1, 1));
+        var blink = new Clip("blink", 0.3f).Alpha("Flash", (0, 1), (0.3f, 0))
+            .Squash("Flash", (0, 1.2f, 1.9f), (0.3f, 1, 1));
         return cell.Attach(new GaugeGrid
         {
             _grid = divider.sceneObject,
-            _animator = cell.Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(blink, then: "Idle") }),
+            _animator = cell.Attach(
+                new Animator { machine = new StateMachine(Clip.Rest()).Trigger(blink, then: "Idle") }),
         });
     }
 

@@ -1,6 +1,8 @@
 namespace Pexmoor.Content;
 
-/// <summary>The short messages of a run: damage numbers, stun marks, pickup lines, tips and the achievement banner.</summary>
+/// <summary>
+/// The short messages of a run: damage numbers, stun marks, pickup lines, tips and the achievement banner.
+/// </summary>
 public static class Toasts
 {
     private const int BANNER_ORDER = 450;
@@ -31,7 +33,8 @@ public static class Toasts
         var show = new Clip("show", SECONDS)
             .Scale(BODY, (0, 0.8f), (0.25f, 1, Ease.OutBack))
             .Alpha(BODY, (0, 0), (0.15f, 1), (SECONDS - 0.4f, 1), (SECONDS, 0));
-        var message = bubble.Attach(new TipMessage { msgText = text, layoutRebuild = bubble.Attach(new LayoutRebuildUtility()) });
+        var message = bubble.Attach(
+            new TipMessage { msgText = text, layoutRebuild = bubble.Attach(new LayoutRebuildUtility()) });
         return Ui.Node("Tip", bubble).Animated(Once(show)).Attach(new InGameTip { _tipMessage = message });
     }
 
@@ -48,8 +51,10 @@ public static class Toasts
             .MoveY(BODY, (0, 0), (0.35f, -270, Ease.OutBack), (SECONDS - 0.3f, -270), (SECONDS, 0, Ease.InBack))
             .Alpha(BODY, (0, 0), (0.1f, 1), (SECONDS - 0.1f, 1), (SECONDS, 0))
             .Event(SECONDS, InGameMissionNoti.END_EVENT);
-        var screen = Ui.Screen("MissionBanner", BANNER_ORDER, card).With(new AnimationEventBroadcaster()).Animated(Once(appear));
-        return screen.Attach(new InGameMissionNoti { _misisonContentText = content, _animator = screen.Require<Animator>() });
+        var screen = Ui.Screen("MissionBanner", BANNER_ORDER, card).With(new AnimationEventBroadcaster())
+            .Animated(Once(appear));
+        return screen.Attach(
+            new InGameMissionNoti { _misisonContentText = content, _animator = screen.Require<Animator>() });
     }
 
     private static WorldDamageToast Damage(string name, Color color, float scale, params Component[] ornaments)
@@ -94,7 +99,8 @@ public static class Toasts
         var line = new InGameToastMessage
         {
             mainColorPalettes = [Palette.Gold, Color.Hex("#4ff0a0"), Color.Hex("#9fdcff"), Palette.Good],
-            _iconSprites = [.. new[] { "icons/coin", "icons/gem", "hud/toast-material", "hud/toast-heal" }.Select(Sprites.Get)],
+            _iconSprites =
+                [.. new[] { "icons/coin", "icons/gem", "hud/toast-material", "hud/toast-heal" }.Select(Sprites.Get)],
         };
         var appear = new Clip("appear", SECONDS)
             .MoveX(BODY, (0, -140), (0.25f, 0, Ease.OutBack))

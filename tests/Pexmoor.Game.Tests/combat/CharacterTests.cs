@@ -2,7 +2,9 @@ namespace Pexmoor.Game.Tests;
 
 public sealed class CharacterTests
 {
-    /// <summary>A plain hero of level 1 walks 5.4 units a second, deals 50, takes all of a hit and holds 8 shots.</summary>
+    /// <summary>
+    /// A plain hero of level 1 walks 5.4 units a second, deals 50, takes all of a hit and holds 8 shots.
+    /// </summary>
     [Theory]
     [InlineData(0, 5.4f, 50, 100, 8)]
     [InlineData(1, 6.21f, 50, 100, 8)]

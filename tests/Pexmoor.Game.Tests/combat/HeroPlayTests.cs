@@ -39,7 +39,8 @@ public sealed class HeroPlayTests
             Assert.InRange(arena.heroPosition.y - before, 3.1f, 3.6f);
 
             bool hasReloaded = false;
-            game.RunUntil(() => (hasReloaded |= arena.magazine.isReloading) && !left.Exists() && !right.Exists(), seconds: 30);
+            game.RunUntil(
+                () => (hasReloaded |= arena.magazine.isReloading) && !left.Exists() && !right.Exists(), seconds: 30);
             Assert.InRange(arena.hero.health.value, 1, arena.hero.health.maxValue - 1);
         }
     });
@@ -212,7 +213,8 @@ public sealed class HeroPlayTests
         Assert.Equal(1000 - arena.hero.statSystem.damage * BayonetModule.rollDamageMultiply, target.health.value);
 
         var pushed = arena.Spawn(
-            ActorKit.Build(new Actor(), "Pushed", Team.EType.Enemy, radius: 0.4f).Walks(1), arena.heroPosition + Vector2.left * 1.5f);
+            ActorKit.Build(new Actor(), "Pushed", Team.EType.Enemy, radius: 0.4f).Walks(1),
+            arena.heroPosition + Vector2.left * 1.5f);
         game.Step();
         arena.hero.MakeReactPulse();
         game.Run(1);
@@ -227,7 +229,8 @@ public sealed class HeroPlayTests
         var target = arena.Target((0, 0), health: 1000);
         arena.Dash(Vector2.right);
         game.Run(1);
-        Assert.Equal((0f, 1000, "Dead"), (arena.heroPosition.x, target.health.value, arena.hero.mainAnimator!.stateName));
+        Assert.Equal(
+            (0f, 1000, "Dead"), (arena.heroPosition.x, target.health.value, arena.hero.mainAnimator!.stateName));
 
         arena.hero.mainAnimator.SetTrigger("Revive");
         arena.hero.health.MakeFullHealth();

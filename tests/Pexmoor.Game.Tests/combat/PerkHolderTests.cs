@@ -33,7 +33,8 @@ public sealed class PerkHolderTests
         Assert.Equal((0, DualShotModule.ID), (ModuleSystem.GetModuleAt(0), ModuleSystem.GetModuleAt(2)));
 
         Assert.Equal(31, Enumerable.Range(0, 40).Count(_ => holder.AddModule(DualShotModule.ID)));
-        Assert.Equal((32, 32), (ModuleSystem.GetModuleCount<DualShotModule>(), hero.customAttackPatternAdjuster!.additionalShotCount));
+        Assert.Equal((32, 32),
+            (ModuleSystem.GetModuleCount<DualShotModule>(), hero.customAttackPatternAdjuster!.additionalShotCount));
 
         hero.health.SetHealth(7);
         game.OpenArena();

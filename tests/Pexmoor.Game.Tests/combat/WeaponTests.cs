@@ -77,7 +77,8 @@ public sealed class WeaponTests
         Assert.Equal(0, FirstVolley(game, arena).Single().attackInfo.criticalChance01);
 
         arena.Equip(WeaponId.CROSSBOW, level: 10);
-        Assert.Equal([76, 90, 104], FirstVolley(game, arena).Select(shot => Maths.RoundToInt(shot.heading.angle)).Order());
+        Assert.Equal(
+            [76, 90, 104], FirstVolley(game, arena).Select(shot => Maths.RoundToInt(shot.heading.angle)).Order());
     });
 
     [Fact]
@@ -118,7 +119,8 @@ public sealed class WeaponTests
     [InlineData(Multiply, 0.5f, 1, 1)]
     [InlineData(Add, 1.9f, 5, 6)]
     [InlineData(Add, -1.9f, 5, 4)]
-    public void FormulasRoundAsTheyShould(MagazineFormula.EComputeMethod method, float value, int capacity, int expected) =>
+    public void FormulasRoundAsTheyShould(
+        MagazineFormula.EComputeMethod method, float value, int capacity, int expected) =>
         Assert.Equal(expected, new MagazineFormula(method, value).Apply(capacity));
 
     [Fact]

@@ -44,11 +44,14 @@ public sealed class GaugeAndToastTests
         ];
         foreach (var hit in hits)
         {
-            hit.victim.health.ReceiveDamage(new AttackInfo { owner = hit.owner, damage = hit.damage, criticalChance01 = hit.critical });
+            hit.victim.health.ReceiveDamage(
+                new AttackInfo { owner = hit.owner, damage = hit.damage, criticalChance01 = hit.critical });
             game.Run(0.2f);
             var toast = Assert.Single(Scenes.FindAll<WorldDamageToast>());
-            var digits = toast.GetComponentsInChildren<Image>().Select(image => image.sprite!.path[^1]).Where(char.IsDigit);
-            Assert.Equal((hit.template, hit.digits, hit.damage == 0), (toast.name, string.Concat(digits), game.Shows("MISS")));
+            var digits = toast.GetComponentsInChildren<Image>().Select(image => image.sprite!.path[^1])
+                .Where(char.IsDigit);
+            Assert.Equal(
+                (hit.template, hit.digits, hit.damage == 0), (toast.name, string.Concat(digits), game.Shows("MISS")));
             game.Run(1);
         }
 
@@ -64,11 +67,13 @@ public sealed class GaugeAndToastTests
     public void PickupLinesStackWithTheNewestAtTheBaseAndThenGo() => Scenario.Run(game =>
     {
         game.OpenArena();
-        foreach (var type in new[] { ToastType.Gold, ToastType.Heal, ToastType.AtkUp }) InGameToast.MakeToast()!.Show(type, 12);
+        foreach (var type in new[] { ToastType.Gold, ToastType.Heal, ToastType.AtkUp })
+            InGameToast.MakeToast()!.Show(type, 12);
         game.Run(0.5f);
         var lines = Scenes.FindAll<InGameToastMessage>();
         float baseline = game.Find<InGameToast>().transform.position.y;
-        Assert.Equal(["Attack +12", "Recovered HP 12", "Got x12"], lines.Select(line => line._messageText.lines.Single()));
+        Assert.Equal(
+            ["Attack +12", "Recovered HP 12", "Got x12"], lines.Select(line => line._messageText.lines.Single()));
         Assert.Equal([0, -50, -100], lines.Select(line => line.transform.position.y - baseline));
 
         game.Run(2);

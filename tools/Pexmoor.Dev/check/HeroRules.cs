@@ -13,7 +13,8 @@ internal static class HeroRules
             .Append($"WEAPON_TRY_DESC_{weapon.weaponId}"));
         var characters = Characters.All.characterInfoList
             .SelectMany(character => new[] { $"CHAR_{character.index}_NAME", $"CHAR_{character.index}_DESC" });
-        return weapons.Concat(characters).Where(key => !Localizer.HasKey(key)).Select(key => $"There is no text {key}.");
+        return weapons.Concat(characters).Where(key => !Localizer.HasKey(key))
+            .Select(key => $"There is no text {key}.");
     }
 
     [ContentRule]

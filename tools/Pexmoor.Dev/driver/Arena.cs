@@ -2,7 +2,9 @@ using Pexmoor.Content;
 
 namespace Pexmoor.Dev;
 
-/// <summary>A room without a run, in which to try the hero, a weapon, a perk or an enemy. Its middle is the origin.</summary>
+/// <summary>
+/// A room without a run, in which to try the hero, a weapon, a perk or an enemy. Its middle is the origin.
+/// </summary>
 public sealed class Arena
 {
     private const float WALL_DEPTH = 4;
@@ -27,7 +29,8 @@ public sealed class Arena
         PlaceHero((0, ENTRY_MARGIN - size.y / 2));
     }
 
-    private static Actor TargetTemplate => field ??= ActorKit.Build(new Actor(), "Target", Team.EType.Enemy, radius: 0.45f)
+    private static Actor TargetTemplate =>
+        field ??= ActorKit.Build(new Actor(), "Target", Team.EType.Enemy, radius: 0.45f)
         .Looks(Figure.Build("mobs/cactus").Animate(Clips.Hop)).Gauged(Gauges.Enemy, height: 1.25f)
         .Fires(Bullets.Orb);
 
@@ -55,11 +58,12 @@ public sealed class Arena
         hero.shotAble = wasAbleToShoot;
     }
 
-    public void AddPerk<T>() where T : ModuleBase => ModuleSystem.inst!.AddModule(ModuleDataInfo.infoSetByType[typeof(T)].id);
+    public void AddPerk<T>() where T : ModuleBase =>
+        ModuleSystem.inst!.AddModule(ModuleDataInfo.infoSetByType[typeof(T)].id);
 
     /// <summary>
-    /// Puts any template into the room. An actor takes the stats of <paramref name="statKey"/> unless it has a key of its
-    /// own. It starts in the next frame.
+    /// Puts any template into the room. An actor takes the stats of <paramref name="statKey"/> unless it has a key of
+    /// its own. It starts in the next frame.
     /// </summary>
     public T Spawn<T>(T template, Vector2 position, string statKey = "Enemy_ch1_1") where T : EngineObject
     {
@@ -73,7 +77,9 @@ public sealed class Arena
         return spawned;
     }
 
-    /// <summary>An enemy that stays where it is put, and goes when it dies. Given an interval, it shoots at the hero.</summary>
+    /// <summary>
+    /// An enemy that stays where it is put, and goes when it dies. Given an interval, it shoots at the hero.
+    /// </summary>
     public Actor Target(Vector2 position, int health = 1_000_000, float shootsEvery = 0, int attack = 10)
     {
         var target = Spawn(TargetTemplate, position, statKey: "");
@@ -128,15 +134,16 @@ public sealed class Arena
         Tiles("Surround", size + Vector2.one * (6 * WALL_DEPTH), new Color(0.45f, 0.55f, 0.68f), order: -1);
         Tiles("Floor", size, Color.white, order: 0);
 
-        void Tiles(string name, Vector2 area, Color color, int order) => _room.AddChild(name).AddComponent(new SpriteRenderer
-        {
-            sprite = Sprites.Get("wings/greenhouse/floor-tile"),
-            drawMode = SpriteDrawMode.Tiled,
-            size = area,
-            color = color,
-            sortingLayer = DrawLayer.Ground,
-            sortingOrder = order,
-        });
+        void Tiles(string name, Vector2 area, Color color, int order) =>
+            _room.AddChild(name).AddComponent(new SpriteRenderer
+            {
+                sprite = Sprites.Get("wings/greenhouse/floor-tile"),
+                drawMode = SpriteDrawMode.Tiled,
+                size = area,
+                color = color,
+                sortingLayer = DrawLayer.Ground,
+                sortingOrder = order,
+            });
     }
 
     private void AddWalls(Vector2 size)

@@ -1,6 +1,8 @@
 namespace InGame.System;
 
-/// <summary>Fits the camera's field of view to the screen's shape, and sets the axis along which sprites are sorted.</summary>
+/// <summary>
+/// Fits the camera's field of view to the screen's shape, and sets the axis along which sprites are sorted.
+/// </summary>
 public sealed class FovController : Component
 {
     private const float TABLET_ASPECT = 30f / 43f;

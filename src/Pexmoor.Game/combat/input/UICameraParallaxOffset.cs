@@ -7,6 +7,7 @@ public sealed class UICameraParallaxOffset : Component
 
     protected override void LateUpdate()
     {
-        if (InstanceContainer.cameraPositionController is { } rig) transform.localPosition = rig.vectorToDistance * offsetScale;
+        if (InstanceContainer.cameraPositionController is { } rig)
+            transform.localPosition = rig.vectorToDistance * offsetScale;
     }
 }

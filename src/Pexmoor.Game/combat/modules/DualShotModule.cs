@@ -18,6 +18,7 @@ public sealed class DualShotModule : ModuleBase
 
     private static void AddShots(int count)
     {
-        if (InstanceContainer.isEnable) InstanceContainer.player.customAttackPatternAdjuster!.additionalShotCount += count;
+        if (InstanceContainer.isEnable)
+            InstanceContainer.player.customAttackPatternAdjuster!.additionalShotCount += count;
     }
 }

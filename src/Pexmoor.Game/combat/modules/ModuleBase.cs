@@ -52,7 +52,8 @@ public class ModuleBase : IModuleBase, IEquatable<ModuleBase>
         Send(bullet, static (child, bullet) => child.OnPlayerProjectileAwake(bullet));
 
     public virtual void OnPlayerProjectileTriggerByBlock(ProjectileBase bullet, Vector3? hitPosition = null) => Send(
-        (bullet, hitPosition), static (child, hit) => child.OnPlayerProjectileTriggerByBlock(hit.bullet, hit.hitPosition));
+        (bullet, hitPosition), static (child, hit) =>
+            child.OnPlayerProjectileTriggerByBlock(hit.bullet, hit.hitPosition));
 
     /// <summary>Changes to the projectile's attack record count for this hit.</summary>
     public virtual void OnPrePlayerProjectileTriggerByActor(ProjectileBase bullet, Actor actor) =>
@@ -62,7 +63,8 @@ public class ModuleBase : IModuleBase, IEquatable<ModuleBase>
     public virtual void OnPostPlayerProjectileTriggerByActor(ProjectileBase bullet, Actor actor) =>
         Send((bullet, actor), static (child, hit) => child.OnPostPlayerProjectileTriggerByActor(hit.bullet, hit.actor));
 
-    public virtual void OnEnemyActorDie(Actor actor) => Send(actor, static (child, actor) => child.OnEnemyActorDie(actor));
+    public virtual void OnEnemyActorDie(Actor actor) =>
+        Send(actor, static (child, actor) => child.OnEnemyActorDie(actor));
 
     /// <summary>Any hit on an enemy, before the avoid and critical rolls. Changes to the record count.</summary>
     public virtual void OnPreEnemyReceiveDamage(Actor enemyActor, AttackInfo attack) =>

@@ -29,7 +29,8 @@ public sealed record ModuleDataInfo(
             if (row is null || row.id == 0 || grade == ModuleSystem.Grade.None)
                 throw new InvalidOperationException($"{type.Name}을 엑셀에서 찾을 수 없거나 grade가 0입니다. (grade: {grade})");
 
-            var info = new ModuleDataInfo(row.id, grade, type, row.valueA01, row.valueB01, row.valueC01, row.bounsWeight);
+            var info = new ModuleDataInfo(
+                row.id, grade, type, row.valueA01, row.valueB01, row.valueC01, row.bounsWeight);
             _byId.Add(info.id, info);
             _byType.Add(type, info);
         }

@@ -52,7 +52,9 @@ public sealed class ModuleSystem : Component
         return slot >= 0;
     }
 
-    /// <summary>Restores a saved set on a fresh holder. What the perks added to the stats comes back with those.</summary>
+    /// <summary>
+    /// Restores a saved set on a fresh holder. What the perks added to the stats comes back with those.
+    /// </summary>
     public void ChangeModuleSetFromSave(int[] set)
     {
         for (int slot = 0; slot < set.Length; slot++)
@@ -63,15 +65,19 @@ public sealed class ModuleSystem : Component
 
     public static int GetModuleAt(int index) => inst?.moduleIds[index] ?? 0;
 
-    public static int GetModuleCount<T>() where T : ModuleBase => inst?._moduleCountSet.GetValueOrDefault(typeof(T)) ?? 0;
+    public static int GetModuleCount<T>() where T : ModuleBase =>
+        inst?._moduleCountSet.GetValueOrDefault(typeof(T)) ?? 0;
 
     public static bool HasModule<T>() where T : ModuleBase => GetModuleCount<T>() > 0;
 
     public static Type GetModuleTypeById(int id) => ModuleDataInfo.infoSetById[id].type;
 
-    public static ModuleBase CreateModuleInstance(int id) => (ModuleBase)Activator.CreateInstance(GetModuleTypeById(id))!;
+    public static ModuleBase CreateModuleInstance(int id) =>
+        (ModuleBase)Activator.CreateInstance(GetModuleTypeById(id))!;
 
-    /// <summary>Distinct perks that are neither owned nor black-listed; fewer than asked for when they run out.</summary>
+    /// <summary>
+    /// Distinct perks that are neither owned nor black-listed; fewer than asked for when they run out.
+    /// </summary>
     public static List<int> GetRandomModuleList(
         int moduleCount, float bonusWeightMultiplier01, List<int>? blackList = null)
     {

@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>While a dash is aimed, draws its arc from the hero to the landing point, inside the room and its walls.</summary>
+/// <summary>
+/// While a dash is aimed, draws its arc from the hero to the landing point, inside the room and its walls.
+/// </summary>
 public sealed class DashCursor : Component
 {
     private const int ARC_POINTS = 7;
@@ -32,7 +34,8 @@ public sealed class DashCursor : Component
 
     protected override void OnEnable()
     {
-        _mapSizeLimit = Rect.Centered(Vector2.zero, InstanceContainer.stage.OrNull()?.mapSize ?? Vector2.one * OPEN_FIELD_SIZE);
+        _mapSizeLimit =
+            Rect.Centered(Vector2.zero, InstanceContainer.stage.OrNull()?.mapSize ?? Vector2.one * OPEN_FIELD_SIZE);
         transform.KillTweens();
         transform.TweenScale(1f, APPEAR_SECONDS).From(APPEAR_SCALE);
         _dampedPosition = transform.position;

@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>Drives the extra marks on the hero's gauge. In the lobby the hero has no gauge, and this does nothing.</summary>
+/// <summary>
+/// Drives the extra marks on the hero's gauge. In the lobby the hero has no gauge, and this does nothing.
+/// </summary>
 public sealed class ExtendedIndicatorController : ActorComponent<ExtendedIndicatorController>
 {
     private const float POP_SCALE = 1.5f;

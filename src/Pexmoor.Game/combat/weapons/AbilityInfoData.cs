@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>A weapon's numbers at level 0 and at the top level, its pictures, and the abilities that it gains.</summary>
+/// <summary>
+/// A weapon's numbers at level 0 and at the top level, its pictures, and the abilities that it gains.
+/// </summary>
 public sealed class AbilityInfoData : Asset
 {
     /// <summary>Something that a weapon learns at a level, and how the weapon looks from then on.</summary>

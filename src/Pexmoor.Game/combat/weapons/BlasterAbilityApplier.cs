@@ -12,6 +12,7 @@ public sealed class BlasterAbilityApplier : CustomWeaponAbility
     {
         // A blaster that was replaced before the start is still listening, and must not add the perk again.
         bool isInUse = WeaponAbilityApplier.inst?.sceneObject == sceneObject;
-        if (isInUse && WeaponAbilityApplier.Has(WeaponAbility.TWIN_BARREL)) ModuleSystem.inst?.AddModule(DualShotModule.ID);
+        if (isInUse && WeaponAbilityApplier.Has(WeaponAbility.TWIN_BARREL))
+            ModuleSystem.inst?.AddModule(DualShotModule.ID);
     }
 }

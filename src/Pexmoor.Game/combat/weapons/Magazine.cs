@@ -78,7 +78,8 @@ public class Magazine : Component
     /// <summary>Refills without a reload: in the next frame, or after one interval.</summary>
     public void TryForceReload(bool immediately)
     {
-        if (_forceReloadCoroutine is not { isRunning: true }) _forceReloadCoroutine = StartTask(CoForceReload(immediately));
+        if (_forceReloadCoroutine is not { isRunning: true })
+            _forceReloadCoroutine = StartTask(CoForceReload(immediately));
     }
 
     protected virtual void OnRegisteredOwner(Actor owner) { }

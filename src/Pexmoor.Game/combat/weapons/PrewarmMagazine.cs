@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>A magazine that starts slow and speeds up while its owner stands and fires. Moving or reloading cools it.</summary>
+/// <summary>
+/// A magazine that starts slow and speeds up while its owner stands and fires. Moving or reloading cools it.
+/// </summary>
 public sealed class PrewarmMagazine : Magazine
 {
     internal float preWarmTime = 2f;
@@ -45,7 +47,8 @@ public sealed class PrewarmMagazine : Magazine
     private void DoWarming()
     {
         float seconds = preWarmTimeAbilityAffected;
-        _warmingTween = Tween.Value(_notWarmedElapseTimeScale, 1f, seconds, scale => _internalShotIntervalScale = scale, this)
+        _warmingTween = Tween
+            .Value(_notWarmedElapseTimeScale, 1f, seconds, scale => _internalShotIntervalScale = scale, this)
             .SetEase(Ease.InQuad);
         if (Maths.Approximately(seconds, 0f)) _warmingTween.Complete();
     }

@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>Turns a weapon's level into its numbers, and tells everyone which abilities the weapon in use has.</summary>
+/// <summary>
+/// Turns a weapon's level into its numbers, and tells everyone which abilities the weapon in use has.
+/// </summary>
 public sealed class WeaponAbilityApplier : Component
 {
     /// <summary>The abilities that only change a number. The others are asked for where they act.</summary>

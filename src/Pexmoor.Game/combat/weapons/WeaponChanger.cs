@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>The part of a skin that makes the weapon for an id and a level and puts it in the character's hands.</summary>
+/// <summary>
+/// The part of a skin that makes the weapon for an id and a level and puts it in the character's hands.
+/// </summary>
 public sealed class WeaponChanger : ActorComponent<WeaponChanger>
 {
     internal WeaponContainer _weaponContainer = null!;
@@ -14,7 +16,8 @@ public sealed class WeaponChanger : ActorComponent<WeaponChanger>
     protected override void Initialize()
     {
         bool isInRun = ChapterSystem.isPlayingNow || ExLabSystem.inst.Exists();
-        if (ProfileManager.inst.Exists() && !isInRun && currentWeapon is null) ChangeTo(ProfileManager.inst.profile.defaultWeapon);
+        if (ProfileManager.inst.Exists() && !isInRun && currentWeapon is null)
+            ChangeTo(ProfileManager.inst.profile.defaultWeapon);
     }
 
     /// <param name="customLevel">Negative for the profile's level of that weapon.</param>

@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>The root of a weapon: fires its attack controllers along its aim whenever its magazine grants a shot.</summary>
+/// <summary>
+/// The root of a weapon: fires its attack controllers along its aim whenever its magazine grants a shot.
+/// </summary>
 public sealed class WeaponController : Component
 {
     internal AttackController[] _attackControllers = [];
@@ -21,7 +23,9 @@ public sealed class WeaponController : Component
     public IReadOnlyList<AttackController> attackControllers => _attackControllers;
     public ActorAttachRotator rotator => field ??= Require<ActorAttachRotator>();
 
-    /// <summary>The first read tells the magazine its owner, so the attack controllers must be attached by then.</summary>
+    /// <summary>
+    /// The first read tells the magazine its owner, so the attack controllers must be attached by then.
+    /// </summary>
     public Magazine magazine
     {
         get

@@ -1,6 +1,8 @@
 namespace InGame.System;
 
-/// <summary>Lets an element move with another as if it were its child, while keeping its own place in the order.</summary>
+/// <summary>
+/// Lets an element move with another as if it were its child, while keeping its own place in the order.
+/// </summary>
 public sealed class UIFreeParent : Component
 {
     internal UIRect parentRectTransform = null!;

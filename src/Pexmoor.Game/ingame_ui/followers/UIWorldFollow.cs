@@ -1,6 +1,8 @@
 namespace InGame.System;
 
-/// <summary>An element built under an object of the world: it moves to the overlay, follows that object and ends with it.</summary>
+/// <summary>
+/// An element built under an object of the world: it moves to the overlay, follows that object and ends with it.
+/// </summary>
 public sealed class UIWorldFollow : Component
 {
     /// <summary>In world units.</summary>

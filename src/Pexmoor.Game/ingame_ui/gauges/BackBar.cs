@@ -1,6 +1,8 @@
 namespace InGame.System;
 
-/// <summary>The bar behind a gauge, which follows the front one along a curve so that a loss shows for a moment.</summary>
+/// <summary>
+/// The bar behind a gauge, which follows the front one along a curve so that a loss shows for a moment.
+/// </summary>
 public sealed class BackBar
 {
     private float _easeTime = float.MaxValue;

@@ -1,6 +1,8 @@
 namespace InGame.System;
 
-/// <summary>The column of lines that tell what was just picked up. It slides so that the newest stands at its base.</summary>
+/// <summary>
+/// The column of lines that tell what was just picked up. It slides so that the newest stands at its base.
+/// </summary>
 public sealed class InGameToast : Component
 {
     private const float LINE_HEIGHT = 50f;

@@ -82,7 +82,8 @@ public sealed class InGameToastMessage : Component, IAnimationEventReceivable
     {
         var color = StaticColorPalette.GetModuleColorByGrade((ModuleSystem.Grade)perk.grade);
         _iconImage.color = Color.Lerp(color, Color.white, PERK_ICON_WHITENESS);
-        Say(ManagedAssets.sprite.GetSprite($"ModuleIconImage/module_{perk.id}"), color, key: null, Localizer.Get(perk.nameKey));
+        Say(ManagedAssets.sprite.GetSprite($"ModuleIconImage/module_{perk.id}"), color, key: null,
+            Localizer.Get(perk.nameKey));
     }
 
     private void Say(Sprite? icon, Color color, string? key, string gain)

@@ -38,7 +38,8 @@ public class WorldToast : Component
 
     public WorldToast Show()
     {
-        if (InstanceContainer.isEnable) transform.SetParent(InstanceContainer.uiOverlayGroup, keepWorldPlacement: false);
+        if (InstanceContainer.isEnable)
+            transform.SetParent(InstanceContainer.uiOverlayGroup, keepWorldPlacement: false);
         _animator.SetTrigger(APPEAR);
         Follow();
         return this;
