@@ -28,7 +28,8 @@ public static class Bullets
     public static BulletProjectile Seed => field ??=
         Bullet("Seed", speed: 4.5f, radius: 0.17f).Pointed("bullets/seed").Tailed(0.9f);
 
-    public static BulletProjectile Needle => field ??= Bullet("Needle", speed: 10, radius: 0.13f).Pointed("bullets/needle");
+    public static BulletProjectile Needle => field ??=
+        Bullet("Needle", speed: 10, radius: 0.13f).Pointed("bullets/needle");
 
     public static BulletProjectile Shard => field ??=
         Bullet("Shard", speed: 5, radius: 0.14f).Pointed("bullets/shard").Tailed(0.6f);
@@ -37,7 +38,8 @@ public static class Bullets
         Bullet("Star", speed: 4.5f, radius: 0.21f).Spinning("bullets/star").Trailing(Glow.Enemy, 0.36f);
 
     public static BulletProjectile Stone => field ??=
-        Bullet("Stone", speed: 5, radius: 0.26f).Spinning("bullets/stone").Tailed(1.2f).Hits(Effects.StoneHit).Weighs(5);
+        Bullet("Stone", speed: 5, radius: 0.26f).Spinning("bullets/stone").Tailed(1.2f)
+            .Hits(Effects.StoneHit).Weighs(5);
 
     public static BulletProjectile Snowball => field ??=
         Bullet("Snowball", speed: 5, radius: 0.23f).Spinning("bullets/snowball").Tailed(1.1f).Hits(Effects.IceHit);
@@ -54,7 +56,8 @@ public static class Bullets
     public static BulletFireProjectile Fireball => field ??= Fiery(new BulletFireProjectile(), "Fireball", speed: 5);
 
     public static BulletProjectileFireChasePlayer ChasingFire => field ??=
-        Fiery(new BulletProjectileFireChasePlayer { _inChaseTransFactor = 0.03f }, "Chasing fire", speed: 3.4f).Lasts(4);
+        Fiery(new BulletProjectileFireChasePlayer { _inChaseTransFactor = 0.03f }, "Chasing fire", speed: 3.4f)
+            .Lasts(4);
 
     public static BulletProjectileFreeze Ice => field ??=
         Bullet(new BulletProjectileFreeze { durationSec = 1.2f, _speedDampingPercent = 0.5f }, "Ice", 5.5f, 0.17f)
@@ -68,7 +71,7 @@ public static class Bullets
 
     public static BulletMushroomProjectile Spore => field ??=
         Bullet(new BulletMushroomProjectile(), "Spore", speed: 2.4f, radius: 0.13f)
-            .Spinning("bullets/spore", turnsPerSecond: 0.3f, scale: 0.7f);
+            .Spinning("bullets/spore", turnsPerSecond: 0.3f, scale: 0.7f).Hovering();
 
     /// <summary>Flames that ride on another shot and make it burn.</summary>
     public static BurnProjectile BurningRider
@@ -104,7 +107,8 @@ public static class Bullets
             .Round("bullets/ring").Trailing(Glow.Enemy, 0.4f, 0.25f);
 
     public static BulletProjectileRocket Rocket => field ??=
-        Bullet(new BulletProjectileRocket { _explosionPrefab = Explosion, _bulletHitShake = new(2, 3) }, "Rocket", 14, 0.2f)
+        Bullet(new BulletProjectileRocket { _explosionPrefab = Explosion }, "Rocket", speed: 14, radius: 0.2f)
+            .Set(rocket => rocket._bulletHitShake = new(shakeForce: 2, shakeTimeScale: 3))
             .Pointed("bullets/rocket").ForHero().Shedding(EffectKit.Shed("fx/smoke", 5, 0.36f, 0.4f));
 
     // Shots that multiply or grow.
@@ -118,7 +122,11 @@ public static class Bullets
             .Spinning("bullets/cluster", turnsPerSecond: 0.8f);
 
     public static BulletFactoryProjectile Hive => field ??= Bullet(
-        new BulletFactoryProjectile { _bulletPrefab = RollingBomb, _shootFrequencyGraph = Curve.Linear((0, 1), (3.5f, 0.6f)) },
+        new BulletFactoryProjectile
+        {
+            _bulletPrefab = RollingBomb,
+            _shootFrequencyGraph = Curve.Linear((0, 1), (3.5f, 0.6f)),
+        },
         "Hive", speed: 1.2f, radius: 0.38f).Spinning("bullets/hive", turnsPerSecond: 0.4f);
 
     public static GrowBulletProjectile Growing => field ??=
@@ -227,11 +235,14 @@ public static class Bullets
             _explosionPrefab = SmallExplosion,
             _stopDelay = 0.8f,
         },
-        "Rolling bomb", speed: 0, radius: 0.22f).Round("bullets/bomb").Set(bomb => bomb._effectRenderer = AddRipple(bomb));
+        "Rolling bomb", speed: 0, radius: 0.22f).Round("bullets/bomb")
+            .Set(bomb => bomb._effectRenderer = AddRipple(bomb));
 
-    public static DropBulletProjectile FallingStone => field ??= Falling("Falling stone", "bullets/stone", 1.7f, StoneCrash);
+    public static DropBulletProjectile FallingStone => field ??=
+        Falling("Falling stone", "bullets/stone", 1.7f, StoneCrash);
 
-    public static DropBulletProjectile FallingIcicle => field ??= Falling("Falling icicle", "bullets/icicle", 1.1f, IceCrash);
+    public static DropBulletProjectile FallingIcicle => field ??=
+        Falling("Falling icicle", "bullets/icicle", 1.1f, IceCrash);
 
     // Blows and blasts.
 

@@ -26,7 +26,7 @@ public static class Effects
         Spray("fx/fireball", 5, 0.36f, 0.6f, 0.32f));
 
     public static ParticleObject IceHit => field ??= Impact("Ice hit", Glow.Ice,
-        Debris("fx/crystal", 4, 0.2f, 0.8f), Spray("fx/snowflake", 3, 0.28f, 0.6f, 0.4f));
+        Debris("fx/crystal", 4, 0.27f, 0.8f), Spray("fx/snowflake", 3, 0.28f, 0.6f, 0.4f));
 
     public static ParticleObject VenomHit => field ??= Impact("Venom hit", Glow.Venom,
         Debris("fx/drop", 6, 0.2f, 0.8f, Glow.Venom));
@@ -37,12 +37,13 @@ public static class Effects
     public static ParticleObject StoneHit => field ??= Effect("Stone hit",
         Spray("fx/smoke", 4, 0.55f, 0.55f, 0.4f, Glow.Earth), Debris("fx/chip", 6, 0.24f, 1, Glow.Earth));
 
-    public static ParticleObject LeafHit => field ??= Impact("Leaf hit", Glow.Enemy, Debris("fx/leaf", 3, 0.26f, 0.7f));
+    public static ParticleObject LeafHit => field ??= Impact("Leaf hit", Glow.Enemy, Debris("fx/leaf", 3, 0.34f, 0.7f));
 
     // Played at an actor's feet.
 
     public static ParticleObject CriticalHit => field ??= Effect("Critical hit",
-        Swell("fx/ring", 2.2f, 0.25f, Glow.Ember), Flash("fx/flash", 2, 0.18f, Glow.Ember), Flash("fx/flash", 1.1f, 0.14f),
+        Swell("fx/ring", 2.2f, 0.25f, Glow.Ember), Flash("fx/flash", 2, 0.18f, Glow.Ember),
+        Flash("fx/flash", 1.1f, 0.14f),
         Spray("fx/star", 6, 0.36f, 1.4f, 0.45f)).Raised();
 
     public static ParticleObject DeathPuff => field ??= Puff("Death puff", 1);
@@ -50,17 +51,18 @@ public static class Effects
     public static ParticleObject BigDeathPuff => field ??= Puff("Big death puff", 2.2f);
 
     public static ParticleObject Appear => field ??= Effect("Appear",
-        Wave(2.2f, 0.35f, Glow.Magic), Light(2.4f, 0.25f, Glow.Magic), Spray("fx/smoke", 7, 0.6f, 0.9f, 0.4f, Glow.Magic),
+        Wave(2.2f, 0.35f, Glow.Magic), Light(2.4f, 0.25f, Glow.Magic),
+        Spray("fx/smoke", 7, 0.6f, 0.9f, 0.4f, Glow.Magic),
         Spray("fx/twinkle", 5, 0.4f, 1.2f, 0.45f)).Raised(0.25f);
 
-    public static ParticleObject Landing => field ??= Effect("Landing", DustRing(7, 0.45f, 0.9f));
+    public static ParticleObject Landing => field ??= Effect("Landing", DustRing(8, 0.58f, 0.9f));
 
     public static ParticleObject ShockRing => field ??= Effect("Shock ring",
-        Wave(4, 0.4f, Color.white), Wave(2.8f, 0.4f, Glow.Earth).After(0.06f), DustRing(14, 0.7f, 1.9f),
-        Debris("fx/chip", 8, 0.24f, 1.6f, Glow.Earth));
+        Wave(4, 0.4f, Color.white), Wave(2.8f, 0.4f, Glow.Earth).After(0.06f), DustRing(18, 0.95f, 1.9f),
+        Debris("fx/chip", 8, 0.32f, 1.6f, Glow.Earth));
 
     public static ParticleObject Splinters => field ??= Effect("Splinters",
-        Spray("fx/smoke", 6, 0.65f, 0.7f, 0.45f, Glow.Earth), Debris("fx/chip", 10, 0.3f, 1.4f, Color.Hex("#d98a45")))
+        Spray("fx/smoke", 6, 0.65f, 0.7f, 0.45f, Glow.Earth), Debris("fx/chip", 10, 0.42f, 1.4f, Color.Hex("#d98a45")))
         .Raised(0.3f);
 
     public static ParticleObject Heal => field ??= Blessing("Heal", "fx/plus", Glow.Life, Color.white);
@@ -91,7 +93,8 @@ public static class Effects
 
     public static ParticleObject IceBurst => field ??= Effect("Ice burst",
         Stain("fx/glow", 3, 1, Glow.Ice), Wave(2.6f, 0.35f, Glow.Ice), DustRing(9, 0.6f, 1.1f),
-        Debris("fx/crystal", 9, 0.3f, 1.3f), Spray("fx/snowflake", 6, 0.36f, 1.3f, 0.6f), Flash("fx/flash", 1.8f, 0.12f));
+        Debris("fx/crystal", 9, 0.3f, 1.3f), Spray("fx/snowflake", 6, 0.36f, 1.3f, 0.6f),
+        Flash("fx/flash", 1.8f, 0.12f));
 
     public static ParticleObject Lightning => field ??= Effect("Lightning",
         Stain("fx/scorch", 1.5f, 1.2f), Wave(2.4f, 0.3f, Glow.Volt), Light(3.4f, 0.22f, Glow.Volt),
@@ -101,13 +104,13 @@ public static class Effects
     // These follow an actor for as long as a buff lasts.
 
     public static ParticleObject Burning => field ??= Aura("Burning",
-        Rising("fx/flame", 13, 0.42f, 0.36f, 0.5f), Rising("fx/dot", 6, 0.08f, 0.4f, 0.6f, Glow.Ember)).Raised(0.3f);
+        Rising("fx/flame", 14, 0.56f, 0.42f, 0.5f), Rising("fx/dot", 6, 0.08f, 0.4f, 0.6f, Glow.Ember)).Raised(0.3f);
 
     public static ParticleObject Poisoned => field ??= Aura("Poisoned",
-        Rising("fx/bubble", 9, 0.3f, 0.42f, 0.85f, Glow.Venom)).Raised();
+        Rising("fx/bubble", 10, 0.46f, 0.55f, 0.85f, Glow.Venom)).Raised();
 
     public static ParticleObject Frozen => field ??= Aura("Frozen",
-        Rising("fx/crystal", 8, 0.3f, 0.45f, 1).Tuned(ice =>
+        Rising("fx/crystal", 8, 0.4f, 0.52f, 1).Tuned(ice =>
         {
             ice.gravity = Vector3.zero;
             ice.shape = ParticleShape.Ring;
@@ -115,28 +118,28 @@ public static class Effects
             ice.rotation = (-25, 25);
             ice.worldSpace = false;
         }),
-        Rising("fx/snowflake", 4, 0.3f, 0.5f, 1.1f).Tuned(snow => snow.spin = (-90, 90)));
+        Rising("fx/snowflake", 4, 0.42f, 0.6f, 1.1f).Tuned(snow => snow.spin = (-90, 90)));
 
     public static ParticleObject Stunned => field ??= Aura("Stunned",
-        Rising("fx/star", 7, 0.28f, 0.4f, 0.55f).Tuned(stars =>
+        Rising("fx/star", 8, 0.44f, 0.52f, 0.6f).Tuned(stars =>
         {
             stars.gravity = Vector3.zero;
             stars.shape = ParticleShape.Ring;
             stars.shapeScale = new Vector3(1, 0.35f, 1);
             stars.spin = 360;
-        })).Raised(1.1f);
+        })).Raised(0.8f);
 
     public static ParticleObject Slowed => field ??= Aura("Slowed",
-        Rising("fx/arrow-up", 4, 0.28f, 0.45f, 0.9f, Glow.Magic).Tuned(arrows =>
+        Rising("fx/arrow-up", 5, 0.42f, 0.6f, 0.9f, Glow.Magic).Tuned(arrows =>
         {
             arrows.gravity = -arrows.gravity;
             arrows.rotation = 180;
         })).Raised(0.9f);
 
-    public static ParticleObject Mending => field ??= Aura("Mending", Rising("fx/plus", 5, 0.3f, 0.45f, 0.8f)).Raised();
+    public static ParticleObject Mending => field ??= Aura("Mending", Rising("fx/plus", 6, 0.46f, 0.6f, 0.8f)).Raised();
 
     public static ParticleObject Empowered => field ??= Aura("Empowered",
-        Rising("fx/arrow-up", 6, 0.28f, 0.5f, 0.6f, Glow.Fire)).Raised(0.3f);
+        Rising("fx/arrow-up", 8, 0.42f, 0.65f, 0.6f, Glow.Fire)).Raised(0.3f);
 
     /// <summary>One puff of a dash. It is instantiated, not pooled.</summary>
     public static DustEffect Dust
@@ -146,20 +149,26 @@ public static class Effects
             if (field != null) return field;
             var puff = new SceneObject("Dust");
             puff.transform.localScale = Vector3.zero;
-            puff.AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/dust"), color = Color.white.WithAlpha(0.85f) });
+            puff.AddComponent(
+                new SpriteRenderer { sprite = Sprites.Get("fx/dust"), color = Color.white.WithAlpha(0.85f) });
             return field = puff.AddComponent(new DustEffect());
         }
     }
 
     /// <summary>A flash of one colour with whatever flies off it.</summary>
     public static ParticleObject Impact(string name, Color color, params ParticleSystem[] pieces) =>
-        Effect(name, [Swell("fx/ring", 1, 0.2f, color), .. pieces, Flash("fx/flash", 0.8f, 0.1f, color), Flash("fx/flash", 0.45f, 0.08f)]);
+        Effect(name,
+        [
+            Swell("fx/ring", 1, 0.2f, color), .. pieces,
+            Flash("fx/flash", 0.8f, 0.1f, color), Flash("fx/flash", 0.45f, 0.08f),
+        ]);
 
     public static ParticleObject Blast(string name, float radius) => Effect(name,
         Stain("fx/scorch", radius * 1.7f, 1.6f),
         Wave(radius * 2.1f, 0.3f, Glow.Ember),
-        Spray("fx/smoke", 8, radius * 0.7f, radius * 0.8f, 0.7f, Glow.Soot).After(0.08f).Tuned(smoke => smoke.rise = (1, 4)),
-        Spray("fx/fireball", 9, radius * 0.8f, radius * 0.75f, 0.42f),
+        Spray("fx/smoke", 8, radius * 0.7f, radius * 0.8f, 0.7f, Glow.Soot).After(0.08f)
+            .Tuned(smoke => smoke.rise = (1, 4)),
+        Spray("fx/fireball", 12, radius * 0.9f, radius * 0.75f, 0.42f),
         Flash("fx/blast", radius * 2, 0.2f),
         Light(radius * 3, 0.16f, Glow.Fire),
         Streaks(8, radius * 1.5f, Glow.Ember));
@@ -176,6 +185,6 @@ public static class Effects
 
     private static ParticleObject Blessing(string name, string sprite, Color light, Color tint) => Effect(name,
         Wave(1.9f, 0.45f, light), Light(2.2f, 0.35f, light),
-        Rising(sprite, 24, 0.38f, 0.55f, 0.65f, tint).For(0.3f),
+        Rising(sprite, 24, 0.52f, 0.55f, 0.65f, tint).For(0.3f),
         Rising("fx/twinkle", 14, 0.26f, 0.6f, 0.55f).For(0.35f)).Raised();
 }

@@ -39,7 +39,9 @@ public static class Telegraphs
         }
     }
 
-    /// <summary>A strip one unit square that comes and goes by itself. Scale it; it reaches along its up axis.</summary>
+    /// <summary>
+    /// A strip one unit square that comes and goes by itself. Scale it; it reaches along its up axis.
+    /// </summary>
     public static EffectDangerLine DangerLine => field ??=
         Unseen(new SceneObject("Danger line"), "fx/danger-line").sceneObject.AddComponent(new EffectDangerLine());
 
@@ -60,7 +62,8 @@ public static class Telegraphs
             _tweenSprites =
             [
                 new TweenSprite(edges, Curve.Constant(1), ETweenMode.Blink),
-                new TweenSprite(fill, Curve.Smooth((0, 0), (0.6f, 0.35f), (1, 0.9f)), ETweenMode.ScaleX | ETweenMode.Alpha),
+                new TweenSprite(
+                    fill, Curve.Smooth((0, 0), (0.6f, 0.35f), (1, 0.9f)), ETweenMode.ScaleX | ETweenMode.Alpha),
             ],
         });
     }

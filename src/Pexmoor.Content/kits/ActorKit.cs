@@ -28,7 +28,9 @@ public static class ActorKit
         return root.AddComponent(actor);
     }
 
-    /// <summary>An actor that only owns the guns of a projectile, and borrows its stats from whoever fired that.</summary>
+    /// <summary>
+    /// An actor that only owns the guns of a projectile, and borrows its stats from whoever fired that.
+    /// </summary>
     public static BulletActor StandIn(SceneObject projectile, Team.EType team)
     {
         var holder = projectile.AddChild("Stand-in");
@@ -79,7 +81,8 @@ public static class ActorKit
         }
 
         /// <summary>The states that it goes through in each cycle of the common beat.</summary>
-        public T Beat(params ActionSync.ActionState[] cycle) => actor.With(new ActionSync { _data = new ActionData(cycle) });
+        public T Beat(params ActionSync.ActionState[] cycle) =>
+            actor.With(new ActionSync { _data = new ActionData(cycle) });
 
         public T AsBoss()
         {
@@ -89,7 +92,10 @@ public static class ActorKit
 
         /// <summary>Its default attack, which it binds when it wakes.</summary>
         public T Fires(
-            ProjectileBase shot, AttackPattern? pattern = null, AttackDisplayerBase? telegraph = null, float damage = 1) =>
+            ProjectileBase shot,
+            AttackPattern? pattern = null,
+            AttackDisplayerBase? telegraph = null,
+            float damage = 1) =>
             actor.Set(_ => actor._defaultAttack = actor.Gun(shot, pattern, telegraph, damage));
 
         /// <summary>Hurts whoever stays against it. Switch the attacher off to make it harmless.</summary>
@@ -107,7 +113,10 @@ public static class ActorKit
 
         /// <summary>A further attack controller, which the actor's own code attaches and fires.</summary>
         public AttackController Gun(
-            ProjectileBase shot, AttackPattern? pattern = null, AttackDisplayerBase? telegraph = null, float damage = 1) =>
+            ProjectileBase shot,
+            AttackPattern? pattern = null,
+            AttackDisplayerBase? telegraph = null,
+            float damage = 1) =>
             actor.Mount(shot.name, new AttackController
             {
                 _projectilePrefab = shot,
@@ -118,11 +127,14 @@ public static class ActorKit
 
         /// <summary>A controller that throws at a spot on the floor.</summary>
         public DestinationAttackController Lobs(DestinationProjectile shell, float damage = 1) =>
-            actor.Mount(shell.name, new DestinationAttackController { _projectilePrefab = shell, _damageMultiply = damage });
+            actor.Mount(
+                shell.name, new DestinationAttackController { _projectilePrefab = shell, _damageMultiply = damage });
 
         /// <summary>A controller that puts its blow on a target within reach.</summary>
         public MeleeAttackController Strikes(ProjectileBase blow, float reach, float damage = 1) =>
-            actor.Mount(blow.name, new MeleeAttackController { _projectilePrefab = blow, maxRange = reach, _damageMultiply = damage });
+            actor.Mount(
+                blow.name,
+                new MeleeAttackController { _projectilePrefab = blow, maxRange = reach, _damageMultiply = damage });
 
         /// <summary>A controller that fires all of these at one target.</summary>
         public MultiAttackController Salvo(params AttackController[] guns) =>

@@ -78,8 +78,8 @@ public static class BulletKit
         beam.AddComponent(new BoxCollider { size = new Vector2(width, 1), offset = Vector2.up / 2, isTrigger = true });
         Picture(beam, ART, sprite).sortingOrder = order;
         float full = width / Sprites.Get(sprite).size.x * 1.6f;
-        var flare = new Clip("Flare", seconds)
-            .Squash(ART, (0, full * 0.6f, 1), (seconds * 0.15f, full * 1.2f, 1), (seconds * 0.5f, full, 1), (seconds, 0, 1));
+        var flare = new Clip("Flare", seconds).Squash(ART,
+            (0, full * 0.6f, 1), (seconds * 0.15f, full * 1.2f, 1), (seconds * 0.5f, full, 1), (seconds, 0, 1));
         beam.AddComponent(new Animator { machine = new StateMachine(flare) });
         return laser;
     }
@@ -98,7 +98,9 @@ public static class BulletKit
         return kind;
     }
 
-    /// <summary>Copies of a bullet that fly as one, each at a place measured as (right, ahead) from the carrier.</summary>
+    /// <summary>
+    /// Copies of a bullet that fly as one, each at a place measured as (right, ahead) from the carrier.
+    /// </summary>
     public static BulletProjectileWrapper Formation(
         string name, float speed, BulletProjectile member, IEnumerable<Vector2> places)
     {
@@ -107,7 +109,7 @@ public static class BulletKit
         carrier._projectiles = [.. places.Select(place =>
         {
             var copy = group.AddChild(member.sceneObject.Copy()).transform;
-            copy.localPosition = place;
+            copy.localPosition = place.WithZ(BulletProjectile.GLOBAL_BULLET_SPACE_HEIGHT);
             return copy;
         })];
         return carrier;
@@ -119,7 +121,7 @@ public static class BulletKit
     {
         var kind = new BulletProjectileCircleWrapper
         {
-            _projectilePrefab = member,
+            _projectilePrefab = member.sceneObject.Copy().Require<BulletProjectile>().Hovering(),
             _bulletCount = count,
             _radius = radius,
             _fill = fill,
@@ -217,6 +219,13 @@ public static class BulletKit
             return bullet;
         }
 
+        /// <summary>Shows it at the height of other shots, for the kinds that stay on the floor at launch.</summary>
+        public T Hovering()
+        {
+            bullet.BodyTransform.localPosition = Vector3.left * BulletProjectile.GLOBAL_BULLET_SPACE_HEIGHT;
+            return bullet;
+        }
+
         public T Hits(ParticleObject? effect) => bullet.Set(_ => bullet._hitParticlePrefab = effect);
 
         public T Lasts(float seconds) => bullet.Set(_ => bullet._lifeTime = seconds);
@@ -236,7 +245,6 @@ public static class BulletKit
     private static SceneObject Group(BulletFormation carrier)
     {
         var group = Level(carrier.sceneObject, "Group");
-        group.transform.localPosition = Vector3.left * BulletProjectile.GLOBAL_BULLET_SPACE_HEIGHT;
         carrier._groupRoot = group.transform;
         return group;
     }

@@ -1,6 +1,8 @@
 namespace Pexmoor.Content;
 
-/// <summary>What is drawn over what in a fight. Actors and blocks are at 0 of the default layer, sorted by depth.</summary>
+/// <summary>
+/// What is drawn over what in a fight. Actors and blocks are at 0 of the default layer, sorted by depth.
+/// </summary>
 public static class DrawOrder
 {
     // On the ground layer.

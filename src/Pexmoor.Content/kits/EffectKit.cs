@@ -32,7 +32,9 @@ public static class EffectKit
         return effect;
     }
 
-    /// <summary>Lifts all but the layers that lie on the floor, for an effect that is played at an actor's feet.</summary>
+    /// <summary>
+    /// Lifts all but the layers that lie on the floor, for an effect that is played at an actor's feet.
+    /// </summary>
     public static ParticleObject Raised(this ParticleObject effect, float height = BODY_HEIGHT)
     {
         foreach (var layer in effect.transform.children)
@@ -129,10 +131,12 @@ public static class EffectKit
         layer.duration = seconds;
     });
 
-    public static ParticleSystem After(this ParticleSystem layer, float seconds) => layer.Tuned(_ => layer.delay = seconds);
+    public static ParticleSystem After(this ParticleSystem layer, float seconds) =>
+        layer.Tuned(_ => layer.delay = seconds);
 
     /// <summary>Starts the particles anywhere in a disc.</summary>
-    public static ParticleSystem Within(this ParticleSystem layer, float radius) => layer.Tuned(_ => layer.radius = radius);
+    public static ParticleSystem Within(this ParticleSystem layer, float radius) =>
+        layer.Tuned(_ => layer.radius = radius);
 
     public static ParticleSystem Tuned(this ParticleSystem layer, Action<ParticleSystem> tune)
     {
@@ -140,7 +144,8 @@ public static class EffectKit
         return layer;
     }
 
-    private static ParticleSystem Once(string sprite, int count, Spread size, Spread seconds, Color? color, Curve? growth) =>
+    private static ParticleSystem Once(
+        string sprite, int count, Spread size, Spread seconds, Color? color, Curve? growth) =>
         new()
         {
             sprite = Sprites.Get(sprite),

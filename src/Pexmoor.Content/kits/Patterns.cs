@@ -40,6 +40,7 @@ public static class Patterns
     {
         chainShotCount = count,
         chainShotDuration = seconds,
-        rotationGraph = Curve.Linear([.. Enumerable.Range(0, count + 1).Select(shot => ((float)shot, degreesOf(shot)))]),
+        rotationGraph =
+            Curve.Linear([.. Enumerable.Range(0, count + 1).Select(shot => ((float)shot, degreesOf(shot)))]),
     };
 }

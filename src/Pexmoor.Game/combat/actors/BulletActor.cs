@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>Owns the attack controllers that a bullet carries. It joins no team's list and cannot be targeted.</summary>
+/// <summary>
+/// Owns the attack controllers that a bullet carries. It joins no team's list and cannot be targeted.
+/// </summary>
 public sealed class BulletActor : Actor
 {
     protected override void Wake() => health.ableToTargeting = false;

@@ -5,6 +5,7 @@ namespace InGame.Actors;
 /// <summary>An actor's hit points, and the one road by which every hit reaches them.</summary>
 public sealed class Health : ActorComponent<Health>
 {
+    private const string FLINCH_TRIGGER = "Hit";
     private const float FLASH_OPACITY = 0.35f;
     private const float FLASH_SECONDS = 0.08f;
     private const float ENEMY_DAMAGE_TO_NEUTRAL = 5.5f;
@@ -157,7 +158,7 @@ public sealed class Health : ActorComponent<Health>
             return;
         }
 
-        actor.colorCover?.ApplyColor(new Color(1, 0, 0, 1), FLASH_OPACITY, FLASH_SECONDS);
+        Flinch();
         var hit = new AttackInfo(attack);
         ApplyTeamModifiers(hit);
         if (Utility.ToRandomPercent(actor.statSystem.ComputeStat(Stat.EType.Avoid01)))
@@ -185,6 +186,15 @@ public sealed class Health : ActorComponent<Health>
         else if (_invincibleTimeOnReceiveAttack > 0)
         {
             StartTask(InvincibleRoutine(_invincibleTimeOnReceiveAttack, isForced: false));
+        }
+    }
+
+    private void Flinch()
+    {
+        actor.colorCover?.ApplyColor(Color.red, FLASH_OPACITY, FLASH_SECONDS);
+        if (actor.mainAnimator is { } animator && animator.HasParameter(FLINCH_TRIGGER))
+        {
+            animator.SetTrigger(FLINCH_TRIGGER);
         }
     }
 

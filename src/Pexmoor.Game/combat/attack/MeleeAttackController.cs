@@ -11,7 +11,8 @@ public sealed class MeleeAttackController : AttackController
     {
         if (projectile.attackInfo.target.OrNull() is { } target)
         {
-            projectile.transform.position = Vector3.MoveTowards(transform.position, target.transform.position, maxRange);
+            projectile.transform.position =
+                Vector3.MoveTowards(transform.position, target.transform.position, maxRange);
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>A pooled visual effect. A burst goes back to its pool by itself; a loop runs until it is told to stop.</summary>
+/// <summary>
+/// A pooled visual effect. A burst goes back to its pool by itself; a loop runs until it is told to stop.
+/// </summary>
 public sealed class ParticleObject : Component, IInstance
 {
     public enum EPlayType

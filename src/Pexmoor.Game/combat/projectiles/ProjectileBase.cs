@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace InGame.Actors;
 
-/// <summary>Anything that deals contact damage. It carries one attack record to the hostile actors it touches.</summary>
+/// <summary>
+/// Anything that deals contact damage. It carries one attack record to the hostile actors it touches.
+/// </summary>
 public class ProjectileBase : Component, IInstance
 {
     internal ParticleObject? _hitParticlePrefab;
@@ -167,7 +169,9 @@ public class ProjectileBase : Component, IInstance
     /// <summary>Ends the projectile.</summary>
     public void ReturnDestroy() => ReturnDestroy(sceneObject);
 
-    /// <summary>Drops the effects and removes an object: the projectile's own goes back to where it came from.</summary>
+    /// <summary>
+    /// Drops the effects and removes an object: the projectile's own goes back to where it came from.
+    /// </summary>
     public void ReturnDestroy(SceneObject targetObject)
     {
         ReleaseEffects();
@@ -207,7 +211,9 @@ public class ProjectileBase : Component, IInstance
         _effects.Clear();
     }
 
-    /// <summary>A life for a projectile that does not fly. With no time it lasts long enough to touch what is there.</summary>
+    /// <summary>
+    /// A life for a projectile that does not fly. With no time it lasts long enough to touch what is there.
+    /// </summary>
     protected IEnumerator LiveFor(float seconds)
     {
         if (Maths.Approximately(seconds, 0))
@@ -240,7 +246,9 @@ public class ProjectileBase : Component, IInstance
         }
     }
 
-    /// <summary>The four directions and the record of each shot that the splitting perk adds; none if it adds none.</summary>
+    /// <summary>
+    /// The four directions and the record of each shot that the splitting perk adds; none if it adds none.
+    /// </summary>
     protected IEnumerable<(Vector2 direction, AttackInfo attack)> TakeSplits()
     {
         if (!isPlayers || generation != 0 || hitCount != 0)

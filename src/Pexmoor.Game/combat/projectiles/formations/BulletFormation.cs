@@ -3,7 +3,9 @@ namespace InGame.Actors;
 /// <summary>Carries a group of bullets as one shot. It hurts nobody itself, and ends when they all have.</summary>
 public abstract class BulletFormation : BulletProjectile
 {
-    /// <summary>Holds the bullets. In flight it is detached, so that it follows the carrier without turning with it.</summary>
+    /// <summary>
+    /// Holds the bullets. In flight it is detached, so that it follows the carrier without turning with it.
+    /// </summary>
     internal Transform _groupRoot = null!;
 
     private (Vector3 position, Quaternion rotation, Vector3 scale) _groupPlacement;

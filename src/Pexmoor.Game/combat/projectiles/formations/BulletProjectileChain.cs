@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace InGame.Actors;
 
-/// <summary>A head that lays still links behind it. When it stops, a swing runs down the chain and takes it away.</summary>
+/// <summary>
+/// A head that lays still links behind it. When it stops, a swing runs down the chain and takes it away.
+/// </summary>
 public sealed class BulletProjectileChain : BulletProjectile
 {
     private const float LINK_INTERVAL = 0.05f;

@@ -29,7 +29,8 @@ public sealed class BulletProjectileBubble : BulletProjectile
         _timer += Time.deltaTime;
     }
 
-    protected override float InternalBulletSpeedMultiply() => (_currentMultiplier + 1 + _randomSpeedBonus) * potionSpeed;
+    protected override float InternalBulletSpeedMultiply() =>
+        (_currentMultiplier + 1 + _randomSpeedBonus) * potionSpeed;
 
     protected override void OnChangeAvailableState(bool availableTo)
     {

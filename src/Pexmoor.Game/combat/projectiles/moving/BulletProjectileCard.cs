@@ -1,6 +1,8 @@
 namespace InGame.Actors;
 
-/// <summary>A thrown card whose face tells its place in the magazine. The last one hits several times as hard.</summary>
+/// <summary>
+/// A thrown card whose face tells its place in the magazine. The last one hits several times as hard.
+/// </summary>
 public sealed class BulletProjectileCard : BulletProjectile
 {
     private const float MIN_SPEED = 0.6f;
