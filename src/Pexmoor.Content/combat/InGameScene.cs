@@ -57,6 +57,6 @@ public static class InGameScene
     private static void AddHud(Scene scene, InstanceContainer locator) =>
         scene.Add(Ui.Screen("Hud", HUD_ORDER,
             locator._uiIngameCG =
-                Ui.Group("Panels", Gauges.Magazine().Bottom(40), Toasts.Tip().On(Alignment.Top, 0, -230)),
+                Ui.Group("Panels", Gauges.Magazine().Bottom(40), Toasts.Tip().On(Alignment.Top, 0, -320)),
             Ui.Area("Drift", Toasts.Column()).With(new UICameraParallaxOffset { offsetScale = (-8, -8) })));
 }

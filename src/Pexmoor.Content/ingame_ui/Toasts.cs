@@ -11,14 +11,14 @@ public static class Toasts
     public static ToastProvider Provider() => new()
     {
         _toastTemplate = Damage("Damage", Color.white, scale: 0.62f),
-        _criticalToastTemplate = Damage("Critical", Palette.Gold, scale: 0.86f, Ui.Icon("hud/critical", 70)),
+        _criticalToastTemplate = Damage("Critical", Palette.Gold, scale: 0.86f, Ui.Icon("hud/critical", 40).At(0, 28)),
         _playerHitToastTemplate = Damage("HeroDamage", Color.Hex("#ff5a6e"), scale: 0.74f),
         _actorStunToastTemplate = Stun(),
     };
 
     /// <summary>The pickup lines, at the left edge.</summary>
     public static InGameToast Column() =>
-        Ui.Node("ToastColumn", Ui.Node("Anchor").As(out var anchor)).On(Alignment.Left, 172, 250)
+        Ui.Node("ToastColumn", Ui.Node("Anchor").As(out var anchor)).On(Alignment.Left, 172, 210)
             .Attach(new InGameToast { _toastTemplate = Line(), _defaultToastInstantiateTransform = anchor });
 
     /// <summary>A bubble that shows a hint for a few seconds, also while the game is paused.</summary>

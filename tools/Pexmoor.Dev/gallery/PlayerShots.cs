@@ -1,4 +1,5 @@
 using Pexmoor.Content;
+using static InGame.System.InGameToastMessage;
 
 namespace Pexmoor.Dev;
 
@@ -55,13 +56,10 @@ internal static class PlayerShots
         arena.hero.extendedIndicator!.OnMagazineConsumed(2);
         game.Run(3);
 
-        foreach (var type in Enum.GetValues<InGameToastMessage.ToastType>())
-        {
-            bool takesId = type is InGameToastMessage.ToastType.Equipment or InGameToastMessage.ToastType.Module;
-            InGameToast.MakeToast()!.Show(type, takesId ? 100 : 25, valueB: 2);
-        }
+        foreach (var type in new[] { ToastType.Gold, ToastType.Gem, ToastType.Heal, ToastType.AtkUp })
+            InGameToast.MakeToast()!.Show(type, 25);
         game.Find<InGameTip>().ShowTipMessage(Localizer.Get("WEAPON_2_ABILITY_2_DESC"));
-        game.Find<InGameMissionNoti>().ShowCompleteMission(game.Profile.achievements.First());
+        Scenes.active.Add(Toasts.MissionBanner()).ShowCompleteMission(game.Profile.achievements.First());
         InstanceContainer.toastProvider.ActorOnStun(target, 2);
         game.Run(0.6f);
 
