@@ -45,7 +45,7 @@ internal static class TitleScene
         var exit = new ExitShortcutController();
         var screen = Ui.Screen("Title", 0,
                 KeyArt(),
-                title._rootTransform = Ui.Area("Root", Ui.Node("Wordmark", Ui.Picture("title/logo").Bobs()).At(0, 490)),
+                title._rootTransform = Ui.Area("Root", Ui.Node("Wordmark", Ui.Picture("title/logo").Size(684, 243).Bobs()).At(0, 484)),
                 title._loadingCG = LoadingArea(title),
                 Ui.Solid(Palette.Ink).Named("Cover").Alpha(0),
                 Ui.TapArea("Start").OnClick(title.OnClickStart))
@@ -61,20 +61,20 @@ internal static class TitleScene
         Ui.Sparkles(680, 560, 9).At(0, 260),
         Ui.Picture("title/clouds").At(0, -250)
             .Plays(new Clip("Drift", 14).MoveX("", (0, -36), (7, 36), (14, -36)).Loop()),
-        Standing("Boss", "title/boss", -205, -290, breath: 2.2f).Turned(7),
-        Ui.Picture("title/tower").Named("Tower").At(104, 34),
+        Standing("Boss", "title/boss", -196, -318, breath: 2.2f).Turned(7),
+        Ui.Picture("title/tower").Named("Tower").At(104, 22),
         Ui.Picture("title/ground").Bottom(-20),
         Ui.Node("Saucer", Ui.Picture("title/saucer").Turned(10).Bobs()).At(-225, 200),
-        Standing("Mushroom", "title/mushroom", 160, -352, breath: 0.9f),
-        Standing("Cactus", "title/cactus", 272, -410, breath: 1.1f),
-        Standing("Slime", "title/slime", -278, -440, breath: 0.8f),
-        Standing("Hero", "title/hero", -10, -510, breath: 1.3f),
+        Standing("Mushroom", "title/mushroom", 196, -322, breath: 0.9f),
+        Standing("Cactus", "title/cactus", 280, -450, breath: 1.1f),
+        Standing("Slime", "title/slime", -284, -470, breath: 0.8f),
+        Standing("Hero", "title/hero", -14, -512, breath: 1.3f, scale: 0.86f),
         Ui.Picture("title/bushes").BottomLeft(-30, -50),
         Ui.Picture("title/bushes").BottomRight(-30, -50).Set(bushes => bushes.transform.localScale = new Vector3(-1, 1, 1)));
 
     /// <summary>A figure that breathes about its feet.</summary>
-    private static UIRect Standing(string name, string sprite, float x, float y, float breath) =>
-        Ui.Node(name, Ui.Node("Body", Ui.Picture(sprite).Bottom())
+    private static UIRect Standing(string name, string sprite, float x, float y, float breath, float scale = 1) =>
+        Ui.Node(name, Ui.Node("Body", Ui.Node("Scaled", Ui.Picture(sprite).Bottom()).Scaled(scale))
                 .Plays(new Clip("Breathe", breath).Squash("", (0, 1, 1), (breath / 2, 0.98f, 1.035f), (breath, 1, 1)).Loop()))
             .At(x, y);
 
@@ -82,7 +82,7 @@ internal static class TitleScene
     {
         var caption = Ui.Label("", 24).Bottom(18);
         title._loadingMessage = caption.Attach(new LoadingMessage { _text = caption });
-        title._startHint = Ui.Label("TITLE_TAP_TO_START", 36).Tint(Palette.Gold).Bottom(16).Blinks().Hidden().sceneObject;
+        title._startHint = Ui.Label("TITLE_TAP_TO_START", 36).Tint(Palette.Gold).Bottom(16).Pulses().Hidden().sceneObject;
         title._loadingImage = Ui.Spinner(48).Bottom(74, -216).sceneObject;
         return Ui.Group("Loading",
             Bar(title).Scaled(BAR_SCALE).Bottom(87),

@@ -1,0 +1,137 @@
+using Pexmoor.Desktop;
+using Pexmoor.Standins;
+
+namespace Pexmoor.Game.Tests;
+
+public sealed class CloudSaveTests
+{
+    private static readonly DateTime SERVER_TIME = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void ADeletedSaveComesBackAndAFailedLoadDoesNotOverwriteIt()
+    {
+        using var device = new TemporaryFolder();
+        var options = new LaunchOptions { dataFolder = device.path };
+        Scenario.Run(game => Earn(game, 1234), options);
+
+        Scenario.Run(game =>
+        {
+            SaveFiles.DeleteKey(ProfileManager.SAVE_KEY);
+            game.Launch();
+            game.Answer("GET /game/load", """{"status":"SERVER_ERROR"}""");
+            Earn(game, 5);
+
+            game.Recover();
+            game.Resume();
+            game.Run(1);
+            Assert.Equal(1234, game.Profile.gold);
+        }, options);
+
+        Scenario.Run(game =>
+        {
+            SaveFiles.DeleteKey(ProfileManager.SAVE_KEY);
+            game.ReachTitle();
+            Assert.Equal(1234, game.Profile.gold);
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("Server", 1000)]
+    [InlineData("Local", 20)]
+    public void TwoCopiesOnOneAccountChooseASaveAndTakeTurns(string choice, int gold)
+    {
+        using TemporaryFolder host = new(), first = new(), second = new();
+        using var server = new PlatformServer(host.path, () => SERVER_TIME);
+        var shared = new LaunchOptions { server = server.url, secrets = Path.Combine(host.path, SecretsFile.NAME) };
+
+        Scenario.Run(game =>
+        {
+            Earn(game, 1000);
+            Assert.Equal(VhpResult.Success, Link(game, AuthType.GG, () => game.SignInAs("Mina")));
+        }, shared with { dataFolder = first.path });
+
+        Scenario.Run(game =>
+        {
+            // Played later than the other copy, so that only the choice can make the server's save win.
+            game.Run(30);
+            Earn(game, 20);
+            Assert.Equal(VhpResult.SelectData, Link(game, AuthType.GG, () =>
+            {
+                game.SignInAs("mina");
+                Assert.False(game.CanPress("Sync"));
+                game.Press(choice);
+                game.Press("Sync");
+                game.Press("OK");
+            }));
+
+            GameManager.ForceRestartApp();
+            if (choice == "Server")
+                AnswerConflict(game, "OK");
+            game.RunUntil(() => TitleController.inst == null);
+            game.ReachTitle();
+            Assert.Equal(gold, game.Profile.gold);
+            Assert.True(Infra.IsConnected(AuthType.GG));
+        }, shared with { dataFolder = second.path });
+
+        Scenario.Run(game =>
+        {
+            game.Launch();
+            AnswerConflict(game, "No");
+            AnswerConflict(game, "OK");
+            game.ReachTitle();
+            Assert.Equal(gold, game.Profile.gold);
+        }, shared with { dataFolder = first.path });
+    }
+
+    [Fact]
+    public void ALinkThatIsCancelledOrFailsSaysSo() => Scenario.Run(game =>
+    {
+        game.ReachTitle();
+        Assert.Equal(VhpResult.Cancel, Link(game, AuthType.FB, () => game.PressKey(Key.Escape)));
+        Assert.False(Dialog.isDialogActived);
+        Assert.Equal(VhpResult.Fail, Link(game, AuthType.FB, () => game.AnswerPrompt("Fail")));
+
+        game.Answer("GET /game/load", """{"status":"SERVER_ERROR"}""");
+        Assert.Equal(VhpResult.Fail, Link(game, AuthType.FB, () => game.SignInAs("mina")));
+        Assert.False(UIEventBlocker.isBlocking);
+    });
+
+    [Fact]
+    public void AFailedTakeOverDoesNotBlockLaterChecks() => Scenario.Run(game =>
+    {
+        game.ReachTitle();
+        var actions = 0;
+        game.server.intercept = request => request.Path == "/user/session"
+            ? Microsoft.AspNetCore.Http.Results.Text("""{"status":"SESSION_CONFLICT"}""")
+            : null;
+        GameManager.SessionCheck(() => actions++);
+        AnswerConflict(game, "OK");
+
+        game.Recover();
+        GameManager.SessionCheck(() => actions++);
+        game.Run(0.5f);
+        Assert.Equal((2, false), (actions, UIEventBlocker.isBlocking));
+    });
+
+    private static void Earn(GameDriver game, int gold)
+    {
+        game.ReachTitle();
+        game.Profile.gold = gold;
+        game.Run(1.5f);
+    }
+
+    private static VhpResult Link(GameDriver game, AuthType type, Action answer)
+    {
+        VhpResult? result = null;
+        Infra.Connect(type, reported => result = reported);
+        answer();
+        game.RunUntil(() => result != null, seconds: 2);
+        return result!.Value;
+    }
+
+    private static void AnswerConflict(GameDriver game, string button)
+    {
+        game.RunUntil(() => Dialog.isDialogActived && game.Shows(Localizer.Get("SESSION_CONFLICT_MSG")), seconds: 5);
+        game.Press($"DialogQuestion/{button}");
+    }
+}

@@ -1,0 +1,138 @@
+using System.Net.Http;
+using System.Text.Json.Nodes;
+using Pexmoor.Standins;
+
+namespace Pexmoor.Game.Tests;
+
+/// <summary>Speaks to the stand-in server as any HTTP client could.</summary>
+public sealed class PlatformServerTests : IDisposable
+{
+    private const string FORGED = "0123456789abcdef";
+
+    private static readonly DateTime NOW = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly PlatformServer _server;
+
+    public PlatformServerTests() => _server = new PlatformServer(_folder.path, () => NOW);
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void ForgedMalformedAndOversizedCallsAreRefused()
+    {
+        var me = SignIn("phone");
+        var save = SaveBody("kept");
+        Assert.Equal("SUCCESS", Call("/game/save", me, save).Text("status"));
+
+        (string status, string path, Caller? caller, string? body)[] cases =
+        [
+            ("INVALID_TOKEN", "/id/tokeninfo", null, AuthData("phone", FORGED, NOW)),
+            ("INVALID_TOKEN", "/id/tokeninfo", null, AuthData("phone", _server.secrets.signingSecret, NOW.AddDays(-3))),
+            ("INVALID_REQUEST", "/id/tokeninfo", null, "{"),
+            ("UNAUTHORIZED_CLIENT", "/user/mailbox", null, null),
+            ("INVALID_TOKEN", "/user/mailbox", me with { token = "' OR 1=1 --" }, null),
+            ("INVALID_TOKEN", "/game/load/userdata", me with { token = me.pid }, null),
+            ("ACCESS_DENIED", "/game/load/userdata", me with { session = "" }, null),
+            ("ACCESS_DENIED", "/user/session", me with { session = SessionCipher.Encrypt("phone|1", FORGED) }, null),
+            ("INVALID_TOKEN", "/game/save", me, SaveBody("forged", FORGED)),
+            ("INVALID_REQUEST", "/game/save", me, SaveBody(new string('x', PlatformServer.MAX_BODY_BYTES))),
+            ("INVALID_REQUEST", "/user/mailbox", me, """{"id_list":["all"]}"""),
+            ("DATA_NOT_FOUND", "/receipt/verify", null, """{"purchase_token":"made up","product_id":"gem_5"}"""),
+        ];
+        foreach (var (status, path, caller, body) in cases)
+            Assert.Equal((path, status), (path, Call(path, caller, body).Text("status")));
+
+        Assert.Equal("kept", Call("/game/load/userdata", me).Text("data"));
+        Assert.StartsWith("http://127.0.0.1:", _server.url);
+        if (!OperatingSystem.IsWindows())
+        {
+            var mode = File.GetUnixFileMode(Path.Combine(_folder.path, SecretsFile.NAME));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
+        }
+    }
+
+    [Fact]
+    public void MailAndReferralsBelongToTheirPlayers()
+    {
+        Caller me = SignIn("phone"), friend = SignIn("tablet");
+        var welcome = Assert.Single(Call("/user/mailbox", me).ToRecords<Mailbox>());
+        var receive = $$"""{"id_list":[{{welcome.mailbox_id}}]}""";
+        Call("/user/mailbox", friend, receive);
+        Assert.False(Call("/user/mailbox", me).ToRecords<Mailbox>()[0].received);
+        Call("/user/mailbox", me, receive);
+        Assert.True(Call("/user/mailbox", me).ToRecords<Mailbox>()[0].received);
+
+        var code = $$"""{"referral_code":"{{Call("/user/referral", me).Text("referral_code")}}"}""";
+        Assert.Equal(
+            ["NOT_REFERRAL", "SUCCESS", "ALREADY_REWARD"],
+            new[] { me, friend, friend }.Select(caller => Call("/user/referral", caller, code).Text("status")).ToList());
+        Assert.Equal(1, Call("/user/referral", me).Integer("count"));
+    }
+
+    [Fact]
+    public async Task ThePromotionHasAPictureAPageAndACoupon()
+    {
+        var me = SignIn("phone");
+        var promotion = Assert.Single(Call("/user/notice", me).ToRecords<Notice>());
+        var stop = TestContext.Current.CancellationToken;
+        using var picture = SkiaSharp.SKBitmap.Decode(await _http.GetByteArrayAsync(promotion.image_url, stop));
+        Assert.Equal(255, picture.GetPixel(300, 300).Alpha);
+        Assert.Contains("Pexmoor", await _http.GetStringAsync(promotion.action_url, stop));
+
+        Assert.Equal(promotion.item_quantity, Call($"/user/coupon?code={promotion.coupon_code}", me).Integer("item_quantity"));
+        Assert.True(Call("/user/notice", me).ToRecords<Notice>()[0].coupon_use);
+    }
+
+    private sealed record Caller(string pid, string token, string session);
+
+    private Caller SignIn(string device)
+    {
+        var player = Call("/id/tokeninfo", null, AuthData(device, _server.secrets.signingSecret, NOW));
+        return new Caller(
+            player.Text("pid")!, player.Text("token")!, SessionCipher.Encrypt($"{device}|1", _server.secrets.sessionPassword));
+    }
+
+    private string AuthData(string device, string secret, DateTime madeAt)
+    {
+        var claims = new JsonObject
+        {
+            ["application_id"] = _server.secrets.applicationId,
+            ["platform"] = "VH",
+            ["device_unique_identifier"] = device,
+            ["exp"] = JsonWebToken.ExpiryFrom(madeAt),
+        };
+        return new AuthData(JsonWebToken.Sign(claims, secret), "").ToJson();
+    }
+
+    private string SaveBody(string data, string? secret = null)
+    {
+        var claims = new JsonObject { ["exp"] = JsonWebToken.ExpiryFrom(NOW), ["action"] = "savedata", ["data"] = data };
+        return new JsonObject { ["rawdata"] = JsonWebToken.Sign(claims, secret ?? _server.secrets.signingSecret) }.ToJsonString();
+    }
+
+    private JsonNode Call(string path, Caller? caller, string? body = null)
+    {
+        using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Post, _server.url + path);
+        request.Content = body == null ? null : new StringContent(body);
+
+        // The server refuses an oversized body without reading it, which would break a send that had already begun.
+        request.Headers.ExpectContinue = body != null;
+        if (caller != null)
+        {
+            request.Headers.TryAddWithoutValidation("PlayerToken", caller.token);
+            request.Headers.Add("ApplicationId", _server.secrets.applicationId);
+            request.Headers.Add("SessionId", caller.session);
+            request.Headers.Add("DataTable", "userdata");
+        }
+
+        using var response = _http.Send(request).EnsureSuccessStatusCode();
+        return JsonNode.Parse(response.Content.ReadAsStream())!;
+    }
+}
