@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Pexmoor.Standins;
 
-/// <summary>A file in the data folder that takes what a phone would report to an outside service, a JSON line each.</summary>
+/// <summary>
+/// A file in the data folder that takes what a phone would report to an outside service, a JSON line each.
+/// </summary>
 public sealed class EventFile(string name)
 {
     private const long MAX_BYTES = 2 * 1024 * 1024;

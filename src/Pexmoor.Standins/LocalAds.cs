@@ -62,7 +62,8 @@ public sealed class LocalAds : IAdMediation
     public void DisplayBanner()
     {
         _isBannerWanted = true;
-        Loop.Post(() => (_banner ??= Scenes.persistent.Add(Prompts.Banner())).SetActive(_isBannerWanted && Device.isOnline));
+        Loop.Post(() => (_banner ??= Scenes.persistent.Add(Prompts.Banner()))
+            .SetActive(_isBannerWanted && Device.isOnline));
     }
 
     public void HideBanner()

@@ -13,7 +13,8 @@ internal sealed class LocalAttribution : IAttribution
     {
         var entry = new JsonObject
         {
-            ["event"] = AttributionUtil.eventTokenDic.FirstOrDefault(known => known.Value == attributionEvent.token).Key,
+            ["event"] =
+                AttributionUtil.eventTokenDic.FirstOrDefault(known => known.Value == attributionEvent.token).Key,
         };
         if (attributionEvent.revenue is { } revenue)
             (entry["revenue"], entry["currency"]) = (revenue, attributionEvent.currency);

@@ -6,7 +6,8 @@ public sealed class LocalPlatform
     /// <summary>With a server's address and its secrets file, that server takes the built-in one's place.</summary>
     public LocalPlatform(string? serverUrl, string? secretsFile)
     {
-        PlatformSecrets.current = secretsFile == null ? SecretsFile.ReadOrCreate(serverFolder) : SecretsFile.Read(secretsFile);
+        PlatformSecrets.current =
+            secretsFile == null ? SecretsFile.ReadOrCreate(serverFolder) : SecretsFile.Read(secretsFile);
         PlatformManager.serviceUrl = serverUrl?.TrimEnd('/') ?? "";
         NativeBridge.plugin = new LocalPlugin();
         AdWrapper.mediation = ads;

@@ -6,7 +6,9 @@ internal static class TitleScene
     private const float OPENING_SECONDS = 1.5f;
     private const float EXIT_SECONDS = 0.7f;
 
-    /// <summary>The bar is laid out at the small size that its controller reckons in, and shown this much larger.</summary>
+    /// <summary>
+    /// The bar is laid out at the small size that its controller reckons in, and shown this much larger.
+    /// </summary>
     private const float BAR_SCALE = 2;
 
     private const float BAR_HEIGHT = 22;
@@ -45,7 +47,8 @@ internal static class TitleScene
         var exit = new ExitShortcutController();
         var screen = Ui.Screen("Title", 0,
                 KeyArt(),
-                title._rootTransform = Ui.Area("Root", Ui.Node("Wordmark", Ui.Picture("title/logo").Size(684, 243).Bobs()).At(0, 484)),
+                title._rootTransform = Ui.Area("Root",
+                    Ui.Node("Wordmark", Ui.Picture("title/logo").Size(684, 243).Bobs()).At(0, 484)),
                 title._loadingCG = LoadingArea(title),
                 Ui.Solid(Palette.Ink).Named("Cover").Alpha(0),
                 Ui.TapArea("Start").OnClick(title.OnClickStart))
@@ -70,19 +73,22 @@ internal static class TitleScene
         Standing("Slime", "title/slime", -284, -470, breath: 0.8f),
         Standing("Hero", "title/hero", -14, -512, breath: 1.3f, scale: 0.86f),
         Ui.Picture("title/bushes").BottomLeft(-30, -50),
-        Ui.Picture("title/bushes").BottomRight(-30, -50).Set(bushes => bushes.transform.localScale = new Vector3(-1, 1, 1)));
+        Ui.Picture("title/bushes").BottomRight(-30, -50)
+            .Set(bushes => bushes.transform.localScale = new Vector3(-1, 1, 1)));
 
     /// <summary>A figure that breathes about its feet.</summary>
     private static UIRect Standing(string name, string sprite, float x, float y, float breath, float scale = 1) =>
         Ui.Node(name, Ui.Node("Body", Ui.Node("Scaled", Ui.Picture(sprite).Bottom()).Scaled(scale))
-                .Plays(new Clip("Breathe", breath).Squash("", (0, 1, 1), (breath / 2, 0.98f, 1.035f), (breath, 1, 1)).Loop()))
+                .Plays(new Clip("Breathe", breath)
+                    .Squash("", (0, 1, 1), (breath / 2, 0.98f, 1.035f), (breath, 1, 1)).Loop()))
             .At(x, y);
 
     private static CanvasGroup LoadingArea(TitleController title)
     {
         var caption = Ui.Label("", 24).Bottom(18);
         title._loadingMessage = caption.Attach(new LoadingMessage { _text = caption });
-        title._startHint = Ui.Label("TITLE_TAP_TO_START", 36).Tint(Palette.Gold).Bottom(16).Pulses().Hidden().sceneObject;
+        title._startHint = Ui.Label("TITLE_TAP_TO_START", 36).Tint(Palette.Gold).Bottom(16).Pulses()
+            .Hidden().sceneObject;
         title._loadingImage = Ui.Spinner(48).Bottom(74, -216).sceneObject;
         return Ui.Group("Loading",
             Bar(title).Scaled(BAR_SCALE).Bottom(87),

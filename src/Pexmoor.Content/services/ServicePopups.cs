@@ -18,7 +18,8 @@ internal static class ServicePopups
                 .Top(190, -152).Pressable("Server").OnClick(dialog.OnClickCurrent),
             SaveCard("DATA_SYNC_LOCAL", "services/device", Tone.Violet, out dialog.previous)
                 .Top(190, 152).Pressable("Local").OnClick(dialog.OnClickPrevious),
-            dialog.confirmButton = Ui.Button("Sync", "DATA_SYNC_KEEP", width: 360).Bottom(44).OnClick(dialog.OnClickSync)));
+            dialog.confirmButton = Ui.Button("Sync", "DATA_SYNC_KEEP", width: 360).Bottom(44)
+                .OnClick(dialog.OnClickSync)));
 
     private static Image SaveCard(Words name, string icon, Tone tone, out DialogDataSync.Side side)
     {

@@ -57,7 +57,8 @@ public static class TransformTweens
             float swings = vibrato * seconds;
             return new Tween<Vector3>(
                     node, () => node.localScale, value => node.localScale = value, default, seconds,
-                    (start, _, t) => start + new Vector3(Swing(t, swings, 1), Swing(t, swings * 0.7f, 1), 0) * (strength / 2))
+                    (start, _, t) =>
+                        start + new Vector3(Swing(t, swings, 1), Swing(t, swings * 0.7f, 1), 0) * (strength / 2))
                 .SetEase(Ease.Linear);
         }
 

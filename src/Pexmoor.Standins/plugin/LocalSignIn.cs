@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Pexmoor.Standins;
 
-/// <summary>A sign-in provider whose accounts are just names: the same name is the same account on any device.</summary>
+/// <summary>
+/// A sign-in provider whose accounts are just names: the same name is the same account on any device.
+/// </summary>
 internal abstract class LocalSignIn(LocalStore store) : LocalClass
 {
     /// <summary>Empty while nobody is signed in.</summary>
@@ -10,7 +12,9 @@ internal abstract class LocalSignIn(LocalStore store) : LocalClass
 
     protected object? SignOut() => Do(() => account = "");
 
-    /// <summary>Until the game is signed in this fails without asking, so that a start goes on as a guest at once.</summary>
+    /// <summary>
+    /// Until the game is signed in this fails without asking, so that a start goes on as a guest at once.
+    /// </summary>
     protected object? SignIn(AuthType type, string title, string state, string success, string cancel, string failure)
     {
         if (!store.isPlayerSignedIn)

@@ -1,6 +1,8 @@
 namespace Pexmoor.Standins;
 
-/// <summary>What a phone would show over the game. It holds the game's input until it has been answered, once.</summary>
+/// <summary>
+/// What a phone would show over the game. It holds the game's input until it has been answered, once.
+/// </summary>
 internal sealed class Prompt(Action onCancel) : Component
 {
     private bool _isAnswered;

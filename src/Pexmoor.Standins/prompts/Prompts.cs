@@ -1,6 +1,8 @@
 namespace Pexmoor.Standins;
 
-/// <summary>The stand-ins' screens. Each can succeed, be cancelled or be made to fail, and says that it is local.</summary>
+/// <summary>
+/// The stand-ins' screens. Each can succeed, be cancelled or be made to fail, and says that it is local.
+/// </summary>
 public static class Prompts
 {
     public const string SIGN_IN = "SignInPrompt";

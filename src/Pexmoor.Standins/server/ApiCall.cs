@@ -36,7 +36,9 @@ internal sealed partial class ApiCall(
     /// <summary>The id of the player whose token came with the call.</summary>
     public string Player() => PlayerBy("SELECT pid FROM accounts WHERE token = $1");
 
-    /// <summary>The same for calls that send a player id in place of the token; an id from before a link still holds.</summary>
+    /// <summary>
+    /// The same for calls that send a player id in place of the token; an id from before a link still holds.
+    /// </summary>
     public string PlayerById() => PlayerBy("SELECT pid FROM accounts WHERE sid = $1");
 
     /// <summary>The device that made the call's session id.</summary>

@@ -68,7 +68,8 @@ internal static class IdentityEndpoints
     {
         var player = call.Player();
         call.Device();
-        var data = call.database.Text("SELECT data FROM saves WHERE pid = $1 AND name = $2", player, call.Route("table"));
+        var data = call.database.Text(
+            "SELECT data FROM saves WHERE pid = $1 AND name = $2", player, call.Route("table"));
         return ApiCall.Success(new JsonObject { ["data"] = data ?? throw new Refusal(StatusResult.DATA_NOT_FOUND) });
     }
 
@@ -78,7 +79,8 @@ internal static class IdentityEndpoints
         var claims = call.Claims(call.Member("rawdata"));
         if (claims.Text("action") != "savedata" || claims.Text("data") is not { } data)
             throw new Refusal(StatusResult.INVALID_REQUEST);
-        call.database.Execute("INSERT OR REPLACE INTO saves VALUES ($1, $2, $3)", player, call.Header("DataTable"), data);
+        call.database.Execute(
+            "INSERT OR REPLACE INTO saves VALUES ($1, $2, $3)", player, call.Header("DataTable"), data);
         return ApiCall.Success();
     }
 

@@ -7,7 +7,8 @@ namespace Pexmoor.Standins;
 internal static class MailEndpoints
 {
     private const int WELCOME_GEMS = 100;
-    private const string WELCOME_TEXT = @"Welcome to Pexmoor Tower!\nThe experiments are loose. Take these gems and gear up.";
+    private const string WELCOME_TEXT =
+        @"Welcome to Pexmoor Tower!\nThe experiments are loose. Take these gems and gear up.";
 
     private static readonly TimeSpan MAIL_LIFETIME = TimeSpan.FromDays(30);
 

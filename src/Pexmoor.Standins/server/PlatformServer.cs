@@ -43,7 +43,9 @@ public sealed class PlatformServer : IDisposable
     /// <summary>The oldest version of the game that may run.</summary>
     public string liveVersion { get; set; } = "1.2.0";
 
-    /// <summary>Sees each request first, and may answer in the server's place. It is how tests stage an outage.</summary>
+    /// <summary>
+    /// Sees each request first, and may answer in the server's place. It is how tests stage an outage.
+    /// </summary>
     public Func<HttpRequest, IResult?>? intercept { get; set; }
 
     public void PostMail(string player, string sender, string text, string itemType, int quantity) =>

@@ -23,7 +23,9 @@ internal static class ReceiptEndpoints
         var token = call.Member("purchase_token");
         var product = call.database.Text("SELECT product_id FROM receipts WHERE purchase_token = $1", token)
             ?? throw new Refusal(StatusResult.DATA_NOT_FOUND);
-        if (call.database.Execute("UPDATE receipts SET verified = 1 WHERE purchase_token = $1 AND NOT verified", token) == 0)
+        var changed = call.database.Execute(
+            "UPDATE receipts SET verified = 1 WHERE purchase_token = $1 AND NOT verified", token);
+        if (changed == 0)
             throw new Refusal(StatusResult.ALREADY_USED);
         return ApiCall.Success(new JsonObject { ["product_id"] = product });
     }

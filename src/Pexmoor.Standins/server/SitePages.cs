@@ -24,7 +24,7 @@ internal static class SitePages
         Page(routes, "/privacy/", "Privacy",
             "Your profile, account names and play statistics stay in the game's data folder on this computer.");
         Page(routes, "/portals/finder", "Support",
-            "This server runs on your own computer, so nobody reads requests here. The game's log is in its data folder.");
+            "This server runs on your computer, so nobody reads requests here. The game's log is in its data folder.");
         Page(routes, STORE_PATH, "Pexmoor",
             "The experiments of Pexmoor Tower have got loose. Climb its ten wings and put them back in their tanks.");
     }
@@ -35,7 +35,7 @@ internal static class SitePages
             <!doctype html>
             <meta charset="utf-8">
             <title>{title}</title>
-            <body style="max-width: 36em; margin: 4em auto; background: #171248; color: #c9c4ff; font: 18px/1.5 sans-serif">
+            <body style="margin: 4em 20%; background: #171248; color: #c9c4ff; font: 18px/1.5 sans-serif">
             <h1 style="color: #ffd83e">{title}</h1>
             <p>{text}</p>
             """;

@@ -125,7 +125,8 @@ public sealed class AdAndStoreTests
         }
 
         Assert.Equal(
-            [Coupon.Status.NOT_AVAILABLE, Coupon.Status.SUCCESS, Coupon.Status.ALREADY_USE, Coupon.Status.EXPIRED], statuses);
+            [Coupon.Status.NOT_AVAILABLE, Coupon.Status.SUCCESS, Coupon.Status.ALREADY_USE, Coupon.Status.EXPIRED],
+            statuses);
         Assert.Equal(gems + 100, game.Profile.gem);
 
         var codes = new List<string>();

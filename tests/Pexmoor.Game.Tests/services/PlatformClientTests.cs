@@ -68,7 +68,8 @@ public sealed class PlatformClientTests
     {
         game.OpenFoundation();
         var calls = new List<string>();
-        GPGS.Instance.SetLoginCallback(new EventCallback { success = _ => calls.Add("in"), error = _ => calls.Add("no") });
+        GPGS.Instance.SetLoginCallback(
+            new EventCallback { success = _ => calls.Add("in"), error = _ => calls.Add("no") });
         var stale = PlatformManager.NewAuthState(AuthType.FB);
         var state = PlatformManager.NewAuthState(AuthType.GG);
 

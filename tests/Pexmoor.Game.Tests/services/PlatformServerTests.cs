@@ -72,7 +72,8 @@ public sealed class PlatformServerTests : IDisposable
         var code = $$"""{"referral_code":"{{Call("/user/referral", me).Text("referral_code")}}"}""";
         Assert.Equal(
             ["NOT_REFERRAL", "SUCCESS", "ALREADY_REWARD"],
-            new[] { me, friend, friend }.Select(caller => Call("/user/referral", caller, code).Text("status")).ToList());
+            new[] { me, friend, friend }.Select(caller => Call("/user/referral", caller, code).Text("status"))
+                .ToList());
         Assert.Equal(1, Call("/user/referral", me).Integer("count"));
     }
 
@@ -86,7 +87,8 @@ public sealed class PlatformServerTests : IDisposable
         Assert.Equal(255, picture.GetPixel(300, 300).Alpha);
         Assert.Contains("Pexmoor", await _http.GetStringAsync(promotion.action_url, stop));
 
-        Assert.Equal(promotion.item_quantity, Call($"/user/coupon?code={promotion.coupon_code}", me).Integer("item_quantity"));
+        Assert.Equal(
+            promotion.item_quantity, Call($"/user/coupon?code={promotion.coupon_code}", me).Integer("item_quantity"));
         Assert.True(Call("/user/notice", me).ToRecords<Notice>()[0].coupon_use);
     }
 
@@ -96,7 +98,8 @@ public sealed class PlatformServerTests : IDisposable
     {
         var player = Call("/id/tokeninfo", null, AuthData(device, _server.secrets.signingSecret, NOW));
         return new Caller(
-            player.Text("pid")!, player.Text("token")!, SessionCipher.Encrypt($"{device}|1", _server.secrets.sessionPassword));
+            player.Text("pid")!, player.Text("token")!,
+            SessionCipher.Encrypt($"{device}|1", _server.secrets.sessionPassword));
     }
 
     private string AuthData(string device, string secret, DateTime madeAt)
@@ -113,8 +116,10 @@ public sealed class PlatformServerTests : IDisposable
 
     private string SaveBody(string data, string? secret = null)
     {
-        var claims = new JsonObject { ["exp"] = JsonWebToken.ExpiryFrom(NOW), ["action"] = "savedata", ["data"] = data };
-        return new JsonObject { ["rawdata"] = JsonWebToken.Sign(claims, secret ?? _server.secrets.signingSecret) }.ToJsonString();
+        var claims =
+            new JsonObject { ["exp"] = JsonWebToken.ExpiryFrom(NOW), ["action"] = "savedata", ["data"] = data };
+        return new JsonObject { ["rawdata"] = JsonWebToken.Sign(claims, secret ?? _server.secrets.signingSecret) }
+            .ToJsonString();
     }
 
     private JsonNode Call(string path, Caller? caller, string? body = null)

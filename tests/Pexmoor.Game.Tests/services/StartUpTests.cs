@@ -28,7 +28,8 @@ public sealed class StartUpTests
 
         // Every signed token starts with the same header.
         Assert.Contains(game.log, line => line.Contains("/id/tokeninfo"));
-        Assert.DoesNotContain(game.log, line => line.Contains(LoginManager.instance.token) || line.Contains("eyJhbGci"));
+        Assert.DoesNotContain(
+            game.log, line => line.Contains(LoginManager.instance.token) || line.Contains("eyJhbGci"));
 
         game.PassTitle(skipTutorial: true);
         Assert.NotNull(Scenes.Get("Lobby"));
@@ -84,7 +85,8 @@ public sealed class StartUpTests
     [InlineData("GET /game/load", """{"status":"SUCCESS","data":"[1,"}""", 200, true)]
     [InlineData("GET /pexmoor", """{"version":"next","status":"SUCCESS","idfa_toggle":"0"}""", 200, true)]
     [InlineData("GET /time", "9999-12-31T23:59:59Z", 200, true)]
-    public void ABrokenServerNeitherHangsTheStartNorCostsTheProfile(string request, string body, int status, bool signsIn) =>
+    public void ABrokenServerNeitherHangsTheStartNorCostsTheProfile(
+        string request, string body, int status, bool signsIn) =>
         Scenario.Run(game =>
         {
             var stored = ProfileData.CreateDefault();

@@ -2,7 +2,9 @@ namespace Pexmoor.Dev;
 
 public sealed partial class GameDriver
 {
-    /// <summary>For play that skips the start-up: an empty scene, which like any other pulls in the persistent objects.</summary>
+    /// <summary>
+    /// For play that skips the start-up: an empty scene, which like any other pulls in the persistent objects.
+    /// </summary>
     public void OpenFoundation()
     {
         Scenes.Register("Foundation", _ => { });

@@ -10,7 +10,8 @@ public sealed partial class GameDriver
     private const float START_UP_SECONDS = 45;
 
     /// <summary>The built-in server, which runs from a real start on unless the options say otherwise.</summary>
-    public PlatformServer server => Boot.platform.server ?? throw new GameFailure("The built-in server is not running.");
+    public PlatformServer server =>
+        Boot.platform.server ?? throw new GameFailure("The built-in server is not running.");
 
     public LocalAds ads => Boot.platform.ads;
 
@@ -18,7 +19,9 @@ public sealed partial class GameDriver
     public string? prompt => Scenes.persistent.roots.Select(root => root.name)
         .FirstOrDefault(name => name is Prompts.SIGN_IN or Prompts.STORE or Prompts.AD);
 
-    /// <summary>Starts as the window does. No frame has run yet, so the server can still be told to misbehave.</summary>
+    /// <summary>
+    /// Starts as the window does. No frame has run yet, so the server can still be told to misbehave.
+    /// </summary>
     public void Launch()
     {
         if (!GameManager.inst.Exists())
@@ -32,7 +35,9 @@ public sealed partial class GameDriver
         RunUntil(() => TitleController.inst is { isReady: true, animator.stateName: "Idle" }, START_UP_SECONDS);
     }
 
-    /// <summary>Goes on from the title to the lobby, or to the intro while the tutorial is still to be played.</summary>
+    /// <summary>
+    /// Goes on from the title to the lobby, or to the intro while the tutorial is still to be played.
+    /// </summary>
     public void PassTitle(bool skipTutorial = false)
     {
         ReachTitle();

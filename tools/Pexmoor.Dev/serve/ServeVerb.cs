@@ -9,8 +9,14 @@ internal static class ServeVerb
 {
     public static Command Command()
     {
-        var port = new Option<ushort>("--port") { HelpName = "P", Description = "The loopback port; any free one by default." };
-        var data = new Option<DirectoryInfo>("--data") { HelpName = "DIR", Description = "Keeps its state here.", Required = true };
+        var port =
+            new Option<ushort>("--port") { HelpName = "P", Description = "The loopback port; any free one by default." };
+        var data = new Option<DirectoryInfo>("--data")
+        {
+            HelpName = "DIR",
+            Description = "Keeps its state here.",
+            Required = true,
+        };
         var command = new Command("serve", "Runs the stand-in server alone, until it is interrupted.") { port, data };
         command.SetAction((given, stop) => Serve(given.GetRequiredValue(data).FullName, given.GetValue(port), stop));
         return command;
@@ -26,7 +32,8 @@ internal static class ServeVerb
             return 0;
         }
         catch (Exception failure) when (
-            failure is IOException or InvalidDataException or UnauthorizedAccessException or System.Data.Common.DbException)
+            failure is IOException or InvalidDataException or UnauthorizedAccessException
+                or System.Data.Common.DbException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;

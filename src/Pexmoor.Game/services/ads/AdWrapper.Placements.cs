@@ -2,7 +2,9 @@ namespace Common;
 
 public sealed partial class AdWrapper
 {
-    /// <summary>Every place that may show an ad: the rewarded videos, then the banners, then the interstitial.</summary>
+    /// <summary>
+    /// Every place that may show an ad: the rewarded videos, then the banners, then the interstitial.
+    /// </summary>
     public enum AdIdentifier
     {
         RVIngameContinue, RVModuleReroll, RVGoldDouble, RVChestOpen, RVFreeEnergy, RVRestBonus, RVTryWeapon,

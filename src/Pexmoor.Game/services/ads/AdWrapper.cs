@@ -1,6 +1,8 @@
 namespace Common;
 
-/// <summary>The game's door to the ad network. While a full-screen ad shows, input, sound and game time stand still.</summary>
+/// <summary>
+/// The game's door to the ad network. While a full-screen ad shows, input, sound and game time stand still.
+/// </summary>
 public sealed partial class AdWrapper : Component
 {
     public enum AdType { Reward, Interstitial, Banner }
@@ -47,7 +49,7 @@ public sealed partial class AdWrapper : Component
     }
 
     public static void ShowDefaultFailMessage(Action? onCloseMessage = null) => Dialog.Show<DialogMessage>()!
-        .SetMainText(Device.isOnline ? Localizer.Get("FAIL_TO_SHOW_ADS_CUZ_CONSUMED") : Localizer.Get("FAIL_TO_SHOW_ADS"))
+        .SetMainText(Localizer.Get(Device.isOnline ? "FAIL_TO_SHOW_ADS_CUZ_CONSUMED" : "FAIL_TO_SHOW_ADS"))
         .SetOkButtonText(Localizer.Get("CLOSE"))
         .onClose += onCloseMessage;
 
@@ -66,7 +68,9 @@ public sealed partial class AdWrapper : Component
         return false;
     }
 
-    /// <summary>Fails when there is no video; breaks when the video ends without the reward. A ticket skips it.</summary>
+    /// <summary>
+    /// Fails when there is no video; breaks when the video ends without the reward. A ticket skips it.
+    /// </summary>
     public void ShowRewardAd(AdIdentifier adType, Action? onRewarded, Action? onFail = null, Action? onBreak = null)
     {
         if (isWatchAd)

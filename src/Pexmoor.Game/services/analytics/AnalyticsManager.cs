@@ -185,7 +185,8 @@ public static class AnalyticsManager
     private static void SendEquipment(string name, int id, (string, object) detail) =>
         Send(name, ("name", $"[{id}]{EquipmentName(id)}"), detail);
 
-    private static void Send(string name, params (string, object)[] parameters) => Send(Sink.Firebase, name, parameters);
+    private static void Send(string name, params (string, object)[] parameters) =>
+        Send(Sink.Firebase, name, parameters);
 
     /// <summary>Whole numbers go as numbers; everything else, enumerations and truth values too, as text.</summary>
     private static void Send(Sink sink, string name, params (string key, object value)[] parameters)

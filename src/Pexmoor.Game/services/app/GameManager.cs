@@ -23,7 +23,9 @@ public sealed partial class GameManager : Component
     /// <summary>The last sign-in failed with every fallback.</summary>
     public static bool isLoginFailed { get; private set; }
 
-    /// <summary>False in a development run, which begins in some other scene and neither signs in nor reports.</summary>
+    /// <summary>
+    /// False in a development run, which begins in some other scene and neither signs in nor reports.
+    /// </summary>
     public static bool IsInitializeFromInitScene => inst.Exists() && _isInitializeFromInitScene;
 
     /// <summary>Counts the steps of the start-up; the title carries it on from 5.</summary>
@@ -258,7 +260,8 @@ public sealed partial class GameManager : Component
         Check();
         yield return Wait.Until(() => hasEnded);
 
-        void Check() => CheckSession(new SessionRequest(Claim, claimsItself: true, onUnanswered: End, onReasonRead: Check));
+        void Check() =>
+            CheckSession(new SessionRequest(Claim, claimsItself: true, onUnanswered: End, onReasonRead: Check));
         void Claim() => SAPI.Instance.UserSessionConnect(LoginManager.instance.token, null, complete: End);
         void End() => hasEnded = true;
     }

@@ -1,6 +1,8 @@
 namespace Common;
 
-/// <summary>The choice between the linked account's save on the server (current) and this device's (previous).</summary>
+/// <summary>
+/// The choice between the linked account's save on the server (current) and this device's (previous).
+/// </summary>
 public sealed class DialogDataSync : DialogBase
 {
     public enum Data { None, Server, Local }
@@ -64,7 +66,8 @@ public sealed class DialogDataSync : DialogBase
         side.level.text = level.ToString();
         side.gold.text = gold.ToString();
         side.gem.text = gem.ToString();
-        side.lastSaved.text = string.Format(Localizer.Get("DATA_SYNC_LAST_SAVE_TIME_FORMAT"), age.GetLocalizedTimeLeft());
+        side.lastSaved.text =
+            string.Format(Localizer.Get("DATA_SYNC_LAST_SAVE_TIME_FORMAT"), age.GetLocalizedTimeLeft());
         return this;
     }
 

@@ -7,7 +7,9 @@ namespace Common;
 [Flags]
 public enum ServerVersionState { NONE = 0, SUCCESS = 1, REVIEW = 2, MAINTENANCE = 4 }
 
-/// <summary>The game's online facade: sign-in, the cloud copy of the profile, the version and the referral code.</summary>
+/// <summary>
+/// The game's online facade: sign-in, the cloud copy of the profile, the version and the referral code.
+/// </summary>
 public static class Infra
 {
     public const string TABLE_NAME = "userdata";
@@ -44,7 +46,8 @@ public static class Infra
     public static void UpdateAccountInfo(Action? complete) => SAPI.Instance.UserAccountList(
         token, answer => accountLinkList = answer["list"].ToRecords<Account>(), complete: complete);
 
-    public static bool IsConnected(AuthType type) => accountLinkList.Exists(account => account.platform == type.ToString());
+    public static bool IsConnected(AuthType type) =>
+        accountLinkList.Exists(account => account.platform == type.ToString());
 
     public static string FindLinkedServiceId(string sid) => sid;
 
@@ -63,7 +66,9 @@ public static class Infra
             token, TABLE_NAME, ProfileJson.ToCloud(profile), null, complete: () => Dialog.SetAsyncLoadingImage(false));
     }
 
-    /// <summary>Takes the server's copy if it is newer. Reports whether there was one, and whether it was taken.</summary>
+    /// <summary>
+    /// Takes the server's copy if it is newer. Reports whether there was one, and whether it was taken.
+    /// </summary>
     public static void LoadData(Action<bool, bool> complete)
     {
         if (!IsLogin())
@@ -78,7 +83,8 @@ public static class Infra
             var data = answer.Text("data");
             var isSuccess = answer.Status() == StatusResult.SUCCESS;
             var copy = isSuccess ? ReadProfile(data) : null;
-            serverTableDataIsNull = isSuccess ? string.IsNullOrEmpty(data) : answer.Status() == StatusResult.DATA_NOT_FOUND;
+            serverTableDataIsNull =
+                isSuccess ? string.IsNullOrEmpty(data) : answer.Status() == StatusResult.DATA_NOT_FOUND;
             _mayUpload |= copy != null || serverTableDataIsNull;
 
             var isNewer = copy?.saveTime > ProfileManager.inst.profile.saveTime;

@@ -60,7 +60,9 @@ public sealed partial class LoginManager : Component
             Log.Error($"지원하지 않는 로그인 플랫폼 : {loginType}");
     }
 
-    /// <summary>Only the provider being tried is listened to, so a late word from an earlier one goes unheard.</summary>
+    /// <summary>
+    /// Only the provider being tried is listened to, so a late word from an earlier one goes unheard.
+    /// </summary>
     private void RegistLoginCallback(Action<bool, string> callback)
     {
         ReleaseLoginCallback();

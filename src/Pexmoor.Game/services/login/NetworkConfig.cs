@@ -1,6 +1,8 @@
 namespace Common;
 
-/// <summary>The addresses that the game uses. One host serves as platform, file host, web site and support portal.</summary>
+/// <summary>
+/// The addresses that the game uses. One host serves as platform, file host, web site and support portal.
+/// </summary>
 public static class NetworkConfig
 {
     public const string MAIL_TO = "support@pexmoor.example";

@@ -1,6 +1,8 @@
 namespace Vornhale.SDK;
 
-/// <summary>The keys that the game shares with outside services. They are settings, read before the game starts.</summary>
+/// <summary>
+/// The keys that the game shares with outside services. They are settings, read before the game starts.
+/// </summary>
 public sealed class PlatformSecrets
 {
     public static PlatformSecrets current { get; set; } = new();

@@ -7,7 +7,9 @@ public interface INativePlugin
     INativeClass Open(string className);
 }
 
-/// <summary>A handle to one native class. Slow answers come later, through <see cref="NativeBridge.SendMessage"/>.</summary>
+/// <summary>
+/// A handle to one native class. Slow answers come later, through <see cref="NativeBridge.SendMessage"/>.
+/// </summary>
 public interface INativeClass : IDisposable
 {
     /// <exception cref="NativeException">There is no such method, or it failed.</exception>

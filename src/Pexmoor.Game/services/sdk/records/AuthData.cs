@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vornhale.SDK;
 
-/// <summary>What a sign-in provider hands to the server: its identity token and the encoded <see cref="State"/>.</summary>
+/// <summary>
+/// What a sign-in provider hands to the server: its identity token and the encoded <see cref="State"/>.
+/// </summary>
 public sealed record AuthData(string? id_token, string? state)
 {
     public string ToJson() => JsonSerializer.Serialize(this);

@@ -12,7 +12,9 @@ public sealed class DebugExtension(StackFrame? callstack)
         "purchase_token",
     ];
 
-    /// <summary>A body or a header list as it may be logged: JSON with its credentials blanked, else only a length.</summary>
+    /// <summary>
+    /// A body or a header list as it may be logged: JSON with its credentials blanked, else only a length.
+    /// </summary>
     public static string WithoutSecrets(string? text)
     {
         if (string.IsNullOrEmpty(text))

@@ -29,9 +29,11 @@ public sealed partial class SAPI : SdkComponent<SAPI>
     public static string GetUrl(string path) => serverEndpoint + path;
 
     public void GetRequestQueryString(
-        string path, string query, Answer? success, Answer? error, Action? process, Action? complete, Headers? headers) =>
+        string path, string query, Answer? success, Answer? error, Action? process, Action? complete,
+        Headers? headers) =>
         Send(NewDebug(), WithQuery(path, query), null, headers, error, process, complete,
-            text => ApplyStatusRule(TryParseJObject(text) ?? StatusErrorJson(StatusResult.GENERAL_ERROR), success, error));
+            text => ApplyStatusRule(
+                TryParseJObject(text) ?? StatusErrorJson(StatusResult.GENERAL_ERROR), success, error));
 
     public void GetRequestQueryStringToArray(
         string path, string query, Action<JsonArray>? success, Answer? error, Action? process, Action? complete,
@@ -45,7 +47,8 @@ public sealed partial class SAPI : SdkComponent<SAPI>
         });
 
     public void PostRequestJsonBody(
-        string path, string body, Answer? success, Answer? error, Action? process, Action? complete, Headers? headers) =>
+        string path, string body, Answer? success, Answer? error, Action? process, Action? complete,
+        Headers? headers) =>
         Send(NewDebug(), path, body, headers, error, process, complete, text => ApplyStatusRule(
             TryParseJObject(text) ?? StatusErrorJson(StatusResult.GENERAL_ERROR, "PARSE_FAILED"), success, error));
 

@@ -23,7 +23,8 @@ public sealed class SNS : SdkComponent<SNS>
         Post("/push/unsubscribe", new JsonObject { ["arn"] = subscribeArn }, success, complete);
 
     public static string GetCustomUserData() =>
-        $"{Device.id}|{PlatformManager.ENVIRONMENT.ToLowerInvariant()}|{SystemLanguageToLocale(DeviceInfo.systemLanguage)}";
+        $"{Device.id}|{PlatformManager.ENVIRONMENT.ToLowerInvariant()}|"
+        + SystemLanguageToLocale(DeviceInfo.systemLanguage);
 
     public static string SystemLanguageToLocale(SystemLanguage language) => language switch
     {

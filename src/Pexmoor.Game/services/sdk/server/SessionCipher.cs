@@ -14,7 +14,8 @@ public static class SessionCipher
     {
         var salt = RandomNumberGenerator.GetBytes(SALT_BYTES);
         using var cipher = Create(password, salt);
-        return Convert.ToBase64String([.. salt, .. cipher.EncryptEcb(Encoding.Unicode.GetBytes(text), PaddingMode.PKCS7)]);
+        return Convert.ToBase64String(
+            [.. salt, .. cipher.EncryptEcb(Encoding.Unicode.GetBytes(text), PaddingMode.PKCS7)]);
     }
 
     /// <summary>The text, or nothing when it does not decrypt with this password.</summary>

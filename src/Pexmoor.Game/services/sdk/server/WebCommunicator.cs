@@ -1,6 +1,8 @@
 namespace Vornhale.SDK;
 
-/// <summary>Sends queued requests, each with a time-out and one more try after a lost connection or a gateway time-out.</summary>
+/// <summary>
+/// Sends queued requests, each with a time-out and one more try after a lost connection or a gateway time-out.
+/// </summary>
 [NotCloned]
 public sealed class WebCommunicator
 {
@@ -59,7 +61,8 @@ public sealed class WebCommunicator
 
     public HttpCall NewWebRequest(RequestData request)
     {
-        var call = request.Method == "POST" ? HttpCall.Post(request.Url, request.Body ?? "") : HttpCall.Get(request.Url);
+        var call =
+            request.Method == "POST" ? HttpCall.Post(request.Url, request.Body ?? "") : HttpCall.Get(request.Url);
         foreach (var (name, value) in request.Headers ?? [])
         {
             if (value == null)

@@ -20,7 +20,8 @@ public sealed class Facebook() : NativeComponent<Facebook>(ClassName), ISignInPr
     public void LogPurchase(
         string productId, string title, string description, string currency, string packageName, string purchaseToken,
         long purchaseTime, long priceMicros) =>
-        Call("logPurchase", productId, title, description, currency, packageName, purchaseToken, purchaseTime, priceMicros);
+        Call("logPurchase", productId, title, description, currency, packageName, purchaseToken, purchaseTime,
+            priceMicros);
 
     public void OnSignInFacebook(string answer) => this.AcceptNativeAnswer(answer);
 
