@@ -10,7 +10,7 @@ internal static class ServeVerb
     public static Command Command()
     {
         var port =
-            new Option<ushort>("--port") { HelpName = "P", Description = "The loopback port; any free one by default." };
+            new Option<ushort>("--port") { HelpName = "P", Description = "The port; any free one by default." };
         var data = new Option<DirectoryInfo>("--data")
         {
             HelpName = "DIR",
