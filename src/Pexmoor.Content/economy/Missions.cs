@@ -10,13 +10,8 @@ internal static class Missions
     private const string WEAPON_NAME = "WEAPON_NAME_{0}";
     private const int TOP_REWARD_LEVEL = 60;
 
-    /// <summary>The persistent object that holds the tables.</summary>
-    public static SceneObject Manager => field ??= new SceneObject("[MissionManager]").AddComponent(new MissionManager
-    {
-        _dailyMissionInfoTable = Daily,
-        _achievementInfoTable = Achievements,
-        _dailyRewardInfoTable = DailyChests,
-    }).sceneObject;
+    /// <summary>The persistent object that holds the tables and the banner.</summary>
+    public static SceneObject Manager => field ??= BuildManager();
 
     /// <summary>Worth 150 points, so that all five chests can be had without ads, gems or a second weapon.</summary>
     public static MissionInfoTable Daily => field ??= Table(
@@ -66,6 +61,21 @@ internal static class Missions
             Chest(ItemType.Gem, first: 30, top: 40),
         ],
     };
+
+    private static SceneObject BuildManager()
+    {
+        var manager = new SceneObject("[MissionManager]");
+        var banner = Toasts.MissionBanner();
+        manager.AddChild(banner.sceneObject);
+        manager.AddComponent(new MissionManager
+        {
+            _dailyMissionInfoTable = Daily,
+            _achievementInfoTable = Achievements,
+            _dailyRewardInfoTable = DailyChests,
+            _ingameMissionNoti = banner,
+        });
+        return manager;
+    }
 
     private static MissionInfoTable Table(params MissionInfoRow[] rows) =>
         new() { missionInfos = rows.ToDictionary(row => row.missionId) };

@@ -14,6 +14,7 @@ public static class InitializeScene
         FoundationObjects.AddTo(scene);
         scene.Add(InputBlocker());
         scene.Add(Missions.Manager.Copy());
+        scene.Add(SharedData.Container.Copy());
     }
 
     private static SceneObject PlatformCarrier()

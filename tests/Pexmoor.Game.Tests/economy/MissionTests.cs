@@ -68,6 +68,7 @@ public class MissionTests
     [Fact]
     public void AnAchievementPaysOnceAndOutlivesChangesToTheTable() => Scenario.Run(game =>
     {
+        game.OpenFoundation();
         var profile = game.LoadProfile();
         var firstClear = Find(profile.achievements, ChapterFirstClear, 3);
         Assert.Equal("Clear Chapter 3", firstClear.missionContent);
@@ -86,6 +87,19 @@ public class MissionTests
         Assert.Equal(Done, Find(profile.achievements, ChapterFirstClear, 3).process);
     });
 
+    [Fact]
+    public void TheBannerAnnouncesAchievementsInTurnUnlessTheEventAsksForNone() => Scenario.Run(game =>
+    {
+        game.LoadProfile();
+        var banner = MissionManager.inst!.ingameMissionNoti._misisonContentText;
+        MissionManager.Event(KillBoss, 0, 3, notShowCompletePopup: true);
+        Assert.DoesNotContain("boss", banner.text);
+
+        MissionManager.Event(KillMonster, 0, 1500);
+        Assert.Equal("Defeat 300 enemies", banner.text);
+        game.RunUntil(() => banner.text == "Defeat 1500 enemies");
+    });
+
     [Theory]
     [InlineData(15, 30, true, true, false)]
     [InlineData(20, 19, false, false, false)]
@@ -94,6 +108,7 @@ public class MissionTests
     public void DailyPointsOpenTheChestsThatTheyPass(int before, int worth, bool gold, bool playPoints, bool gems) =>
         Scenario.Run(game =>
         {
+            game.OpenFoundation();
             var profile = game.LoadProfile();
             var mission = profile.dailyMissions[0];
             mission.missionDataRow.rewardAmount = worth;

@@ -5,8 +5,9 @@ namespace Pexmoor.Game.Tests;
 public class RewardTests
 {
     [Fact]
-    public void AListIsGrantedAtOnceExceptForExperience() => Scenario.Run(game =>
+    public void AListIsGrantedAtOnceExceptForExperienceAndShownInTurn() => Scenario.Run(game =>
     {
+        game.OpenFoundation();
         var profile = game.LoadProfile();
         Shop.GetRewards(
             new(RewardType.None, 1), new(RewardType.Gold, 5), new(RewardType.Gem, 6), new(RewardType.PlayPoint, 7),
@@ -17,6 +18,13 @@ public class RewardTests
         Assert.Equal([1, 1, 4, 1], profile.materials.Values);
         Assert.Equal([Epic, Epic], profile.inventory.Values.Select(item => item.grade));
         Assert.True(ProfileManager.inst.EquipmentNoti.HasNoti());
+
+        foreach (var count in new[] { "x5", "x6", "x7", "x8" })
+        {
+            game.Run(1);
+            Assert.Equal((1, count), (Dialog.dialogCount, ((DialogMoneyGet)Dialog.top!)._countText.text));
+            game.Press("OK");
+        }
     });
 
     [Fact]

@@ -113,6 +113,25 @@ public class ProfileSaveTests
     });
 
     [Fact]
+    public void ARunDropsTheQueuedSaveAndMarksOnlyWhatWasPaidFor() => Scenario.Run(game =>
+    {
+        var profile = game.LoadProfile();
+        game.Step();
+        profile.exp = 1;
+        game.Step();
+
+        // A director that is in no scene makes a run count as live without starting one.
+        typeof(ChapterSystem).GetProperty(nameof(ChapterSystem.inst))!.SetValue(null, new ChapterSystem());
+        profile.exp = 2;
+        game.Run(2);
+        Assert.Equal(0, saved.exp);
+
+        profile.freeRevivalCount = 3;
+        game.Step();
+        Assert.Equal((2, 3), (saved.exp, saved.freeRevivalCount));
+    });
+
+    [Fact]
     public void AFailedWriteIsLoggedAndTriedAgain() => Scenario.Run(game =>
     {
         var profile = game.LoadProfile();

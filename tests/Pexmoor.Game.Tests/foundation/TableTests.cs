@@ -87,5 +87,17 @@ public class TableTests
         });
     });
 
+    [Fact]
+    public void APerksDescriptionColoursGainsAndDrawbacks() => Scenario.Run(game =>
+    {
+        game.OpenFoundation();
+        TableManager.GetTable<LocaleTextTable>().Add("PERK", new() { en = "[{0:P0}] more, [[{1}]] less" });
+        var perk = new ModuleInfoRow { descKey = "PERK", valueA01 = 0.25f, valueB01 = 2 };
+        var (green, red) = (StaticColorPalette.PositiveGreen.ToHex(), StaticColorPalette.NegativeRed.ToHex());
+
+        Assert.Equal("25% more, 2 less", perk.BuildDescriptionText(useColorFormat: false));
+        Assert.Equal($"<color=#{green}>25%</color> more, <color=#{red}>2</color> less", perk.BuildDescriptionText(true));
+    });
+
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
 }

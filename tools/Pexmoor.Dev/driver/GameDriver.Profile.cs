@@ -12,6 +12,8 @@ public sealed partial class GameDriver
         ProfileManager.InitializeOnStartup();
         if (!MissionManager.inst.Exists())
             EngineObject.Instantiate(Missions.Manager);
+        if (!DataContainer.inst.Exists())
+            EngineObject.Instantiate(SharedData.Container);
 
         ProfileManager.inst.LoadLocalProfile();
         ProfileManager.inst.InitializeProfileData();

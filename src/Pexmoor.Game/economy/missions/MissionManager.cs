@@ -12,6 +12,7 @@ public sealed class MissionManager : Component
     internal MissionInfoTable _dailyMissionInfoTable = null!;
     internal MissionInfoTable _achievementInfoTable = null!;
     internal RewardInfoTable _dailyRewardInfoTable = null!;
+    internal InGameMissionNoti _ingameMissionNoti = null!;
 
     public static MissionManager? inst { get; private set; }
     public static MissionInfoTable? dailyMissionInfoTable => inst?._dailyMissionInfoTable;
@@ -20,6 +21,8 @@ public sealed class MissionManager : Component
 
     /// <summary>Whether the event being processed shows no banners.</summary>
     public static bool doNotShowCompleteMessageAtCurrentFrame { get; private set; }
+
+    public InGameMissionNoti ingameMissionNoti => _ingameMissionNoti;
 
     private static ProfileData profile => ProfileManager.inst.profile;
 
@@ -108,7 +111,20 @@ public sealed class MissionManager : Component
     {
         mission.process = Mission.Process.Sucess;
 
+        // A saved record can outlive its definition until the next refresh drops it.
         var isAchievement = mission.missionClass == Mission.MissionClass.achievement;
+        var table = isAchievement ? achievementInfoTable : dailyMissionInfoTable;
+        if (table?.missionInfos.GetValueOrDefault(mission.missionId) is { } row)
+        {
+            if (isAchievement)
+                AnalyticsManager.Event_MissionAchieve(row.missionId);
+            else
+                AnalyticsManager.Event_MissionDaily(row.missionId);
+
+            if (isAchievement && !doNotShowCompleteMessageAtCurrentFrame)
+                inst!._ingameMissionNoti.ShowCompleteMission(mission);
+        }
+
         if (!isAchievement && IsDailyMissionAllCleared())
             Event(MissionType.CompleteAllDailyMission);
     }

@@ -59,8 +59,21 @@ public sealed class RewardInfo(RewardType rewardType, int quantity, int type2 = 
     /// <summary>Opens the reward's popups and calls back when the last has closed, or at once without one.</summary>
     public void ShowDialog(Action? onDialogClose = null)
     {
+        var dialog = rewardType switch
+        {
+            RewardType.Gold => ShowMoney(DialogMoneyGet.ItemType.Gold, ItemGetText("GOLD_PRODUCT")),
+            RewardType.Gem => ShowMoney(DialogMoneyGet.ItemType.Gem, ItemGetText("GEM_PRODUCT")),
+            RewardType.PlayPoint => ShowMoney(DialogMoneyGet.ItemType.PlayPoint, AmountText("PLAY_POINT_COMPLETE")),
+            RewardType.RewardAdTicket =>
+                ShowMoney(DialogMoneyGet.ItemType.RewardAdTicket, ItemGetText("AD_SKIP_TICKET")),
+            _ => null,
+        };
         itemInventoryIds.Clear();
-        onDialogClose?.Invoke();
+
+        if (dialog is null)
+            onDialogClose?.Invoke();
+        else
+            dialog.onClose += onDialogClose;
     }
 
     /// <summary>A frame task that opens the reward's popups and ends when the last has closed.</summary>
@@ -70,6 +83,13 @@ public sealed class RewardInfo(RewardType rewardType, int quantity, int type2 = 
         ShowDialog(() => isClosed = true);
         yield return Wait.Until(() => isClosed);
     }
+
+    private DialogBase? ShowMoney(DialogMoneyGet.ItemType type, string text) =>
+        Dialog.Show<DialogMoneyGet>()?.SetData(type, quantity).SetMainText(text).SetOkButtonText(Localizer.Get("OK"));
+
+    private string AmountText(string key) => string.Format(Localizer.Get(key), quantity);
+
+    private string ItemGetText(string key) => Eulrlega.FormatK(Localizer.Get("ITEM_GET"), AmountText(key));
 
     private void MakeItems(Func<int> makeItem)
     {

@@ -31,8 +31,10 @@ public static partial class Shop
             yield return reward.ShowAndWait();
 
             // The press that closed one popup must not reach the next.
+            UIEventBlocker.On();
             yield return null;
             yield return null;
+            UIEventBlocker.Off();
         }
     }
 }

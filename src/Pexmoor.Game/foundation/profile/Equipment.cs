@@ -77,10 +77,15 @@ public sealed class Equipment
         EquipmentController.newItemIds.Add(inventoryKey);
         EquipmentController.UpdateRedDot(true);
         ProfileManager.SetUploadRecommendState();
+        AnalyticsManager.Event_EquipmntGet(itemID, grade);
         MissionManager.Event(MissionType.ObtainEquipmentByGrade, (int)grade, 1, false);
     }
 
     public static bool HasInventoryFreeSpace(int space) => profile.inventory.Count + space <= profile.inventoryCapacity;
+
+    public static void ShowCapacityFullMessage() => Dialog.Show<DialogMessage>()?
+        .SetMainText(Localizer.Get("INVENTORY_CAPACITY_FULL"))
+        .SetOkButtonText(Localizer.Get("OK"));
 
     public static bool HasFusibleEquipment() => profile.inventory.Values
         .Where(item => item.grade != Grade.Legendary)

@@ -54,6 +54,8 @@ public static class MigrationManager
         UnlockWeaponsByLevel();
         profile.__characters |= 1;
 
+        if (saved is >= VERSION_0_5_0 and < VERSION_0_6_0)
+            profile.__needCheckLocalData = Infra.serverTableDataIsNull;
         if (profile.tutorialFlag == 0)
             DeriveTutorialFlags();
 

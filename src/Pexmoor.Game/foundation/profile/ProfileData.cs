@@ -81,6 +81,7 @@ public sealed partial class ProfileData : IJsonOnDeserialized
             if (!ProfileManager.blockSave && value < __gold)
             {
                 var spent = __gold - value;
+                AnalyticsManager.FacebookEvent_UseCurrency(RewardType.Gold, spent, value);
                 _usgd += spent;
             }
 
@@ -97,6 +98,8 @@ public sealed partial class ProfileData : IJsonOnDeserialized
             {
                 var spent = __gem - value;
                 MissionManager.Event(MissionType.UseGems, 0, 1, false);
+                AnalyticsManager.FacebookEvent_UseCurrency(RewardType.Gem, spent, value);
+                AnalyticsManager.TotalGemUseCheck(_usgm, _usgm + spent);
                 _usgm += spent;
             }
 
@@ -110,6 +113,11 @@ public sealed partial class ProfileData : IJsonOnDeserialized
         get => __level;
         set
         {
+            if (value != __level)
+                AnalyticsManager.FacebookEvent_LevelUp(value);
+            if (value > __level)
+                AttributionManager.TrackFunnel(Funnel.UserLevel, value);
+
             StoreAndUpload(out __level, value);
         }
     }

@@ -139,6 +139,8 @@ public sealed partial class ProfileManager : Component
         Sound.InitializeSound();
         MigrationManager.Process();
         ForceSaveProfile();
+        if (Infra.serverTableDataIsNull)
+            SetUploadRecommendState();
     }
 
     protected override void LateUpdate()
@@ -218,7 +220,11 @@ public sealed partial class ProfileManager : Component
         if (blockSave)
             return;
 
-        onComplete?.Invoke(false);
+        var canUpload = !GameManager.isLoginFailed;
+        if (canUpload)
+            GameManager.SessionCheck(Infra.SaveData);
+
+        onComplete?.Invoke(canUpload);
     }
 
     private void OnApplicationPause(bool isPaused)
@@ -226,7 +232,7 @@ public sealed partial class ProfileManager : Component
         if (isPaused == _prevPauseState)
             return;
 
-        if (!isPaused)
+        if (!isPaused && GameManager.isLoginProcessComplete && !InstanceContainer.isEnable)
             SetUploadRecommendState();
 
         _prevPauseState = isPaused;

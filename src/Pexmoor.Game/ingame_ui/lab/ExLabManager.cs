@@ -36,6 +36,13 @@ public static class ExLabManager
         CreateStageContent();
     }
 
+    public static void PlayStart()
+    {
+        Sound.Clip.GameRetry.PlaySfx();
+        SceneChanger.inst.SetUnloadScene("Lobby");
+        SceneChanger.inst.ChangeScene("BasementLab");
+    }
+
     public static void ReceiveRewards()
     {
         foreach (var reward in lab.rewardList)

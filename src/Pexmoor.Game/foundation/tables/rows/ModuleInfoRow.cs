@@ -18,4 +18,18 @@ public sealed class ModuleInfoRow
 
     /// <summary>How much more often new players are offered the perk.</summary>
     public int bounsWeight { get; set; }
+
+    /// <summary>The description with its values filled in. In the text, [x] marks a gain and [[x]] a drawback.</summary>
+    public string BuildDescriptionText(bool useColorFormat)
+    {
+        var text = string.Format(Localizer.Get(descKey), valueA01, valueB01, valueC01).Replace(" %", "%");
+        if (!useColorFormat)
+            return text.Replace("[", "").Replace("]", "");
+
+        return text
+            .Replace("]]", "</color>")
+            .Replace("]", "</color>")
+            .Replace("[[", $"<color={StaticColorPalette.NegativeRed.ToHexString(true)}>")
+            .Replace("[", $"<color={StaticColorPalette.PositiveGreen.ToHexString(true)}>");
+    }
 }
