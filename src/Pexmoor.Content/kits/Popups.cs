@@ -24,6 +24,7 @@ public static class Popups
     public static T Popup<T>(T dialog, params Component[] content) where T : DialogBase =>
         Ui.Group(typeof(T).Name, Ui.Solid(Color.clear).Blocking(), Ui.Group("Body", content))
             .Animated(Motion)
+            .With(new BackKeyEventBinder { _onDownBack = dialog.OnBackKey })
             .Attach(dialog);
 
     /// <summary>A text and an OK button in a frame, with room for <paramref name="extra"/> between them.</summary>

@@ -83,6 +83,7 @@ public sealed class UtilityTests
     [Fact]
     public void TextsAreFormatted() => Scenario.Run(game =>
     {
+        Localizer.SetLanguage(Localizer.Language.EN_US);
         Assert.Equal("a%20b%2Bc%26", Utility.EscapeURL("a b+c&"));
         Assert.Equal("<size=9><color=#FF8000>x</color></size>", "x".SetRichFormat(new Color(2, 0.5f, -1, 0), 9));
         Assert.Equal("12.35%", 0.123456f.ToPercentString());

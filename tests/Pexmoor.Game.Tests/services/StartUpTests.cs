@@ -70,6 +70,12 @@ public sealed class StartUpTests
         Assert.Equal(777, game.Profile.gold);
         Assert.False(Dialog.isDialogActived);
 
+        // One press of the back key does one thing: it closes the popup, and only the next asks about leaving.
+        Dialog.Show<DialogConfirm>();
+        game.Run(0.6f);
+        game.PressKey(Key.Escape);
+        Assert.False(Dialog.isDialogActived);
+        game.Run(0.3f);
         game.PressKey(Key.Escape);
         game.Press("DialogQuestion/OK");
         Assert.True(App.isQuitting);

@@ -18,6 +18,7 @@ public sealed partial class GameDriver
         ProfileManager.inst.LoadLocalProfile();
         ProfileManager.inst.InitializeProfileData();
         MissionManager.InitOrCheckAchievements();
+        GameManager.ApplyLanguage();
         return Profile;
     }
 }
