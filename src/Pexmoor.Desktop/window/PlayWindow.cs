@@ -47,6 +47,7 @@ public sealed class PlayWindow : Surface
     protected override void BeginRun()
     {
         Sdl.Watch(OnEvent);
+        Window.TextInput += (_, typed) => InputFeed.Type(typed.Character);
     }
 
     protected override void Update(GameTime time)
@@ -77,6 +78,7 @@ public sealed class PlayWindow : Surface
 
     private void OnEvent(SdlEvent happened)
     {
+        InputFeed.Feed(happened, letterbox);
         if (happened.type != SdlEventType.Window) return;
         switch (happened.windowChange)
         {

@@ -1,0 +1,131 @@
+namespace Pexmoor.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private readonly DrawList _list = new();
+    private readonly Sprite _sprite = new(new Texture(100, 100));
+    private readonly Camera _camera;
+
+    public DrawingTests()
+    {
+        _camera = SceneObject.Create("Camera").AddComponent<Camera>();
+        var axis = new Vector3(0, 1, 2).normalized;
+        _camera.transform.position = -axis * 34;
+        _camera.transform.forward = axis;
+    }
+
+    [Fact]
+    public void TheCameraShowsTheFloorUprightAndItsRaysLeadBack()
+    {
+        AssertNear(new Vector3(360, 640, 34), _camera.WorldToScreenPoint(Vector3.zero), 0.01f);
+        Assert.Equal(360 + 65.6f, _camera.WorldToScreenPoint(Vector3.right).x, 0.1f);
+        Assert.True(_camera.WorldToScreenPoint(Vector3.back).y > 640, "Height shows up the screen.");
+
+        var spot = new Vector3(-3, 7);
+        AssertNear(spot, _camera.ScreenToFloorPoint(_camera.WorldToScreenPoint(spot).xy));
+    }
+
+    [Fact]
+    public void SpritesSortByLayerThenOrderThenDepthAndAGroupSortsAsOne()
+    {
+        Add(7, y: 5).sortingLayer = DrawLayer.Overlay;
+        Add(6, y: 4).sortingOrder = 1;
+        Add(5, y: -1);
+        var group = SceneObject.Create("Group").AddComponent<SortingGroup>();
+        Add(4, y: 3, group).sortingOrder = 50;
+        Add(3, y: -3, group).sortingOrder = -50;
+        Add(2, y: 1);
+        Add(1, y: -5).sortingLayer = DrawLayer.Ground;
+        Add(0, y: 0).enabled = false;
+        Add(0, y: 500);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], PaintedMarks());
+        _camera.sortAxis = Vector3.down;
+        Assert.Equal([1, 5, 3, 4, 2, 6, 7], PaintedMarks());
+    }
+
+    [Theory]
+    [InlineData(2f, new[] { 1f, 3, 2, 4 }, 2)]
+    [InlineData(0.5f, new[] { 1f, 2, 3, 4 }, 4)]
+    public void QuadsShareABatchOnlyWhereThatCannotChangeThePicture(float spacing, float[] marks, int batches)
+    {
+        var other = new Sprite(new Texture(100, 100));
+        for (int i = 1; i <= 4; i++)
+        {
+            var renderer = Add(i, y: 0);
+            renderer.transform.position = Vector3.right * (i - 2.5f) * spacing;
+            renderer.sprite = i % 2 == 0 ? other : _sprite;
+        }
+
+        Assert.Equal(marks, PaintedMarks());
+        Assert.Equal(batches, _list.output.batches.Length);
+    }
+
+    [Fact]
+    public void ABurstLivesAsLongAsItsChildrenAndStoppingIsNotClearing()
+    {
+        var template = new SceneObject("Effect");
+        template.AddComponent(new ParticleSystem { duration = 0, bursts = [new(5)], lifetime = 0.2f });
+        template.AddChild("Smoke").AddComponent(new ParticleSystem { loop = true, rate = 60, lifetime = 1 });
+        var effect = EngineObject.Instantiate(template).Require<ParticleSystem>();
+        var smoke = effect.transform.GetChild(0).Require<ParticleSystem>();
+
+        Step();
+        Assert.Equal(5, effect.particleCount);
+        Run(2);
+        Assert.InRange(smoke.particleCount, 59, 61);
+        Assert.False(effect.IsAlive(withChildren: false));
+
+        effect.Stop();
+        Run(0.5f);
+        Assert.True(effect.IsAlive());
+        Run(0.6f);
+        Assert.False(effect.IsAlive());
+
+        effect.Play();
+        Step(3);
+        Assert.Equal(5, effect.particleCount);
+        effect.Stop();
+        effect.Clear();
+        Assert.False(effect.IsAlive());
+    }
+
+    [Fact]
+    public void AMovingPictureAllocatesNothing()
+    {
+        var mover = Add(1, y: 0);
+        mover.sceneObject.AddComponent<SortingGroup>();
+        mover.sceneObject.AddComponent(new TrailRenderer { sprite = _sprite });
+        mover.sceneObject.AddComponent(new ParticleSystem { loop = true, rate = 100, speed = (1, 3), sprite = _sprite });
+        Play();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_list.output.quadCount > 50);
+
+        void Play()
+        {
+            for (int frame = 0; frame < 120; frame++)
+            {
+                mover.transform.position = new Vector3(MathF.Sin(frame / 5f), MathF.Cos(frame / 5f));
+                Step();
+                _list.Build();
+            }
+        }
+    }
+
+    /// <summary>The mark travels in the red channel.</summary>
+    private SpriteRenderer Add(int mark, float y, Component? parent = null)
+    {
+        var holder = parent?.sceneObject.AddChild("Sprite") ?? SceneObject.Create("Sprite");
+        holder.transform.position = new Vector3(0, y);
+        return holder.AddComponent(new SpriteRenderer { sprite = _sprite, color = new Color(mark, 0, 0) });
+    }
+
+    private float[] PaintedMarks()
+    {
+        _list.Build();
+        return [.. _list.output.vertices.Chunk(QuadBatcher.CORNERS).Take(_list.output.quadCount).Select(quad => quad[0].color.r)];
+    }
+}

@@ -1,0 +1,102 @@
+namespace Pexmoor.Game.Tests;
+
+/// <summary>Reads back what the real renderer paints.</summary>
+public sealed class PainterTests
+{
+    [Fact]
+    public void TintsCoversAndBlendsComeOutAsAsked() => Scenario.Run(game =>
+    {
+        var grey = new Texture(1, 1);
+        new byte[] { 64, 64, 64, 255 }.CopyTo(grey.pixels, 0);
+        var picture = Paint(game, list =>
+        {
+            list.Rect(null, new Rect(0, 0, 720, 100), default, new Color(0, 0, 0.5f));
+            list.Rect(grey, Cell(0), default, new Color(2, 1, 1));
+            list.Rect(grey, Cell(1), default, new Color(255, 0, 0, 0.5f));
+            list.cover = new Color(0, 2, 0, 0.5f);
+            list.Rect(grey, Cell(2), default, Color.white);
+            (list.cover, list.additive) = (Color.clear, true);
+            list.Rect(grey, Cell(3), default, Color.white);
+        });
+
+        AssertCells(picture, new(0.5f, 0.25f, 0.25f), new(0.5f, 0, 0.25f), new(0.125f, 0.625f, 0.125f), new(0.25f, 0.25f, 0.75f));
+    });
+
+    [Fact]
+    public void ClipsAndMasksNestAndABlurSpreadsWhatIsBehind() => Scenario.Run(game =>
+    {
+        var picture = Paint(game, list =>
+        {
+            var row = new Rect(0, 0, 720, 100);
+            list.PushClip(Cell(0));
+            list.Rect(null, row, default, Color.red);
+            list.PopClip();
+
+            list.BeginMask();
+            list.Rect(null, new Rect(200, 0, 200, 100), default, Color.white);
+            list.UseMask();
+            list.Rect(null, row, default, Color.green);
+            list.BeginMask();
+            list.Rect(null, new Rect(300, 0, 200, 100), default, Color.white);
+            list.UseMask();
+            list.Rect(null, row, default, Color.blue);
+            list.EndMask();
+            list.EndMask();
+
+            list.BeginMask();
+            list.Rect(null, new Rect(0, 0, 500, 100), default, Color.white);
+            list.UseMask(outside: true);
+            list.Rect(null, row, default, Color.white);
+            list.EndMask();
+            list.Blur(new Rect(600, 0, 120, 200), radius: 16);
+        });
+
+        AssertCells(picture, Color.red, Color.black, Color.green, Color.blue, Color.black, Color.white);
+        Assert.Equal(0, picture.GetPixel(550, Screen.HEIGHT - 105).r);
+        Assert.InRange(picture.GetPixel(650, Screen.HEIGHT - 105).r, 0.15f, 0.5f);
+    });
+
+    [Fact]
+    public void ACameraDrawsUprightIntoATextureThatOutlastsIt() => Scenario.Run(game =>
+    {
+        _ = game.painter;
+        var texture = new RenderTexture(64, 64);
+        var camera = Persistent("Camera").AddComponent(
+            new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = texture });
+        var square = Persistent("Square").AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/white"), color = Color.red });
+        square.transform.position = new Vector3(0.5f, 0.5f, 1);
+        game.Step();
+        camera.enabled = false;
+        game.Step();
+
+        var picture = Texture.FromImage(texture.Read().EncodePng())!;
+        Assert.Equal([Color.red, Color.blue, Color.blue], [picture.GetPixel(48, 16), picture.GetPixel(48, 48), picture.GetPixel(16, 16)]);
+    });
+
+    private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
+
+    private static SceneObject Persistent(string name) => Scenes.persistent.Add(new SceneObject(name));
+
+    private static Texture Paint(GameDriver game, Action<DrawList> draw)
+    {
+        Persistent("Sketch").AddComponent(new Sketch(draw));
+        return game.painter.Capture();
+    }
+
+    private static void AssertCells(Texture picture, params Color[] expected)
+    {
+        foreach (var (index, color) in expected.Index())
+        {
+            var seen = picture.GetPixel((int)Cell(index).center.x, Screen.HEIGHT - 50);
+            var off = seen - color;
+            Assert.True(new Vector3(off.r, off.g, off.b).magnitude < 0.02f, $"Cell {index} is {seen}, not {color}.");
+        }
+    }
+
+    private sealed class Sketch(Action<DrawList> draw) : Renderer
+    {
+        public override bool isOverlay => true;
+
+        public override void Draw(DrawList list) => draw(list);
+    }
+}
