@@ -18,7 +18,8 @@ public sealed partial class GameDriver
         ProfileManager.inst.LoadLocalProfile();
         ProfileManager.inst.InitializeProfileData();
         MissionManager.InitOrCheckAchievements();
-        GameManager.ApplyLanguage();
+        if (!GameManager.inst.Exists())
+            Localizer.SetLanguage(Localizer.Language.EN_US);
         return Profile;
     }
 }
