@@ -9,10 +9,12 @@ namespace Pexmoor.Desktop;
 internal static class Sdl
 {
     private const string LIBRARY = "SDL2";
+    private const string X11 = "libX11.so.6";
     private const uint VIDEO = 0x20;
 
     // The library holds only a pointer to the watcher, so it is kept from the collector here.
     private static Watcher? _watcher;
+    private static readonly X11ErrorHandler _carryOn = (_, _) => 0;
 
     static Sdl()
     {
@@ -26,8 +28,14 @@ internal static class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int Watcher(nint unused, in SdlEvent happened);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int X11ErrorHandler(nint display, nint error);
+
     public static void ConnectToDisplay(Func<Exception> failure)
     {
+        // X11's own handler ends the process when there is no graphics driver, before the game can say so.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(X11, out _)) XSetErrorHandler(_carryOn);
+
         // Without a display the library falls back on drivers that show nothing.
         if (SDL_InitSubSystem(VIDEO) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
             throw failure();
@@ -71,6 +79,7 @@ internal static class Sdl
         return language is null || country is null ? language : $"{language}-{country}";
     }
 
+    [DllImport(X11)] private static extern nint XSetErrorHandler(X11ErrorHandler handler);
     [DllImport(LIBRARY)] private static extern int SDL_InitSubSystem(uint systems);
     [DllImport(LIBRARY)] private static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(LIBRARY)] private static extern void SDL_AddEventWatch(Watcher watcher, nint unused);
