@@ -52,11 +52,7 @@ public sealed class PlayWindow : Surface
 
     protected override void Update(GameTime time)
     {
-        if (!_isMinimised)
-        {
-            Loop.RunFrame();
-            _sound?.Feed();
-        }
+        if (!_isMinimised) Loop.RunFrame();
         if (App.isQuitting) Exit();
     }
 

@@ -3,7 +3,7 @@ namespace Pexmoor.Engine;
 /// <summary>Keeps the output below full scale by turning it down at once and back up slowly.</summary>
 internal sealed class Limiter
 {
-    private const float CEILING = 0.95f;
+    private const float CEILING = 0.92f;
     private const float RECOVERY_SECONDS = 0.25f;
 
     private float _gain = 1;
