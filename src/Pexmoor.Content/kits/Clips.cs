@@ -18,7 +18,7 @@ public static class Clips
     private const float LAG = 0.08f;
     private const float LEAN = -6;
 
-    private static readonly Color _warning = new(1.9f, 0.6f, 1.45f);
+    private static readonly Color _warning = new(2, 0.55f, 2);
     private static readonly Color _flash = new(4, 4, 4);
 
     public static Clip Idle => new Clip("Idle", 1.2f).Loop().Squash(POSE, (0, 1, 1), (0.6f, 0.975f, 1.03f), (1.2f, 1, 1));

@@ -1,0 +1,51 @@
+namespace Pexmoor.Game.Tests;
+
+public sealed class SceneChangerTests
+{
+    [Fact]
+    public void AChangePassesBehindTheCoverAndUsesItsUnloadListOnce() => Scenario.Run(game =>
+    {
+        var built = Prepare(game);
+        var done = new List<string>();
+        Clock.timeScale = 0;
+        SceneChanger.inst.SetUnloadScene("A");
+        SceneChanger.inst.ChangeScene("B", () =>
+        {
+            done.Add(Loaded());
+            SceneChanger.inst.ChangeScene("C", () => done.Add(Loaded()));
+        });
+        game.RunUntil(() => !SceneChanger.inst.isChanging);
+        Assert.Equal(["B covered", "C covered"], built);
+        Assert.Equal(["B", "B C"], done);
+    });
+
+    [Fact]
+    public void AChangeThatInterruptsAnotherTakesOverItsCover() => Scenario.Run(game =>
+    {
+        var built = Prepare(game);
+        SceneChanger.inst.ChangeScene("B");
+        game.Run(0.15f);
+        SceneChanger.inst.ChangeScene("C");
+        game.RunUntil(() => !SceneChanger.inst.isChanging);
+        Assert.Equal(["C covered"], built);
+        Assert.Equal("A C", Loaded());
+    });
+
+    private static string Loaded() => string.Join(' ', Scenes.loaded.Select(scene => scene.name));
+
+    private static List<string> Prepare(GameDriver game)
+    {
+        var built = new List<string>();
+        game.OpenFoundation();
+        foreach (string name in new[] { "A", "B", "C" })
+        {
+            Scenes.Register(name, _ => built.Add(
+                Scenes.Find<SceneLoadOverlay>() is { isOverlayComplete: true, isHideAvailable: false }
+                    ? $"{name} covered"
+                    : name));
+        }
+        game.Open("A");
+        built.Clear();
+        return built;
+    }
+}

@@ -1,0 +1,47 @@
+using Pexmoor.Content;
+
+namespace Pexmoor.Game.Tests;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void APagedViewSnapsBackOrOnAndGoesRound() => Scenario.Run(game =>
+    {
+        var pages = Ui.Scroll("Pages", new ItemScrollRect(), Ui.Node("Strip").Width(3 * 720), Axis.Horizontal);
+        Scenes.active.Add(Ui.Screen("Screen", 0, pages));
+        var turns = new List<int>();
+        pages.OnPageChanged += turns.Add;
+        game.Step();
+
+        Assert.Equal(0, ShownAfterDragging(100), 1f);
+        Assert.Equal(720, ShownAfterDragging(180), 1f);
+        pages.MoveNextPage();
+        pages.MoveNextPage();
+        Assert.Equal([2, 3, 1], turns);
+
+        float ShownAfterDragging(float distance)
+        {
+            game.Drag((500, 600), (500 - distance, 600));
+            game.Run(1);
+            return -pages.content.anchoredPosition.x;
+        }
+    });
+
+    [Theory]
+    [InlineData(0.75f, 792, 1408)]
+    [InlineData(0.5625f, 720, 1280)]
+    [InlineData(0.4615f, 720, 1280)]
+    public void OnlyWideScreensGetMoreRoom(float ratio, float width, float height) =>
+        Assert.Equal(new Vector2(width, height), new CanvasScalerFeedback().ReferenceResolution(ratio));
+
+    [Fact]
+    public void HiddenGroupsGetTheirOwnStateBack()
+    {
+        var group = new CanvasGroup { alpha = 0.5f, interactable = false };
+        var hider = new CanvasGroupHider { hideTarget = [group] };
+        hider.HideAll();
+        Assert.Equal((0, false), (group.alpha, group.blocksInput));
+        hider.Show();
+        Assert.Equal((0.5f, false, true), (group.alpha, group.interactable, group.blocksInput));
+    }
+}
