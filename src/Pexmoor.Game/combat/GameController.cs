@@ -11,7 +11,7 @@ public sealed class GameController : Component
     private static readonly (float delay, float interval, float wait) FAST_BEAT = (0.3f, 4.6f, 0.5f);
 
     /// <summary>The pickups lying in the room. Its clear waits until none is left.</summary>
-    public static int droppedItemsCount { get; set; }
+    public static int droppedItemsCount => InGameObjectsCache.magneticItemList.Count;
 
     public ActionSyncManager? actionSyncManager { get; private set; }
 
@@ -21,6 +21,7 @@ public sealed class GameController : Component
 
     public void Initialize()
     {
+        InstanceContainer.player?.health.onDie += () => ChapterSystem.inst?.OnGameOver();
         bool inChapter = ChapterSystem.isPlayingNow;
         bool isHard = inChapter && ChapterSystem.gameMode == ChapterSystem.GameMode.Hard;
         float pace = inChapter

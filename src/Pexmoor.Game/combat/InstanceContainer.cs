@@ -40,7 +40,7 @@ public sealed class InstanceContainer : Component
     public static ExplosionProjectile moduleExplosionPrefab => inst?._moduleExplosionPrefab;
 
     /// <summary>The room in play.</summary>
-    public static StageController stage { get => inst?._stage; set => inst?._stage = value; }
+    public static StageController stage { get => inst?._stage.OrNull(); set => inst?._stage = value; }
 #nullable restore
 
     protected override void Wake() => _inst = this;

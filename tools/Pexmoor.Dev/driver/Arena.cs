@@ -22,7 +22,7 @@ public sealed class Arena
         Team.TeamReset();
         game.Open(InGameScene.NAME);
 
-        _room.AddComponent(new StageController { mapSize = size });
+        _room.AddComponent(new StageController { _mapSize = size, stageType = StageController.StageType.Stage });
         AddFloor(size);
         AddWalls(size);
         Scenes.active.Add(_room);

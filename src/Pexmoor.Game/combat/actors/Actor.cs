@@ -71,6 +71,7 @@ public class Actor : Component
             _defaultAttack.AttachTo(this);
         }
 
+        GetComponent<DropContainer>()?.AttachTo(this);
         move = GetComponent<MoveController>()?.AttachTo(this);
         buffSystem = GetComponent<BuffSystem>()?.AttachTo(this);
         cachedAnimator = GetComponentInChildren<Animator>();

@@ -3,12 +3,13 @@ namespace InGame.Actors;
 /// <summary>Gives the hero the ability of the chosen character. A and B are the two values of its table row.</summary>
 public sealed class CharacterAbilityApplier : Component
 {
-    private const int COURIER = 1, BULWARK = 2, TINKER = 3, DYNAMO = 6;
+    private const int COURIER = 1, BULWARK = 2, TINKER = 3, STARGAZER = 5, DYNAMO = 6;
+    private const float OFFER_DELAY = 1f;
 
     internal PlayerActor _player = null!;
 
     /// <summary>True while the stargazer's perk offer is pending or open.</summary>
-    public static bool blockState { get; private set; }
+    public static bool blockState { get; set; }
 
     private int character => _player.characterIndex;
     private int[] values => TableManager.GetTable<CharacterInfoTable>().dataList[character].value;
@@ -19,6 +20,18 @@ public sealed class CharacterAbilityApplier : Component
     {
         blockState = false;
         RunStart.Add(ApplyAtRunStart);
+    }
+
+    protected override void OnEnable()
+    {
+        StageController.onStageStart += TryOfferPerk;
+        ModuleRewardItem.onAbsorbed += OnPerkAbsorbed;
+    }
+
+    protected override void OnDisable()
+    {
+        StageController.onStageStart -= TryOfferPerk;
+        ModuleRewardItem.onAbsorbed -= OnPerkAbsorbed;
     }
 
     /// <summary>What these give is saved with the run, so a resumed run does not ask again.</summary>
@@ -45,6 +58,15 @@ public sealed class CharacterAbilityApplier : Component
         if (character != DYNAMO) return;
         _player.buffSystem?.CreateBuff<BuffStrong>(duration: values[1])
             ?.SetDamageIncreasePercent(1f + shareA).SetCaster(_player).Start();
+    }
+
+    /// <summary>The stargazer picks a room's perk as the room starts.</summary>
+    private void TryOfferPerk()
+    {
+        if (character != STARGAZER || ChapterSequencer.instance?.IsRewardInCurrentStage() != true) return;
+        blockState = true;
+        CallAfter(OFFER_DELAY, () =>
+            ChapterSystem.TryShowModuleReward(ChapterSystem.ModuleRewardType.Normal_AtBegin, () => blockState = false));
     }
 
     private void AddStat(Stat.EType type, float value, Stat.EComputeMethod compute) =>

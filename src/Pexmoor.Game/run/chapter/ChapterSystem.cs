@@ -1,28 +1,214 @@
 namespace InGame.Chapter;
 
-/// <summary>Directs one chapter run from its start to its end.</summary>
+/// <summary>Directs one chapter run, new or resumed, and holds the run's state that the whole game reads.</summary>
 public sealed partial class ChapterSystem : Component
 {
-    public enum GameMode
+    public enum GameMode { Normal, Hard, BOSS_ONLY_FOR_DEBUG }
+
+    /// <summary>The modal phase that the run is in. What shows over the run waits for Default.</summary>
+    public enum ScreenState
     {
-        Normal,
-        Hard,
-        BOSS_ONLY_FOR_DEBUG,
+        Default, Prepare, TryWeapon, QuickStart, Loading, ModuleSelect, RandomEncount, BossNameDisplay,
     }
 
-    /// <summary>Raised once in a new run, when the hero has its weapon.</summary>
-    public Action? onInitializeWeaponAtStart;
+    public enum ModuleRewardType { Normal, Normal_Tutorial, Normal_AtBegin, Normal_Random, QuickStart }
 
-    public static int currentChapter1 { get; set; }
-    public static int currentSubChapter1 { get; set; }
-    public static GameMode gameMode { get; set; }
+    public const float HARD_MODE_ACTION_SPEED_MULTIPLIER = 1.4f;
+    public const float HARD_MODE_STAT_HP_MULTIPLIER = 1.6f;
+    public const float HARD_MODE_STAT_ATK_MULTIPLIER = 1.3f;
 
-    /// <summary>A factor on the hit points with which the next boss starts.</summary>
-    public static float bossHpMultiplier { get; set; } = 1;
+    /// <summary>A new player is reminded of the dash on this many tries of the first chapter.</summary>
+    private const int HINTED_TRIES = 2;
+
+    internal StageBuilder stageBuilder = null!;
+    internal ChapterRewardHub _rewardHub = null!;
+    internal ChapterSequencer _sequencer = null!;
+    internal SceneLoadOverlay _loadOverlayTemplate = null!;
+    internal Camera? _loadingBlackCamera;
+
+    /// <summary>Raised once after a new run's weapon-try offer; never on a resume.</summary>
+    public event Action? onInitializeWeaponAtStart;
 
     public static ChapterSystem? inst { get; private set; }
+    public static int currentChapter1 { get; set; } = 1;
+    public static int beginSubChapter1 { get; set; } = 1;
+    public static int currentSubChapter1 { get; set; } = 1;
+    public static GameMode gameMode { get; set; }
+    public static ScreenState currentScreenState { get; set; }
+    public static float bossHpMultiplier { get; set; } = 1;
 
     public static bool isPlayingNow => inst.Exists();
+    public static ChapterInfoRow chapterInfo => TableManager.GetTable<ChapterInfoTable>()[currentChapter1];
+    public static int currentSubChapterCount => chapterInfo.stageCounts.Length;
 
-    protected override void Wake() => inst = this;
+    public int clearStageCount { get; private set; }
+    public bool isAlreadyUsedContinue { get; private set; }
+    public int currentPlayerWeaponID { get; private set; }
+    public int currentPlayerWeaponLevel { get; private set; }
+
+    /// <summary>The player accepted a weapon-try offer and plays the run with that weapon.</summary>
+    public bool isRentWeaponWhenGameStart { get; set; }
+
+    /// <summary>The record that this run was resumed from; none for a new run.</summary>
+    public SessionSaveManager.SaveData? saveData { get; private set; }
+
+    public ChapterRewardHub RewardHub => _rewardHub;
+    public bool isWhenStartGame => clearStageCount == 0;
+
+    private static ProfileData profile => ProfileManager.inst.profile;
+    private static PlayerActor player => InstanceContainer.player!;
+
+    /// <summary>Chooses the next run. The values are read when the "ChapterBuilder" scene starts.</summary>
+    public static void SetChapter(int chapter, int subChapter, GameMode gameMode) =>
+        (currentChapter1, beginSubChapter1, ChapterSystem.gameMode) = (chapter, subChapter, gameMode);
+
+    public static bool IsExistsLastSessionData(out SessionSaveManager.SaveData? saveData) =>
+        (saveData = SessionSaveManager.GetLastSaveData()) is not null;
+
+    public static Sound.Clip GetChapterBgm(int chapter1) => chapter1 switch
+    {
+        2 or 5 or 8 => Sound.Clip.BGM_Ingame2,
+        3 or 6 or 9 => Sound.Clip.BGM_Ingame3,
+        _ => Sound.Clip.BGM_Ingame1,
+    };
+
+    /// <summary>Opens a perk pick. Without the in-game scene it does nothing, and never calls back.</summary>
+    public static void TryShowModuleReward(ModuleRewardType rewardType, Action? onClose = null)
+    {
+        if (!InstanceContainer.isEnable) return;
+        if (!Enum.IsDefined(rewardType)) throw new ArgumentOutOfRangeException(nameof(rewardType));
+
+        var before = currentScreenState;
+        bool isQuickStart = rewardType == ModuleRewardType.QuickStart;
+        currentScreenState = isQuickStart ? ScreenState.QuickStart : ScreenState.ModuleSelect;
+        Close();
+
+        void Close()
+        {
+            currentScreenState = before;
+            onClose?.Invoke();
+        }
+    }
+
+    /// <param name="customLevel">-1 for the level in the profile.</param>
+    public void ChangePlayerWeapon(int newWeaponID, int customLevel = -1)
+    {
+        var weapon = player.weaponChanger.ChangeTo(newWeaponID, customLevel);
+        (currentPlayerWeaponID, currentPlayerWeaponLevel) = (weapon.weaponId, weapon.weaponLevel);
+    }
+
+    protected override void OnEnable() => inst = this;
+
+    protected override void OnDisable()
+    {
+        if (inst == this) inst = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        bossHpMultiplier = 1;
+        PotionEffect.potions.Clear();
+        StartBoostController.appliedBoostFlag = StartBoostController.BoostType.None;
+        currentScreenState = ScreenState.Default;
+        CharacterAbilityApplier.blockState = false;
+    }
+
+    protected override IEnumerator StartRoutine()
+    {
+        Destroy(_loadingBlackCamera?.sceneObject);
+        stageBuilder.chapter = currentChapter1;
+        _rewardHub.InitializeBuChapter();
+        InGameObjectsCache.Reset();
+        Team.TeamReset();
+        currentScreenState = ScreenState.Prepare;
+        AdWrapper.instance.PreloadBanner();
+        AnalyticsManager.Event_ConfigSwipeSensitive(profile.config.snstv08);
+        GetChapterBgm(currentChapter1).PlayBgm();
+
+        saveData = SessionSaveManager.GetLastSaveData();
+        yield return GameInitializeRoutine(saveData);
+        if (_isLeaving) yield break;
+        if (saveData is null) yield return StartOffersRoutine();
+
+        while (CharacterAbilityApplier.blockState) yield return null;
+        currentScreenState = ScreenState.Default;
+        if (saveData is null && profile.rentedWeapon > 0)
+            AnalyticsManager.Event_TryWeapon(Localizer.Get($"WEAPON_NAME_{profile.rentedWeapon}", Localizer.Language.English), false);
+        SaveSession();
+    }
+
+    private IEnumerator GameInitializeRoutine(SessionSaveManager.SaveData? save)
+    {
+        if (save is null) BeginRun();
+        else RestoreRun(save);
+        currentSubChapter1 = GetCurrentSubChapter();
+
+        yield return Scenes.LoadAsync("InGame", LoadMode.Additive);
+        GotoNextStage(isClearStage: false, withoutLoading: true);
+        yield return null;
+
+        if (save is null) EquipNewPlayer();
+        else RestorePlayer(save);
+    }
+
+    private void BeginRun()
+    {
+        EncounterEventManager.currentEventLoadedFromSession = false;
+        _sequencer.MakeStageSequence(currentChapter1, beginSubChapter1);
+        AnalyticsManager.Event_EnterStage(currentChapter1, 1, gameMode);
+        AnalyticsManager.Event_EnterChapter(currentChapter1, beginSubChapter1, gameMode);
+        AnalyticsManager.Event_CharUse(profile.defaultCharacter);
+        profile.stageInfos[currentChapter1 - 1].tryCount++;
+    }
+
+    private void EquipNewPlayer()
+    {
+        ChangePlayerWeapon(profile.equipedWeapon);
+        bool isFirstRoom = currentChapter1 == 1 && currentSubChapter1 == 1 && gameMode == GameMode.Normal;
+        if (isFirstRoom && profile.stageInfos[0].tryCount <= HINTED_TRIES)
+            Scenes.Find<InGameTip>()?.ShowTipMessage(Localizer.Get("TUTORIAL_SWIPE_HINT"));
+    }
+
+    private IEnumerator StartOffersRoutine()
+    {
+        profile.weaponTryWaitCountLeft--;
+        onInitializeWeaponAtStart?.Invoke();
+        _rewardHub.InitializeRandomModuleList();
+        if (beginSubChapter1 <= 1) yield break;
+
+        bool isClosed = false;
+        TryShowModuleReward(ModuleRewardType.QuickStart, () => isClosed = true);
+        while (!isClosed) yield return null;
+    }
+
+    private void RestoreRun(SessionSaveManager.SaveData save)
+    {
+        gameMode = save.gameMode;
+        _sequencer.Restore(save.stageSceneSequence);
+        _rewardHub.Restore(save);
+        isAlreadyUsedContinue = save.isAlreadyUsedContinue;
+        clearStageCount = save.clearedStage;
+        isRentWeaponWhenGameStart = save.isRentWeaponWhenGameStart;
+        bossHpMultiplier = save.bossHpMultiplier;
+        Random.Initialize(save.randomValues);
+        PotionEffect.potions = save.potions;
+        StartBoostController.appliedBoostFlag = save.boostFlag;
+        EncounterEventManager.eventValues = save.eventValues;
+        EncounterEventManager.currentEventLoadedFromSession = true;
+    }
+
+    private void RestorePlayer(SessionSaveManager.SaveData save)
+    {
+        player.statSystem.ClearStats();
+        save.playerStatSet.ForEach(player.statSystem.AddStat);
+        player.health.SetMaxValue(player.statSystem.hp);
+        player.health.ForceChangeValue(save.currentPlayerHealth);
+        ChangePlayerWeapon(save.currentWeapon, save.currentWeaponLevel);
+        ModuleSystem.inst!.ChangeModuleSetFromSave([.. save.moduleSet]);
+    }
+
+    private void SaveSession()
+    {
+        if (!_isLeaving) SessionSaveManager.UpdateCurrentSaveData(this, player, _rewardHub, _sequencer);
+    }
 }

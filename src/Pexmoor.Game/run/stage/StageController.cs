@@ -1,10 +1,112 @@
 namespace InGame.Chapter;
 
-/// <summary>The room in play.</summary>
-public sealed partial class StageController : Component
+/// <summary>The root of a room: its size and kind, where the player enters, and the sequence that clears it.</summary>
+public sealed class StageController : Component
 {
-    /// <summary>In whole units; the room is centred on the origin.</summary>
-    public Vector2 mapSize { get; set; }
+    public enum StageType { None, Stage, Bonus, Boss, Infinity }
+
+    /// <summary>An object that is kept at a corner of the room.</summary>
+    public sealed record StageAnchor(StageAnchor.EAnchorPosition positionType, Transform transform)
+    {
+        public enum EAnchorPosition { LT, RT, LD, RD }
+    }
+
+    /// <summary>The player enters this far above the bottom edge, and a hair off the centre line.</summary>
+    private static readonly Vector2 ENTRY = new(0.01f, 1f);
+
+    internal Vector2 _mapSize = Vector2.one;
+    internal float _wallHeight = 4;
+    internal float _wallThick = 1;
+    internal EnemyGenerator? _enemyGenerator = null;
+    internal StageAnchor[] _anchors = [];
+
+    private bool _isCleared;
+
+    /// <summary>Raised at the end of every room's start.</summary>
+    public static event Action? onStageStart;
+
+    /// <summary>The last enemy has died.</summary>
+    public event Action? onStageCleared;
+
+    /// <summary>Every pickup has reached the player, and the way on is open.</summary>
+    public event Action? onStageClearedDelayed;
+
+    /// <summary>The next room is about to be built.</summary>
+    public event Action? onPostStageReset;
+
+    public StageType stageType { get; set; }
+
+    /// <summary>Whole units, centred on the origin.</summary>
+    public Vector2 mapSize => _mapSize;
+
+    public float wallThick => _wallThick;
+    public EnemyGenerator? enemyGenerator => _enemyGenerator;
+    public bool isCleared => _isCleared;
+
+    public void Initialization(Vector2 mapSize, float wallThick)
+    {
+        (_mapSize, _wallThick) = (new Vector2((int)mapSize.x, (int)mapSize.y), wallThick);
+        InitializeStageElements();
+    }
+
+    public void InitializeStageElements()
+    {
+        foreach (var anchor in _anchors) anchor.transform.localPosition = Corner(anchor.positionType) * _mapSize / 2;
+        PlacePlayer();
+    }
+
+    /// <summary>Clears the room, once.</summary>
+    public void StageClear()
+    {
+        if (_isCleared) return;
+        _isCleared = true;
+        StartTask(StageClearRoutine());
+    }
+
+    public void PostStageReset() => onPostStageReset?.Invoke();
 
     protected override void Wake() => InstanceContainer.stage = this;
+
+    protected override void Start()
+    {
+        if (!InstanceContainer.isEnable) return;
+        if (stageType == StageType.None)
+        {
+            stageType = StageName.IsBoss(name) ? StageType.Boss
+                : StageName.IsWeapon(name) ? StageType.Bonus
+                : StageType.Stage;
+            if (sceneObject.scene?.name == "Lobby") return;
+        }
+
+        InstanceContainer.stage = this;
+        if (!StageName.IsBoss(name)) _enemyGenerator?.onAllEnemyCleared += StageClear;
+        PlacePlayer();
+        onStageStart?.Invoke();
+    }
+
+    private static Vector2 Corner(StageAnchor.EAnchorPosition position) => position switch
+    {
+        StageAnchor.EAnchorPosition.LT => new(-1, 1),
+        StageAnchor.EAnchorPosition.RT => new(1, 1),
+        StageAnchor.EAnchorPosition.LD => new(-1, -1),
+        StageAnchor.EAnchorPosition.RD => new(1, -1),
+        _ => throw new ArgumentOutOfRangeException(nameof(position)),
+    };
+
+    private void PlacePlayer() => InstanceContainer.player?.transform.position = ENTRY + Vector2.down * _mapSize.y / 2;
+
+    private IEnumerator StageClearRoutine()
+    {
+        ChapterSystem.OnStageClear();
+        onStageCleared?.Invoke();
+        yield return null;
+
+        // Crates and bosses go on dropping after the clear, so whatever turns up is called in too.
+        while (GameController.droppedItemsCount > 0)
+        {
+            foreach (var item in InGameObjectsCache.magneticItemList) item.StartMoveToPlayer();
+            yield return null;
+        }
+        onStageClearedDelayed?.Invoke();
+    }
 }

@@ -1,0 +1,9 @@
+namespace InGame.System;
+
+/// <summary>The live objects of a kind that others need to go through.</summary>
+public static class InGameObjectsCache
+{
+    public static List<MagneticItemObject> magneticItemList { get; } = [];
+
+    public static void Reset() => magneticItemList.Clear();
+}

@@ -1,0 +1,4 @@
+namespace InGame.Chapter;
+
+/// <summary>The base of the things that a stage file places in a room.</summary>
+public class StageObject : Component;
