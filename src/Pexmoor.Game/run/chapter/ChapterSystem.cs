@@ -133,7 +133,7 @@ public sealed partial class ChapterSystem : Component
         while (CharacterAbilityApplier.blockState) yield return null;
         currentScreenState = ScreenState.Default;
         if (saveData is null && profile.rentedWeapon > 0)
-            AnalyticsManager.Event_TryWeapon(Localizer.Get($"WEAPON_NAME_{profile.rentedWeapon}", Localizer.Language.English), false);
+            AnalyticsManager.Event_TryWeapon(Localizer.Get($"WEAPON_NAME_{profile.rentedWeapon}", Localizer.Language.EN_US), false);
         SaveSession();
     }
 
