@@ -43,9 +43,13 @@ public sealed class SceneChanger : Component
 
     private IEnumerator ChangeRoutine(string sceneName)
     {
+        var camera = InstanceContainer.cameraPositionController;
+        camera.OrNull()?.offsetPosition = Vector3.up * CAMERA_TRAVEL;
         if (_coverLoad != null || Scenes.Get(LOADING_SCENE_NAME) == null)
         {
             yield return Cover();
+            camera.OrNull()?.offsetPosition = Vector3.down * CAMERA_TRAVEL;
+            camera.OrNull()?.MovePositionImmediate();
         }
 
         // Picked before the load, in case the target is a new copy of a scene that is being left.
@@ -53,6 +57,7 @@ public sealed class SceneChanger : Component
         yield return Scenes.LoadAsync(sceneName, LoadMode.Additive);
 
         _overlay?.isHideAvailable = true;
+        camera.OrNull()?.offsetPosition = Vector3.zero;
         Array.ForEach(leaving, scene => Scenes.UnloadAsync(scene));
         _unloadSceneName = [];
         if (_overlay != null)

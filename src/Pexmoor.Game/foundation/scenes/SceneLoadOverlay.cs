@@ -39,7 +39,17 @@ public sealed class SceneLoadOverlay : Component
 
     private IEnumerator OverlayRoutine()
     {
+        LetPlayerMove(false);
         yield return Wait.Until(() => isOverlayComplete && isHideAvailable);
+        LetPlayerMove(true);
         Require<Animator>().SetTrigger(UNCOVER_TRIGGER);
+    }
+
+    private static void LetPlayerMove(bool mayMove)
+    {
+        if (InstanceContainer.isEnable && InstanceContainer.player.OrNull()?.move is { } move)
+        {
+            move.enabled = mayMove;
+        }
     }
 }

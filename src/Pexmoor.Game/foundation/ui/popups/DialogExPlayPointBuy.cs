@@ -15,7 +15,7 @@ public sealed class DialogExPlayPointBuy : DialogBase
 
     protected override void Update()
     {
-        var left = _nextChargeTime - Clock.utcNow;
+        var left = _nextChargeTime - TimeManager.inst.currentTimeSyncedUTC;
         leftTimeText.text = Utility.GetLocalizedTimeLeft(left < TimeSpan.Zero ? TimeSpan.Zero : left);
     }
 }
