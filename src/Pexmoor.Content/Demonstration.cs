@@ -31,13 +31,15 @@ internal static class Demonstration
 
         var hero = scene.Add(Standing("hero/hero", 0, -2.5f));
         hero.AddComponent(new Walker());
-        hero.AddComponent(new TrailRenderer { startWidth = 0.5f, endWidth = 0, color = Palette.DashGauge, sortingOrder = -1 });
+        hero.AddComponent(
+            new TrailRenderer { startWidth = 0.5f, endWidth = 0, color = Palette.DashGauge, sortingOrder = -1 });
         var sparks = hero.AddChild("Sparks").AddComponent(Sparks());
 
         scene.Add(Ui.Screen("Screen", 0,
             Ui.Title(Words.Plain("PEXMOOR")).Top(40),
             Ui.Button("Sparks", Words.Plain("SPARKS")).Bottom(300).OnClick(() => sparks.Emit(40)),
-            Ui.Panel(660, 260, Ui.Scroll("Greetings", Ui.Column(8, [.. _greetings.Select(Greeting)])).Fill(18)).Bottom(24)));
+            Ui.Panel(660, 260, Ui.Scroll("Greetings", Ui.Column(8, [.. _greetings.Select(Greeting)])).Fill(18))
+                .Bottom(24)));
     }
 
     private static SceneObject Room()
@@ -56,7 +58,8 @@ internal static class Demonstration
             room.AddChild(Prop("window", side * 2.4f, BACK_WALL));
             room.AddChild(Prop("window", side * 4.2f, BACK_WALL));
             room.AddChild(Prop(side < 0 ? "tank-block" : "planter-block", side * 3.5f, 3));
-            for (int y = -6; y < BACK_WALL; y += 2) room.AddChild(Prop(y % 4 == 0 ? "foliage" : "fronds", side * 5.4f, y));
+            for (int y = -6; y < BACK_WALL; y += 2)
+                room.AddChild(Prop(y % 4 == 0 ? "foliage" : "fronds", side * 5.4f, y));
         }
         return room;
     }

@@ -2,7 +2,9 @@ using Pexmoor.Engine;
 
 namespace Pexmoor.Desktop;
 
-/// <summary>Writes this run's log into the data folder, keeps the run before it, and shows errors on the console.</summary>
+/// <summary>
+/// Writes this run's log into the data folder, keeps the run before it, and shows errors on the console.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     /// <summary>An error that comes back every frame must not fill the disk.</summary>
@@ -22,7 +24,8 @@ internal sealed class LogFile : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new SetupException($"Pexmoor cannot write to \"{dataFolder}\": name another folder with --data.", exception);
+            throw new SetupException(
+                $"Pexmoor cannot write to \"{dataFolder}\": name another folder with --data.", exception);
         }
         Log.onLine += Write;
     }

@@ -7,9 +7,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keeps saves, settings and logs here." };
+        var data = new Option<string>("--data") { HelpName = "DIR", Description = "Holds saves, settings and logs." };
         var server = new Option<string>("--server") { HelpName = "URL", Description = "Replaces the built-in server." };
-        var secrets = new Option<FileInfo>("--secrets") { HelpName = "FILE", Description = "That server's secrets.json." };
+        var secrets = new Option<FileInfo>("--secrets") { HelpName = "FILE", Description = "That server's secrets." };
         var offline = new Option<bool>("--offline") { Description = "Reports that there is no network." };
         var developer = new Option<bool>("--developer") { Description = "Shows the developer tools." };
         var command = new RootCommand("Pexmoor") { data, server, secrets.AcceptExistingOnly(), offline, developer };

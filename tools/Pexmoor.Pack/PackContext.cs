@@ -25,7 +25,9 @@ internal sealed class PackContext(
     /// <summary>One of the step's <see cref="PackStep.borrows"/>.</summary>
     public SourceFile Borrowed(string path) => borrowed.Single(file => file.path == path);
 
-    /// <summary>Packs files in parallel. An exception fails the build in the name of its file; the others go on.</summary>
+    /// <summary>
+    /// Packs files in parallel. An exception fails the build in the name of its file; the others go on.
+    /// </summary>
     public void ForEach(IEnumerable<SourceFile> files, Action<SourceFile> pack) => Parallel.ForEach(files, file =>
     {
         try
@@ -44,7 +46,9 @@ internal sealed class PackContext(
     /// <summary>Writes a resource such as "tables/Perks.json".</summary>
     public void Write(string path, byte[] bytes) => Produce(Path.Combine(resourceFolder, path), null, () => bytes);
 
-    /// <summary>Writes a resource, unless it is there already and was made from the same key (a source's hash).</summary>
+    /// <summary>
+    /// Writes a resource, unless it is there already and was made from the same key (a source's hash).
+    /// </summary>
     public void Write(string path, string key, Func<byte[]> make) =>
         Produce(Path.Combine(resourceFolder, path), key, make);
 

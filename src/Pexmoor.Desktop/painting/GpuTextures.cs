@@ -7,10 +7,14 @@ using Texture = Pexmoor.Engine.Texture;
 
 namespace Pexmoor.Desktop;
 
-/// <summary>The graphics card's copy of each texture, made when it is first drawn and dropped with its original.</summary>
+/// <summary>
+/// The graphics card's copy of each texture, made when it is first drawn and dropped with its original.
+/// </summary>
 internal sealed class GpuTextures(GraphicsDevice device)
 {
-    /// <summary>A change is widened to blocks of this size, and reaches the mip levels that have such blocks whole.</summary>
+    /// <summary>
+    /// A change is widened to blocks of this size, and reaches the mip levels that have such blocks whole.
+    /// </summary>
     private const int CHANGE_BLOCK = 16;
 
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];

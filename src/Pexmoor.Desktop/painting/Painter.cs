@@ -101,7 +101,8 @@ public sealed class Painter : IPainter
             var target = pass.target is null ? _frame! : (RenderTarget2D)_textures.Get(pass.target);
             _device.SetRenderTarget(target);
             if (pass.background is { } color)
-                _device.Clear(new GpuColor(color.r * color.a, color.g * color.a, color.b * color.a, pass.target is null ? 1 : color.a));
+                _device.Clear(new GpuColor(
+                    color.r * color.a, color.g * color.a, color.b * color.a, pass.target is null ? 1 : color.a));
             foreach (var batch in _list.output.batches.Slice(pass.firstBatch, pass.batchCount))
             {
                 if (batch.state.shapeOf == 0) PaintBatch(batch, target, depth: 0);
@@ -117,7 +118,8 @@ public sealed class Painter : IPainter
         if (_vertices is null || _vertices.VertexCount < output.vertices.Length)
         {
             _vertices?.Dispose();
-            _vertices = new DynamicVertexBuffer(_device, QuadShader.layout, output.vertices.Length, BufferUsage.WriteOnly);
+            _vertices =
+                new DynamicVertexBuffer(_device, QuadShader.layout, output.vertices.Length, BufferUsage.WriteOnly);
         }
         _vertices.SetData(output.vertices, 0, output.quadCount * QuadBatcher.CORNERS, SetDataOptions.Discard);
     }
@@ -149,12 +151,15 @@ public sealed class Painter : IPainter
         for (int done = 0; done < batch.quadCount; done += QUADS_PER_CALL)
         {
             int quads = Math.Min(batch.quadCount - done, QUADS_PER_CALL);
-            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.firstQuad + done) * QuadBatcher.CORNERS, 0, quads * 2);
+            _device.DrawIndexedPrimitives(
+                PrimitiveType.TriangleList, (batch.firstQuad + done) * QuadBatcher.CORNERS, 0, quads * 2);
             drawCalls++;
         }
     }
 
-    /// <summary>A picture as large as the target whose alpha is the mask. Its shape may be seen through another mask.</summary>
+    /// <summary>
+    /// A picture as large as the target whose alpha is the mask. Its shape may be seen through another mask.
+    /// </summary>
     private RenderTarget2D MaskShape(int number, RenderTarget2D target, int depth)
     {
         if (depth == 0 && _mask.number == number) return _mask.shape!;
@@ -177,7 +182,8 @@ public sealed class Painter : IPainter
         for (int step = 1; step < 2 * halvings; step++)
         {
             int level = halvings - Math.Abs(halvings - step);
-            var next = Scratch(BLUR_SCRATCH - level, Math.Max(source.Width >> level, 1), Math.Max(source.Height >> level, 1));
+            var next =
+                Scratch(BLUR_SCRATCH - level, Math.Max(source.Width >> level, 1), Math.Max(source.Height >> level, 1));
             _device.SetRenderTarget(next);
             Copy(picture, next.Bounds, SamplerState.LinearClamp);
             picture = next;

@@ -5,7 +5,7 @@ namespace Pexmoor.Desktop;
 
 /// <summary>
 /// The one shader that paints everything, written in GLSL and wrapped in MonoGame's effect container at start-up, so
-/// that the build needs no shader compiler. Tint, cover and additive blending travel in the vertices and split no batch.
+/// that the build needs no shader compiler. Tint, cover and blending travel in the vertices and split no batch.
 /// </summary>
 internal static class QuadShader
 {

@@ -4,7 +4,9 @@ using Pexmoor.Engine;
 
 namespace Pexmoor.Desktop;
 
-/// <summary>The game's window: sixty frames a second whatever the display does, in a letterboxed portrait view.</summary>
+/// <summary>
+/// The game's window: sixty frames a second whatever the display does, in a letterboxed portrait view.
+/// </summary>
 public sealed class PlayWindow : Surface
 {
     private const float SHARE_OF_DISPLAY = 0.88f;
@@ -32,7 +34,9 @@ public sealed class PlayWindow : Surface
     public Letterbox letterbox => new(
         GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
-    /// <summary>Opens the window and hands it the clipboard, addresses and the system's language. Run it next.</summary>
+    /// <summary>
+    /// Opens the window and hands it the clipboard, addresses and the system's language. Run it next.
+    /// </summary>
     public static PlayWindow Open()
     {
         var window = Open(() => new PlayWindow());
@@ -100,7 +104,8 @@ public sealed class PlayWindow : Surface
     // Addresses also come from the server, and the system would as gladly open a program.
     private static void OpenAddress(string text)
     {
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https" or "mailto"))
             Log.Warning($"\"{text}\" is neither a web nor a mail address, and was not opened.");
         else if (!Sdl.OpenAddress(address.AbsoluteUri))
             Log.Warning($"No program could open {text}.");

@@ -37,7 +37,8 @@ internal static class Sdl
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(X11, out _)) XSetErrorHandler(_carryOn);
 
         // Without a display the library falls back on drivers that show nothing.
-        if (SDL_InitSubSystem(VIDEO) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
+        if (SDL_InitSubSystem(VIDEO) != 0
+            || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
             throw failure();
     }
 
@@ -85,7 +86,8 @@ internal static class Sdl
     [DllImport(LIBRARY)] private static extern void SDL_AddEventWatch(Watcher watcher, nint unused);
     [DllImport(LIBRARY)] private static extern void SDL_DelEventWatch(Watcher watcher, nint unused);
     [DllImport(LIBRARY)] private static extern nint SDL_GetClipboardText();
-    [DllImport(LIBRARY)] private static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+    [DllImport(LIBRARY)]
+    private static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
     [DllImport(LIBRARY)] private static extern int SDL_OpenURL([MarshalAs(UnmanagedType.LPUTF8Str)] string address);
     [DllImport(LIBRARY)] private static extern nint SDL_GetPreferredLocales();
     [DllImport(LIBRARY)] private static extern void SDL_free(nint memory);

@@ -34,7 +34,7 @@ public class Surface : Microsoft.Xna.Framework.Game
         catch (Exception exception) when (exception is not SetupException)
         {
             throw new SetupException(
-                "Pexmoor needs OpenGL 3: install your graphics driver (on Debian: libgl1, libglx-mesa0 and libgl1-mesa-dri).",
+                "Pexmoor needs OpenGL 3: install your graphics driver (on Debian: libgl1 and libgl1-mesa-dri).",
                 exception);
         }
     }

@@ -43,7 +43,8 @@ public sealed class Camera : Component
     }
 
     /// <summary>The size of the screen, or of the texture that it draws into.</summary>
-    public Vector2 pixelSize => targetTexture == null ? Screen.size : new Vector2(targetTexture.width, targetTexture.height);
+    public Vector2 pixelSize =>
+        targetTexture == null ? Screen.size : new Vector2(targetTexture.width, targetTexture.height);
 
     public float aspect => pixelSize.x / pixelSize.y;
 
@@ -95,7 +96,9 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => _enabledCameras.Remove(this);
 
-    /// <summary>Those that draw into textures come first, so that the screen can show their picture in the same frame.</summary>
+    /// <summary>
+    /// Those that draw into textures come first, so that the screen can show their picture in the same frame.
+    /// </summary>
     internal static List<Camera> InDrawOrder()
     {
         _sorted.Clear();

@@ -16,7 +16,8 @@ public readonly record struct ViewArea(float left, float bottom, float right, fl
     public bool isEmpty => !(left < right && bottom < top);
 
     public ViewArea Within(in ViewArea other) => new(
-        Math.Max(left, other.left), Math.Max(bottom, other.bottom), Math.Min(right, other.right), Math.Min(top, other.top));
+        Math.Max(left, other.left), Math.Max(bottom, other.bottom),
+        Math.Min(right, other.right), Math.Min(top, other.top));
 }
 
 /// <summary>A run of quads painted in one call.</summary>

@@ -47,7 +47,8 @@ public sealed partial class DrawList
             for (var column = 0; column < 3; column++)
             {
                 var slice = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                var part = new Rect(us[column], vs[row], Math.Max(0, us[column + 1] - us[column]), Math.Max(0, vs[row + 1] - vs[row]));
+                var part = new Rect(
+                    us[column], vs[row], Math.Max(0, us[column + 1] - us[column]), Math.Max(0, vs[row + 1] - vs[row]));
                 if (slice.width > 0 && slice.height > 0)
                     Sprite(sprite, slice, color, part);
             }

@@ -1,6 +1,8 @@
 namespace Pexmoor.Engine;
 
-/// <summary>One frame's picture as projected quads. Renderers add to it in paint order; it is reused every frame.</summary>
+/// <summary>
+/// One frame's picture as projected quads. Renderers add to it in paint order; it is reused every frame.
+/// </summary>
 public sealed partial class DrawList
 {
     /// <summary>Nothing nearer to a camera than this is drawn.</summary>
@@ -14,7 +16,9 @@ public sealed partial class DrawList
     private PaintState _state;
     private int _maskCount;
 
-    /// <summary>Laid over what is drawn, as strongly as its alpha. Like the next two, it is reset for every renderer.</summary>
+    /// <summary>
+    /// Laid over what is drawn, as strongly as its alpha. Like the next two, it is reset for every renderer.
+    /// </summary>
     public Color cover { get; set; }
 
     public bool additive { get; set; }
@@ -89,14 +93,18 @@ public sealed partial class DrawList
 
     public void PopClip() => _state = _state with { clip = _outerClips.Pop() };
 
-    /// <summary>What is drawn from here to <see cref="UseMask"/> is not seen: its alpha is the shape of a mask.</summary>
+    /// <summary>
+    /// What is drawn from here to <see cref="UseMask"/> is not seen: its alpha is the shape of a mask.
+    /// </summary>
     public void BeginMask()
     {
         _outerMasks.Push(_state.mask);
         _state = _state with { shapeOf = ++_maskCount };
     }
 
-    /// <summary>What is drawn from here to <see cref="EndMask"/> shows only inside the shape, or only outside it.</summary>
+    /// <summary>
+    /// What is drawn from here to <see cref="EndMask"/> shows only inside the shape, or only outside it.
+    /// </summary>
     public void UseMask(bool outside = false) =>
         _state = _state with { mask = outside ? -_state.shapeOf : _state.shapeOf, shapeOf = 0 };
 

@@ -1,6 +1,8 @@
 namespace Pexmoor.Engine;
 
-/// <summary>A light that many renderers share: three colours multiplied in, from the bottom of the view to its top.</summary>
+/// <summary>
+/// A light that many renderers share: three colours multiplied in, from the bottom of the view to its top.
+/// </summary>
 public sealed class Material : Asset
 {
     public Color bottom = Color.white;

@@ -9,7 +9,8 @@ public sealed partial class ParticleSystem
     {
         list.additive = additive;
         var bounds = sprite?.BoundsAt(sprite.size / sprite.size.x) ?? new Rect(-0.5f, -0.5f, 1, 1);
-        var (right, up) = facing == ParticleFacing.Floor ? (Vector3.right, Vector3.up) : (list.view.right, list.view.up);
+        var (right, up) =
+            facing == ParticleFacing.Floor ? (Vector3.right, Vector3.up) : (list.view.right, list.view.up);
         foreach (var particle in _particles)
         {
             var age = _now - particle.born;
@@ -26,7 +27,8 @@ public sealed partial class ParticleSystem
 
             var (sin, cos) = MathF.SinCos(angle);
             list.SetSpace(position, (right * cos + up * sin) * length, (up * cos - right * sin) * width);
-            var shown = Color.Lerp(color, otherColor ?? color, particle.chance) * (colorOverLife?.Evaluate(progress) ?? Color.white);
+            var shown = Color.Lerp(color, otherColor ?? color, particle.chance)
+                * (colorOverLife?.Evaluate(progress) ?? Color.white);
             if (sprite == null)
                 list.Rect(null, bounds, default, shown);
             else

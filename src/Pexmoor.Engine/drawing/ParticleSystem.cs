@@ -32,7 +32,9 @@ public enum ParticleFacing
     Velocity,
 }
 
-/// <summary>Throws small sprites. A particle's flight follows from its age, so nothing is moved unless it is drawn.</summary>
+/// <summary>
+/// Throws small sprites. A particle's flight follows from its age, so nothing is moved unless it is drawn.
+/// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
     public bool playOnEnable = true;
@@ -107,7 +109,9 @@ public sealed partial class ParticleSystem : Renderer
 
     public Gradient? colorOverLife;
 
-    /// <summary>Particles have dice of their own, so that adding an effect never changes how a seeded run plays.</summary>
+    /// <summary>
+    /// Particles have dice of their own, so that adding an effect never changes how a seeded run plays.
+    /// </summary>
     private static readonly System.Random _dice = new(1);
 
     private readonly List<Particle> _particles = [];

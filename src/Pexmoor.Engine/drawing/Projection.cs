@@ -1,6 +1,8 @@
 namespace Pexmoor.Engine;
 
-/// <summary>Takes points of some space to the view: the result is (x, y, w) of a <see cref="ProjectedVertex"/>.</summary>
+/// <summary>
+/// Takes points of some space to the view: the result is (x, y, w) of a <see cref="ProjectedVertex"/>.
+/// </summary>
 internal readonly record struct Projection(Vector3 origin, Vector3 alongX, Vector3 alongY, Vector3 alongZ)
 {
     /// <summary>From screen pixels.</summary>

@@ -90,5 +90,6 @@ public sealed class QuadBatcher
         }
     }
 
-    private static int Cell(float coordinate, int count) => Math.Clamp((int)((coordinate + 1) / 2 * count), 0, count - 1);
+    private static int Cell(float coordinate, int count) =>
+        Math.Clamp((int)((coordinate + 1) / 2 * count), 0, count - 1);
 }

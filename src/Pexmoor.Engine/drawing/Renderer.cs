@@ -53,7 +53,9 @@ public abstract class Renderer : Component
         allEnabled.RemoveAt(allEnabled.Count - 1);
     }
 
-    /// <summary>Called once a frame, when everything has reached its place, whether the frame is drawn or not.</summary>
+    /// <summary>
+    /// Called once a frame, when everything has reached its place, whether the frame is drawn or not.
+    /// </summary>
     internal virtual void Advance() { }
 
     private static void AdvanceAll()

@@ -118,7 +118,10 @@ public abstract class RibbonRenderer : Renderer, IColored
         {
             var t = (at - along) / (next.along - along);
             return new Joint(
-                Vector3.Lerp(centre, next.centre, t), Vector3.Lerp(side, next.side, t), Color.Lerp(color, next.color, t), at);
+                Vector3.Lerp(centre, next.centre, t),
+                Vector3.Lerp(side, next.side, t),
+                Color.Lerp(color, next.color, t),
+                at);
         }
     }
 }

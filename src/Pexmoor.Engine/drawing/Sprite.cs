@@ -3,7 +3,9 @@ namespace Pexmoor.Engine;
 /// <summary>What a nine-slice keeps at its size, in the sprite's pixels.</summary>
 public readonly record struct SpriteBorder(float left, float top, float right, float bottom);
 
-/// <summary>A drawing on a canvas, with a pivot and a size in the world. Only its inked part is in the texture.</summary>
+/// <summary>
+/// A drawing on a canvas, with a pivot and a size in the world. Only its inked part is in the texture.
+/// </summary>
 public sealed class Sprite : Asset
 {
     private readonly List<Sprite> _pieces = [];
@@ -75,7 +77,9 @@ public sealed class Sprite : Asset
     public Rect BoundsAt(Vector2 drawnSize) =>
         new(-pivot.x * drawnSize.x, -pivot.y * drawnSize.y, drawnSize.x, drawnSize.y);
 
-    /// <summary>The texture coordinates of a point of the canvas (0 to 1, y up). Only points in the ink have any.</summary>
+    /// <summary>
+    /// The texture coordinates of a point of the canvas (0 to 1, y up). Only points in the ink have any.
+    /// </summary>
     public Vector2 UvAt(float x, float y) =>
         new(uv.x + (x - ink.x) / ink.width * uv.width, uv.yMax - (y - ink.y) / ink.height * uv.height);
 

@@ -40,10 +40,11 @@ public sealed record SpriteRecord(
     public void Write(BinaryWriter writer)
     {
         float[] reals =
-            [canvas.Width, canvas.Height, ink.X, ink.Y, ink.Width, ink.Height, pivot.X, pivot.Y, pixelsPerUnit, .. border];
+            [canvas.Width, canvas.Height, ink.X, ink.Y, ink.Width, ink.Height, pivot.X, pivot.Y, pixelsPerUnit];
         int[] wholes = [pageSize.Width, pageSize.Height, place.X, place.Y, place.Width, place.Height];
         writer.Write(path);
         Array.ForEach(reals, writer.Write);
+        Array.ForEach(border, writer.Write);
         writer.Write(page);
         Array.ForEach(wholes, writer.Write);
     }

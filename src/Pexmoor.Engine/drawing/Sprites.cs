@@ -9,7 +9,9 @@ public static class Sprites
 
     public static IEnumerable<Sprite> all => byPath.Values;
 
-    /// <summary>The sprite at a path such as "mobs/slime". A missing one logs an error and shows as a magenta square.</summary>
+    /// <summary>
+    /// The sprite at a path such as "mobs/slime". A missing one logs an error and shows as a magenta square.
+    /// </summary>
     public static Sprite Get(string path)
     {
         if (Find(path) is { } sprite)
@@ -41,13 +43,15 @@ public static class Sprites
     {
         var sprites = new Dictionary<string, Sprite>(StringComparer.OrdinalIgnoreCase);
         var pages = new Dictionary<string, Texture>();
-        using var reader = new BinaryReader(new MemoryStream(File.ReadAllBytes(PackagedFiles.Require(SpriteRecord.INDEX))));
+        using var reader =
+            new BinaryReader(new MemoryStream(File.ReadAllBytes(PackagedFiles.Require(SpriteRecord.INDEX))));
         while (reader.BaseStream.Position < reader.BaseStream.Length)
         {
             var record = SpriteRecord.Read(reader);
             if (!pages.TryGetValue(record.page, out var page))
             {
-                page = new Texture(record.pageSize.Width, record.pageSize.Height) { packagedPath = record.page, hasMips = true };
+                var size = record.pageSize;
+                page = new Texture(size.Width, size.Height) { packagedPath = record.page, hasMips = true };
                 pages[record.page] = page;
             }
             var sprite = sprites[record.path] = new Sprite(record, page);

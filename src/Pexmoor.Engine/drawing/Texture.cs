@@ -19,7 +19,9 @@ public class Texture(int width, int height) : Asset
     /// <summary>Set for an atlas page, which is read only when it is first drawn.</summary>
     public string? packagedPath { get; internal init; }
 
-    /// <summary>Whether smaller copies are kept, so that it stays smooth when it is drawn at under half its size.</summary>
+    /// <summary>
+    /// Whether smaller copies are kept, so that it stays smooth when it is drawn at under half its size.
+    /// </summary>
     public bool hasMips { get; init; }
 
     /// <summary>After writing to them, call <see cref="MarkChanged"/>.</summary>

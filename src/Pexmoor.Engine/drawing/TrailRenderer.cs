@@ -53,6 +53,7 @@ public sealed class TrailRenderer : RibbonRenderer
 
         // The tail slides towards the next point instead of jumping to it.
         if (_points is [var tail, var next, ..] && tail.born < oldest)
-            _points[0] = (Vector3.Lerp(tail.position, next.position, (oldest - tail.born) / (next.born - tail.born)), oldest);
+            _points[0] =
+                (Vector3.Lerp(tail.position, next.position, (oldest - tail.born) / (next.born - tail.born)), oldest);
     }
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Pexmoor.Engine;
 
-/// <summary>A corner to draw. The texture coordinates count from the top left; the colour is not premultiplied.</summary>
+/// <summary>
+/// A corner to draw. The texture coordinates count from the top left; the colour is not premultiplied.
+/// </summary>
 public readonly record struct Vertex(Vector3 position, Vector2 uv, Color color);
 
 /// <summary>A corner as the painter gets it: the view spans -1 to 1 in x / w and y / w, y up.</summary>

@@ -96,7 +96,8 @@ public sealed class DrawingTests : EngineTest
         var mover = Add(1, y: 0);
         mover.sceneObject.AddComponent<SortingGroup>();
         mover.sceneObject.AddComponent(new TrailRenderer { sprite = _sprite });
-        mover.sceneObject.AddComponent(new ParticleSystem { loop = true, rate = 100, speed = (1, 3), sprite = _sprite });
+        mover.sceneObject.AddComponent(
+            new ParticleSystem { loop = true, rate = 100, speed = (1, 3), sprite = _sprite });
         Play();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -126,6 +127,7 @@ public sealed class DrawingTests : EngineTest
     private float[] PaintedMarks()
     {
         _list.Build();
-        return [.. _list.output.vertices.Chunk(QuadBatcher.CORNERS).Take(_list.output.quadCount).Select(quad => quad[0].color.r)];
+        var quads = _list.output.vertices.Chunk(QuadBatcher.CORNERS).Take(_list.output.quadCount);
+        return [.. quads.Select(quad => quad[0].color.r)];
     }
 }

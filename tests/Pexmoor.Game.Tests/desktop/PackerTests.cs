@@ -38,19 +38,19 @@ public sealed class PackerTests : IDisposable
     public void OnlyWhatChangedIsMadeAgainAndWhatIsGoneIsRemoved()
     {
         Write("mobs/frog", FROG);
-        Write("ui/frog", FROG);
-        string gone = Write("icons/frog", FROG);
+        Write("perks/frog", FROG);
+        string gone = Write("bosses/frog", FROG);
         Pack();
         string art = Path.Combine(_repository.path, "artifacts", "resources", "art");
         foreach (string file in Directory.GetFiles(art)) File.WriteAllText(file, "old");
 
-        Write("ui/frog", FROG.Replace("#00ff00", "#0000ff"));
+        Write("perks/frog", FROG.Replace("#00ff00", "#0000ff"));
         File.Delete(gone);
         Assert.Empty(Pack());
 
         Assert.Equal("old", File.ReadAllText(Path.Combine(art, "mobs-0.png")));
-        Assert.NotEqual("old", File.ReadAllText(Path.Combine(art, "ui-0.png")));
-        Assert.False(File.Exists(Path.Combine(art, "icons-0.png")));
+        Assert.NotEqual("old", File.ReadAllText(Path.Combine(art, "perks-0.png")));
+        Assert.False(File.Exists(Path.Combine(art, "bosses-0.png")));
     }
 
     [Theory]

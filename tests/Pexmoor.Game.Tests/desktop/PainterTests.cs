@@ -19,7 +19,8 @@ public sealed class PainterTests
             list.Rect(grey, Cell(3), default, Color.white);
         });
 
-        AssertCells(picture, new(0.5f, 0.25f, 0.25f), new(0.5f, 0, 0.25f), new(0.125f, 0.625f, 0.125f), new(0.25f, 0.25f, 0.75f));
+        AssertCells(
+            picture, new(0.5f, 0.25f, 0.25f), new(0.5f, 0, 0.25f), new(0.125f, 0.625f, 0.125f), new(0.25f, 0.25f, 0.75f));
     });
 
     [Fact]
@@ -63,14 +64,17 @@ public sealed class PainterTests
         var texture = new RenderTexture(64, 64);
         var camera = Persistent("Camera").AddComponent(
             new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = texture });
-        var square = Persistent("Square").AddComponent(new SpriteRenderer { sprite = Sprites.Get("fx/white"), color = Color.red });
+        var square = Persistent("Square").AddComponent(
+            new SpriteRenderer { sprite = Sprites.Get("fx/white"), color = Color.red });
         square.transform.position = new Vector3(0.5f, 0.5f, 1);
         game.Step();
         camera.enabled = false;
         game.Step();
 
         var picture = Texture.FromImage(texture.Read().EncodePng())!;
-        Assert.Equal([Color.red, Color.blue, Color.blue], [picture.GetPixel(48, 16), picture.GetPixel(48, 48), picture.GetPixel(16, 16)]);
+        Assert.Equal(
+            [Color.red, Color.blue, Color.blue],
+            [picture.GetPixel(48, 16), picture.GetPixel(48, 48), picture.GetPixel(16, 16)]);
     });
 
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);

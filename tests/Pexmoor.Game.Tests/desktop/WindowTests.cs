@@ -66,7 +66,8 @@ public sealed class WindowTests
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(Path.Combine(folder.path, "no-fonts.conf"), "<fontconfig/>");
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Boot).Assembly.Location, "--data", folder.path])
+        string[] arguments = [typeof(Boot).Assembly.Location, "--data", folder.path];
+        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardError = true,
             Environment = { [variable] = string.Format(value, folder.path), ["SDL_VIDEODRIVER"] = "x11" },

@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Pexmoor.Dev;
 
-/// <summary>On a static method that takes a <see cref="GameDriver"/>, drives the game and calls its <c>Shot</c>.</summary>
+/// <summary>
+/// On a static method that takes a <see cref="GameDriver"/>, drives the game and calls its <c>Shot</c>.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class GalleryShotAttribute : Attribute;
 
@@ -23,7 +25,8 @@ internal static class GalleryVerb
         ["es"] = "es-ES",
     };
 
-    private static readonly Dictionary<string, MethodInfo> _shots = Reflect.Statics<MethodInfo>(typeof(GalleryVerb).Assembly)
+    private static readonly Dictionary<string, MethodInfo> _shots =
+        Reflect.Statics<MethodInfo>(typeof(GalleryVerb).Assembly)
         .Where(method => method.IsDefined(typeof(GalleryShotAttribute)))
         .ToDictionary(method => $"{method.DeclaringType!.Name}.{method.Name}");
 
@@ -35,9 +38,11 @@ internal static class GalleryVerb
         var only = new Option<string>("--only")
         {
             HelpName = "NAME",
-            Description = "Only the shots whose Class.Method contains this; art/mobs gives the sheets of one art folder.",
+            Description =
+                "Only the shots whose Class.Method contains this; art/mobs gives the sheets of one art folder.",
         };
-        var command = new Command("gallery", "Draws the screens, rooms and sprites into PNG files.") { folder, language, only };
+        var command =
+            new Command("gallery", "Draws the screens, rooms and sprites into PNG files.") { folder, language, only };
         command.SetAction(given => Run(given.GetValue(folder)!, given.GetValue(language)!, given.GetValue(only) ?? ""));
         return command;
     }
@@ -50,8 +55,10 @@ internal static class GalleryVerb
             return Take(method.CreateDelegate<Action<GameDriver>>(), only, folder, language);
 
         string[] names = [.. _shots.Keys.Where(name => name.Contains(only, StringComparison.OrdinalIgnoreCase))];
-        if (names.Length == 0) Console.Error.WriteLine($"There is no such shot. There are: {string.Join(", ", _shots.Keys)}");
-        int failures = names.AsParallel().WithDegreeOfParallelism(AT_ONCE).Count(name => !TakeApart(name, folder, language));
+        if (names.Length == 0)
+            Console.Error.WriteLine($"There is no such shot. There are: {string.Join(", ", _shots.Keys)}");
+        int failures =
+            names.AsParallel().WithDegreeOfParallelism(AT_ONCE).Count(name => !TakeApart(name, folder, language));
         return names.Length > 0 && failures == 0 ? 0 : 1;
     }
 

@@ -6,8 +6,10 @@ namespace Pexmoor.Pack;
 /// <summary>Rasterises the SVG drawings and gathers them into atlas pages, with an index of the sprites.</summary>
 internal sealed class ArtStep : PackStep
 {
-    /// <summary>What every fight shows shares its pages. Any other folder, and each wing, has pages of its own.</summary>
-    private static readonly string[] FIGHT_FOLDERS = ["hero", "weapons", "bullets", "fx", "items"];
+    // Folders that are seen together share their pages. Any other folder, and each wing, has pages of its own.
+    private static readonly string[] FIGHT_FOLDERS =
+        ["hero", "characters", "weapons", "bullets", "shots", "fx", "items"];
+    private static readonly string[] INTERFACE_FOLDERS = ["ui", "hud", "icons"];
 
     public override string folder => "art";
 
@@ -37,7 +39,9 @@ internal sealed class ArtStep : PackStep
     private static string GroupOf(Raster raster) => raster.record.path.Split('/') switch
     {
         ["wings", var wing, _, ..] => "wings-" + wing,
-        [var top, _, ..] => FIGHT_FOLDERS.Contains(top) ? "fight" : top,
+        [var top, _, ..] when FIGHT_FOLDERS.Contains(top) => "fight",
+        [var top, _, ..] when INTERFACE_FOLDERS.Contains(top) => "interface",
+        [var top, _, ..] => top,
         _ => "loose",
     };
 }

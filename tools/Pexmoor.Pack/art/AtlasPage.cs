@@ -7,10 +7,12 @@ namespace Pexmoor.Pack;
 /// <summary>One packaged picture: sprites on shelves, each with its edge repeated into the padding around it.</summary>
 internal sealed class AtlasPage(string path)
 {
-    private const int SIZE = 2048;
+    private const int SIZE = 4096;
     private const int LARGEST_SHARED = 1200;
 
-    /// <summary>Cells start on multiples of this and are padded by it, so that mip levels down to 1/8 stay apart.</summary>
+    /// <summary>
+    /// Cells start on multiples of this and are padded by it, so that mip levels down to 1/8 stay apart.
+    /// </summary>
     private const int PADDING = 8;
 
     private readonly List<Raster> _rasters = [];
@@ -39,7 +41,8 @@ internal sealed class AtlasPage(string path)
             page.Add(raster);
         }
         foreach (var page in pages)
-            page._rasters.ForEach(raster => raster.record = raster.record with { page = page.path, pageSize = page._size });
+            page._rasters.ForEach(
+                raster => raster.record = raster.record with { page = page.path, pageSize = page._size });
         return pages;
     }
 

@@ -37,7 +37,8 @@ internal sealed class SvgDrawing
         var border = Numbers(_root, "data-border", 4) ?? new float[4];
         if (border.Min() < 0 || border[0] + border[2] > canvas.Width || border[1] + border[3] > canvas.Height)
             throw Mistake(_root, "data-border does not fit inside the drawing.");
-        _whole = new SpriteRecord(file.name, canvas, default, pivot, Positive("data-ppu", DEFAULT_PIXELS_PER_UNIT), border);
+        _whole =
+            new SpriteRecord(file.name, canvas, default, pivot, Positive("data-ppu", DEFAULT_PIXELS_PER_UNIT), border);
 
         _rasterSize = Size.Ceiling(canvas * Positive("data-scale", DEFAULT_SCALE));
         if (Math.Max(_rasterSize.Width, _rasterSize.Height) > LARGEST_RASTER)
@@ -67,7 +68,8 @@ internal sealed class SvgDrawing
     private XElement Alone(string id)
     {
         var copy = new XElement(_root);
-        var others = copy.Elements().Where(shape => SHAPES.Contains(shape.Name.LocalName) && IdOf(shape) != id).ToList();
+        var others =
+            copy.Elements().Where(shape => SHAPES.Contains(shape.Name.LocalName) && IdOf(shape) != id).ToList();
         others.Remove();
         copy.AddFirst(new XElement(copy.Name.Namespace + "defs", others));
         return copy;
@@ -80,7 +82,8 @@ internal sealed class SvgDrawing
         using var svg = new SKSvg();
         var picture = svg.FromSvg(drawing.ToString(SaveOptions.DisableFormatting))
             ?? throw Mistake(_root, "This is not a drawing.");
-        using var bitmap = new SKBitmap(_rasterSize.Width, _rasterSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap =
+            new SKBitmap(_rasterSize.Width, _rasterSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
