@@ -26,6 +26,7 @@ public sealed class Arena
         AddFloor(size);
         AddWalls(size);
         Scenes.active.Add(_room);
+        game.Step();
         PlaceHero((0, ENTRY_MARGIN - size.y / 2));
     }
 
