@@ -18,6 +18,18 @@ internal static class HeroRules
     }
 
     [ContentRule]
+    private static IEnumerable<string> PerksAreWhole(ContentSurvey survey)
+    {
+        foreach (var row in TableManager.GetTable<ModuleInfoTable>().dataList)
+        {
+            if (!ModuleDataInfo.infoSetById.ContainsKey(row.id)) yield return $"Perk {row.id} has no class.";
+            if (Sprites.Find($"moduleiconimage/{row.spriteKey}") is null) yield return $"Perk {row.id} has no icon.";
+            if (!Localizer.HasKey(row.nameKey) || !Localizer.HasKey(row.descKey))
+                yield return $"Perk {row.id} lacks its name or its description.";
+        }
+    }
+
+    [ContentRule]
     private static IEnumerable<string> TablesMatchTheTemplates(ContentSurvey survey)
     {
         if (TableManager.GetTable<WeaponInfoTable>().dataList.Count != Weapons.Container.count)

@@ -7,18 +7,12 @@ public sealed class DualShotModule : ModuleBase
 
     private const float DAMAGE_FACTOR = 0.8f;
 
-    public override void OnActive() => AddShots(1);
+    public override void OnActive() => player?.customAttackPatternAdjuster?.additionalShotCount += 1;
 
-    public override void OnDeactive() => AddShots(-1);
+    public override void OnDeactive() => player?.customAttackPatternAdjuster?.additionalShotCount -= 1;
 
     public override void OnPlayerProjectileAwake(ProjectileBase bullet)
     {
         if (!BlasterAbilityApplier.dualShotDamageReduceIgnore) bullet.attackInfo.damageMultiply *= DAMAGE_FACTOR;
-    }
-
-    private static void AddShots(int count)
-    {
-        if (InstanceContainer.isEnable)
-            InstanceContainer.player.customAttackPatternAdjuster!.additionalShotCount += count;
     }
 }

@@ -18,8 +18,7 @@ public sealed class EnergyDrinkModule : ModuleBase
 
     public void OnHealthIgnored(int healAmount)
     {
-        if (!InstanceContainer.isEnable) return;
-        var player = InstanceContainer.player;
+        if (player is null) return;
         player.statSystem.AddStat(new Stat(Stat.EType.Attack, GetAtkValue(healAmount), Stat.EComputeMethod.Additive));
         player.ShowEnergyDrinkParticle();
     }

@@ -6,8 +6,6 @@ public sealed class MagazineCapacityUpModule : ModuleBase
     private MagazineFormula magazineFormula =>
         field ??= new MagazineFormula(MagazineFormula.EComputeMethod.Multiply, 1f + valueA01);
 
-    private static Magazine? magazine => InstanceContainer.player?.weaponChanger.currentWeapon?.magazine;
-
     public override void OnActive() => magazine?.magazineFormulas.Add(magazineFormula);
 
     public override void OnDeactive() => magazine?.magazineFormulas.Remove(magazineFormula);

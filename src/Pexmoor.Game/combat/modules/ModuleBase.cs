@@ -16,6 +16,12 @@ public class ModuleBase : IModuleBase, IEquatable<ModuleBase>
     public float valueB01 => info.valueB01;
     public float valueC01 => info.valueC01;
 
+    /// <summary>The hero. It may be gone already when the perks leave with the scene.</summary>
+    protected static PlayerActor? player => InstanceContainer.isEnable ? InstanceContainer.player.OrNull() : null;
+
+    protected static Magazine? magazine => player?.weaponChanger.currentWeapon?.magazine;
+    protected static bool isPlayerMoving => player?.move?.isMoving == true;
+
     private ModuleDataInfo info => ModuleDataInfo.infoSetByType[GetType()];
 
     public void Attach(ModuleBase module, bool callInGameAttach)

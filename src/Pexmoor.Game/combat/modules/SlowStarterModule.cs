@@ -36,8 +36,7 @@ public sealed class SlowStarterModule : ModuleBase
     {
         if (buffActived == isActive) return;
         buffActived = isActive;
-        if (!InstanceContainer.isEnable) return;
-        InstanceContainer.player.statSystem.AddStat(new Stat().SetStatType(Stat.EType.Attack)
-            .SetStatValue(isActive ? additionalAttack : -additionalAttack, Stat.EComputeMethod.TotalMultiply));
+        float share = isActive ? additionalAttack : -additionalAttack;
+        player?.statSystem.AddStat(new Stat(Stat.EType.Attack, share, Stat.EComputeMethod.TotalMultiply));
     }
 }

@@ -77,6 +77,9 @@ public sealed class DropItemManager : Component
     {
         for (int left = isBoss ? BOSS_DROP_COUNT : DROP_ITEM_COUNT_PER_ENEMY; left > 0; left--)
             Throw(GetRandomItemInstance(isBoss));
+        if (!isBoss && ModuleSystem.HasModule<BandolierModule>()
+            && Utility.ToRandomPercent(BandolierModule.ammoItemDropChance))
+            Throw(MagneticItemObjectProvider.instance!.Provide(ammoItemTemplate));
 
         void Throw(MagneticItemObject item) =>
             AddForceToDroppable(item.droppable, position, isBoss ? BOSS_FORCE : MOB_FORCE);
