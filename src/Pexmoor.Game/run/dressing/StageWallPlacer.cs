@@ -1,0 +1,4 @@
+namespace InGame.Chapter;
+
+/// <summary>Marks the walls of a room template.</summary>
+public sealed class StageWallPlacer : Component;
