@@ -52,7 +52,7 @@ internal static class Demonstration
             size = new Vector2(11, 2 * BACK_WALL),
             sortingLayer = DrawLayer.Ground,
         });
-        room.AddChild(Prop("door", 0, BACK_WALL));
+        room.AddChild(Prop("rooms/door", 0, BACK_WALL));
         foreach (int side in new[] { -1, 1 })
         {
             room.AddChild(Prop("window", side * 2.4f, BACK_WALL));
@@ -68,7 +68,7 @@ internal static class Demonstration
     {
         var prop = Figure.Upright(name);
         prop.transform.localPosition = new Vector3(x, y);
-        prop.AddComponent(new SpriteRenderer { sprite = Sprites.Get(WING + name) });
+        prop.AddComponent(new SpriteRenderer { sprite = Sprites.Find(name) ?? Sprites.Get(WING + name) });
         return prop;
     }
 

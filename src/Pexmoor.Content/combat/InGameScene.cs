@@ -29,6 +29,8 @@ public static class InGameScene
         var services = scene.Add(CombatServices.Build());
         locator._buffManager = services.Require<BuffManager>();
         locator._gameController = services.Require<GameController>();
+        services.AddComponent<MagneticItemObjectProvider>();
+        locator._stageAmbientColorController = services.AddComponent(RoomKit.AmbientController());
         locator._moduleExplosionPrefab = HeroShots.PerkBlast;
         locator._toastProvider = scene.Add("Toasts").AddComponent(Toasts.Provider());
         locator._shineRotateSyncTargetTransform =
@@ -39,7 +41,7 @@ public static class InGameScene
     private static void AddHero(Scene scene, InstanceContainer locator)
     {
         var hero = locator._player = scene.Add(Hero.Template.sceneObject.Copy()).Require<PlayerActor>();
-        scene.Add("CharacterAbility").AddComponent(new CharacterAbilityApplier { _player = hero });
+        scene.Add("CharacterAbility").AddComponent(new CharacterAbilityApplier { _player = hero, _appleItem = Pickups.Apple });
         locator._cameraPositionController = scene.Add(CameraRig.Build(hero.transform, out var camera));
         locator._mainCamera = camera;
     }

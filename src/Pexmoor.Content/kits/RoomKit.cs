@@ -30,13 +30,11 @@ public sealed partial class RoomKit
         _corners = Enum.GetValues<Corner>().ToDictionary(corner => corner, corner => root.AddChild($"{corner}").transform);
         _stage = root.AddComponent(new StageController
         {
-            _mapSize = (9, 14),
             _wallHeight = WALL_HEIGHT * RISE,
             _anchors = [.. _corners.Select(corner => new StageController.StageAnchor(corner.Key, corner.Value))],
             _enemyGenerator =
                 root.AddChild("Waves").AddComponent(new EnemyGenerator { _warnTemplate = SpawnWarnings.Mob }),
         });
-        _stage.InitializeAnchors();
     }
 
     /// <summary>The light that every room shares.</summary>
@@ -73,7 +71,7 @@ public sealed partial class RoomKit
         {
             _localPosition = offset,
             _constraints = [.. corners.Select(corner => new LocalAnchorConstraint.Constraint(_corners[corner], Vector3.one))],
-        }).ResetPosition();
+        });
         return pinned;
     }
 

@@ -47,7 +47,8 @@ public static class Containers
             .Call<Actor>(0, chest => Effects.Sparkle.GetInstance(chest).Play());
         figure.Animate(new StateMachine(Fall("Fall").Event(FALL, "landing")).Trigger(open).Final(open.name));
 
-        return ActorKit.Build(new Actor(), "Reward chest", Team.EType.Neutral, radius: 0.5f, "reward_chest")
+        // The hero aims only at the enemy's side.
+        return ActorKit.Build(new Actor(), "Reward chest", Team.EType.Enemy, radius: 0.5f, "reward_chest")
             .Looks(figure).Gauged(Gauges.Neutral, height: 1.15f)
             .With(new DropContainer()).With(new RewardChest { _animator = figure.animator }).sceneObject;
     }

@@ -4,6 +4,11 @@ namespace InGame.System;
 public static class InGameObjectsCache
 {
     public static List<MagneticItemObject> magneticItemList { get; } = [];
+    public static List<StageBlock> stageBlockList { get; } = [];
 
-    public static void Reset() => magneticItemList.Clear();
+    public static void Reset()
+    {
+        magneticItemList.Clear();
+        stageBlockList.Clear();
+    }
 }

@@ -14,6 +14,7 @@ public sealed class InstanceContainer : Component
     internal GameController? _gameController;
     internal ToastProvider? _toastProvider;
     internal BuffManager? _buffManager;
+    internal StageAmbientColorController? _stageAmbientColorController;
     internal ExplosionProjectile? _moduleExplosionPrefab;
 
     private static InstanceContainer? _inst;
@@ -35,6 +36,7 @@ public sealed class InstanceContainer : Component
     public static CameraPositionController cameraPositionController => inst?._cameraPositionController;
     public static Transform shineRotateSyncTargetTransform => inst?._shineRotateSyncTargetTransform;
     public static GameController gameController => inst?._gameController;
+    public static StageAmbientColorController stageAmbientColorController => inst?._stageAmbientColorController;
     public static ToastProvider toastProvider => inst?._toastProvider;
     public static BuffManager buffManager => inst?._buffManager;
     public static ExplosionProjectile moduleExplosionPrefab => inst?._moduleExplosionPrefab;

@@ -3,10 +3,11 @@ namespace InGame.Actors;
 /// <summary>Gives the hero the ability of the chosen character. A and B are the two values of its table row.</summary>
 public sealed class CharacterAbilityApplier : Component
 {
-    private const int COURIER = 1, BULWARK = 2, TINKER = 3, STARGAZER = 5, DYNAMO = 6;
+    private const int COURIER = 1, BULWARK = 2, TINKER = 3, GARDENER = 4, STARGAZER = 5, DYNAMO = 6;
     private const float OFFER_DELAY = 1f;
 
     internal PlayerActor _player = null!;
+    internal HpCustomRecoverItem _appleItem = null!;
 
     /// <summary>True while the stargazer's perk offer is pending or open.</summary>
     public static bool blockState { get; set; }
@@ -26,12 +27,14 @@ public sealed class CharacterAbilityApplier : Component
     {
         StageController.onStageStart += TryOfferPerk;
         ModuleRewardItem.onAbsorbed += OnPerkAbsorbed;
+        CrateActor.onBroken += TryDropApple;
     }
 
     protected override void OnDisable()
     {
         StageController.onStageStart -= TryOfferPerk;
         ModuleRewardItem.onAbsorbed -= OnPerkAbsorbed;
+        CrateActor.onBroken -= TryDropApple;
     }
 
     /// <summary>What these give is saved with the run, so a resumed run does not ask again.</summary>
@@ -58,6 +61,16 @@ public sealed class CharacterAbilityApplier : Component
         if (character != DYNAMO) return;
         _player.buffSystem?.CreateBuff<BuffStrong>(duration: values[1])
             ?.SetDamageIncreasePercent(1f + shareA).SetCaster(_player).Start();
+    }
+
+    /// <summary>The gardener may find an apple in a crate.</summary>
+    private void TryDropApple(Transform crate)
+    {
+        if (character != GARDENER || !Utility.ToRandomPercent(shareA)) return;
+        var apple = Instantiate(_appleItem, crate.position, Quaternion.identity);
+        apple.healthRecoverPercent = shareB;
+        apple.Initialize();
+        DropItemManager.AddForceToDroppable(apple.droppable, crate.position, DropItemManager.MOB_FORCE);
     }
 
     /// <summary>The stargazer picks a room's perk as the room starts.</summary>

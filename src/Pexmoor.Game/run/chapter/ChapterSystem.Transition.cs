@@ -186,6 +186,7 @@ public sealed partial class ChapterSystem
 
     private void OnSubChapterChanged()
     {
+        InstanceContainer.stageAmbientColorController.UpdateMaterial();
         if (_sequencer.sequence.Count > 1) ShowBanner();
 
         bool isFirstRoom = GetStageCountBySubChapter(currentSubChapter1) == _sequencer.currentStageAt0;

@@ -19,6 +19,8 @@ public sealed class StageController : Component
     internal float _wallThick = 1;
     internal EnemyGenerator? _enemyGenerator = null;
     internal StageAnchor[] _anchors = [];
+    internal List<LocalAnchorConstraint> _windowList = [];
+    internal NextStageIcon? _nextStageIcon = null;
 
     private bool _isCleared;
 
@@ -75,12 +77,15 @@ public sealed class StageController : Component
             stageType = StageName.IsBoss(name) ? StageType.Boss
                 : StageName.IsWeapon(name) ? StageType.Bonus
                 : StageType.Stage;
+            if (ChapterSequencer.instance is { } sequencer) SignNextRoom(sequencer.GetNextSceneNameOrEmpty());
             if (sceneObject.scene?.name == "Lobby") return;
         }
 
         InstanceContainer.stage = this;
         if (!StageName.IsBoss(name)) _enemyGenerator?.onAllEnemyCleared += StageClear;
         PlacePlayer();
+        foreach (var window in _windowList)
+            window.sceneObject.SetActive(MathF.Abs(window.localPosition.y) < _mapSize.y - 1);
         onStageStart?.Invoke();
     }
 
@@ -92,6 +97,13 @@ public sealed class StageController : Component
         StageAnchor.EAnchorPosition.RD => new(1, -1),
         _ => throw new ArgumentOutOfRangeException(nameof(position)),
     };
+
+    private void SignNextRoom(string next)
+    {
+        if (StageName.IsBoss(next)) _nextStageIcon?.SetBossRoom();
+        else if (StageName.IsWeapon(next)) _nextStageIcon?.SetRewardRoom();
+        else _nextStageIcon?.SetNormalRoom();
+    }
 
     private void PlacePlayer() => InstanceContainer.player?.transform.position = ENTRY + Vector2.down * _mapSize.y / 2;
 

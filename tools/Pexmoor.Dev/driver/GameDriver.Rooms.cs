@@ -1,0 +1,25 @@
+using Pexmoor.Content;
+
+namespace Pexmoor.Dev;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Builds a room around an armed hero, without a run. The first call opens the in-game scene.</summary>
+    public StageController OpenRoom(StageData data, string name = "Stage")
+    {
+        if (StageBuilder.inst is null)
+        {
+            OpenFoundation();
+            Open(InGameScene.NAME);
+            Scenes.active.Add(ChapterBuilderScene.Builder());
+            InstanceContainer.player.weaponChanger.ChangeTo(WeaponId.BLASTER, 0);
+        }
+
+        var builder = StageBuilder.inst!;
+        ChapterSystem.currentChapter1 = builder.chapter = data.chapterNumber;
+        InstanceContainer.stageAmbientColorController.UpdateMaterial();
+        builder.BuildStage(data, name);
+        Step();
+        return builder.stageController!;
+    }
+}

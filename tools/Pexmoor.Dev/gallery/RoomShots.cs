@@ -1,0 +1,80 @@
+using Pexmoor.Content;
+
+namespace Pexmoor.Dev;
+
+internal static class RoomShots
+{
+    /// <summary>Every wing: a fight in its first room, or the bare room if it has no stage files.</summary>
+    [GalleryShot]
+    private static void Wings(GameDriver game)
+    {
+        foreach (string id in Wing.ids)
+        {
+            bool isChapter = int.TryParse(id, out int chapter);
+            var stage = isChapter ? StageFiles.Of(chapter).FirstOrDefault().data : null;
+            var room = game.OpenRoom(stage ?? Empty(isChapter ? chapter : 1, (9, 14)));
+            if (!isChapter) Redress(room, id);
+            game.Run(2.6f);
+            game.Shot($"room-{id}");
+            foreach (var enemy in Team.GetActors(Team.EType.Enemy)) EngineObject.Destroy(enemy.sceneObject);
+            Team.TeamReset();
+            Team.RegisterTeam(InstanceContainer.player, Team.EType.Player);
+            ChapterSystem.ClearProjectiles(onlyEnemyProjectiles: false);
+            InstanceContainer.player.health.MakeFullHealth();
+        }
+    }
+
+    [GalleryShot]
+    private static void RoomSizes(GameDriver game)
+    {
+        game.OpenRoom(Empty(1, (9, 12)));
+        game.Run(1.5f);
+        game.Shot("room-smallest");
+        game.OpenRoom(Empty(1, (24, 24)));
+        InstanceContainer.player.transform.position = new Vector2(-10, 10);
+        game.Run(1.5f);
+        game.Shot("room-largest");
+    }
+
+    /// <summary>Every object, pickup and warning, and the same room once it is cleared.</summary>
+    [GalleryShot]
+    private static void RoomThings(GameDriver game)
+    {
+        var stage = Empty(1, (9, 14));
+        string[] names = ["Block1", "BlockB1", "Crate", "RewardChest", "SupplyBox", "Spikes", "BallAlong"];
+        stage.objcetList = [.. names.Select((name, index) => new ObjectData(name, (index * 1.2f - 3.6f, 4.5f)))];
+        stage.objcetList.AddRange(new Vector2[] { (-4, 2.5f), (-3, 2.5f), (-2, 2.5f), (-2, 1.5f), (-2, 0.5f) }
+            .Select(place => new ObjectData("Fence", place)));
+        stage.objcetList.Add(new ObjectData("Saw", (1, 2.5f)));
+        var room = game.OpenRoom(stage, "Stage1 Boss");
+        InstanceContainer.player.shotAble = false;
+        room._nextStageIcon!.SetBossRoom();
+        EngineObject.Instantiate(Obstacles.FirePatch, new Vector2(-3.5f, -4));
+
+        MagneticItemObject[] pickups =
+        [
+            Pickups.Gold, Pickups.Gem, Pickups.Heart, Pickups.EnergyDrink, Pickups.Apple, Pickups.Ammo,
+            Pickups.Materials, Pickups.Gear, Pickups.Perk,
+        ];
+        foreach (var (index, pickup) in pickups.Index()) EngineObject.Instantiate(pickup, new Vector2(index - 4, -2.5f));
+        game.Run(1);
+        EngineObject.Instantiate(SpawnWarnings.Mob, new Vector2(-3.5f, 0));
+        EngineObject.Instantiate(SpawnWarnings.Boss, new Vector2(1.5f, 0.2f));
+        game.Run(0.7f);
+        game.Shot("room-things");
+
+        foreach (var pickup in Scenes.FindAll<MagneticItemObject>()) pickup.ReturnDestroy();
+        room.StageClear();
+        game.Run(1.4f);
+        game.Shot("room-cleared");
+    }
+
+    private static StageData Empty(int chapter, Vector2 size) => new() { chapterNumber = chapter, mapSize = size };
+
+    private static void Redress(StageController room, string wing)
+    {
+        EngineObject.Instantiate(Resources.Require<StageController>($"StageBuilder/StagePrefab/Stage {wing}"), room.transform.parent)
+            .Initialization(room.mapSize, room.wallThick);
+        room.sceneObject.SetActive(false);
+    }
+}
