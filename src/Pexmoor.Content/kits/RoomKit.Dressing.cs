@@ -11,7 +11,7 @@ public sealed partial class RoomKit
     private const int SIDE_WINDOWS = 4;
 
     /// <summary>Lays pictures flat on the floor.</summary>
-    public Scenery Lay(Region region, string sprites, float every) => Strew(region, sprites, every, FLOOR);
+    public Scenery Lay(Region region, string sprites, float every) => Strew(region, sprites, every, EDGE_SHADE);
 
     /// <summary>Stands pictures upright.</summary>
     public Scenery Stand(Region region, string sprites, float every) =>
@@ -31,7 +31,7 @@ public sealed partial class RoomKit
     {
         Hang("fx/glow", sill + 1.1f).Sized(3, 3).Lit(light.WithAlpha(0.3f));
         Hang(sprite, sill);
-        Strew(Region.Far, "rooms/beam", WINDOW_SPACING, EDGE_SHADE).Between(FIRST_WINDOW, corners: 0.6f).Lit(light);
+        Strew(Region.Far, "rooms/beam", WINDOW_SPACING, LIGHT).Between(FIRST_WINDOW, corners: 0.6f).Lit(light);
 
         for (int index = 1; index <= SIDE_WINDOWS; index++)
         {
@@ -39,8 +39,8 @@ public sealed partial class RoomKit
             var pane = window.Decal("Pane", _wing.Art(sprite), WALLS + 1, Vector3.back * (sill * RISE))
                 .Turned(Quaternion.Euler(0, 0, 90) * Props.vertical);
             pane.transform.localScale = new Vector3(1, RISE, 1);
-            window.Decal("Beam", "rooms/beam", EDGE_SHADE + 1).Turned(Quaternion.Euler(0, 0, 40))
-                .Shining(light.WithAlpha(light.a * 0.6f));
+            window.Decal("Beam", "rooms/beam", LIGHT, Vector3.left * 0.3f).Turned(Quaternion.Euler(0, 0, 25))
+                .Shining(light.WithAlpha(light.a * 0.45f));
             _stage._windowList.Add(window.Require<LocalAnchorConstraint>());
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class RoomKit
     /// <summary>A pool of light over the middle of the floor.</summary>
     public void Light(Color color) =>
         root.AddChild("Light").AddComponent(new StageSizeFitter { _stage = _stage, _isScaler = true }).sceneObject
-            .Decal("Pool", "fx/glow", EDGE_SHADE + 1).Spanning(1.3f, 1.2f).Shining(color);
+            .Decal("Pool", "fx/glow", LIGHT).Spanning(1.3f, 1.2f).Shining(color);
 
     /// <summary>Specks that drift in the air: pollen, dust, snow or embers.</summary>
     public ParticleSystem Motes(string sprite, Color color, Vector2 drift) =>

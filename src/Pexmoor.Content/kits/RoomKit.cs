@@ -17,7 +17,7 @@ public sealed partial class RoomKit
     private const float OUTSIDE_SIZE = 80;
 
     // Orders on the ground layer. Scenery is drawn over its surface in the order in which it is added.
-    private const int OUTSIDE = -400, FLOOR = -300, EDGE_SHADE = -200, WALLS = -40, DOOR = 100, PROPS = 200;
+    private const int OUTSIDE = -400, FLOOR = -300, EDGE_SHADE = -200, LIGHT = -120, WALLS = -40, DOOR = 100, PROPS = 200;
 
     private readonly Wing _wing;
     private readonly StageController _stage;

@@ -11,9 +11,10 @@ internal static class Doors
         .Squash("Face/leaf-left", (0, 1, 1), (0.1f, 1.04f, 1), (OPENING, 0.1f, 1))
         .Squash("Face/leaf-right", (0, 1, 1), (0.1f, 1.04f, 1), (OPENING, 0.1f, 1))
         .Color("Face/lamp", (0, LOCKED), (0.1f, UNLOCKED))
-        .Alpha("Spill", (0, 0), (OPENING, 0.5f));
+        .Alpha("Spill", (0, 0), (OPENING, 0.5f))
+        .Active("Pointer", (0, true));
 
-    private static Clip Beckon => new Clip("Beckon", 0.9f).Loop()
+    private static Clip Beckon => new Clip("Beckon", 0.9f)
         .Alpha("Arrows", (0, 0), (0.3f, 0.9f), (0.6f, 0.9f), (0.9f, 0)).MoveY("Arrows", (0, -0.35f), (0.9f, 0.25f));
 
     /// <summary>Builds the door on an object at the foot of the far wall.</summary>
@@ -23,7 +24,10 @@ internal static class Doors
         door.Senses(new BoxCollider { size = (1.8f, 0.6f) });
         door.AddComponent<StageDoor>();
         door.Decal("Spill", "rooms/spill", order).Shining(Palette.Gold.WithAlpha(0));
-        door.Decal("Arrows", "rooms/arrows", order + 1, Vector3.down * 1.3f).Colored(Color.white.WithAlpha(0));
+        var pointer = door.Child("Pointer", Vector3.down * 1.3f);
+        pointer.Decal("Arrows", "rooms/arrows", order + 1);
+        pointer.Loops(Beckon);
+        pointer.SetActive(false);
 
         var face = Face(door, "Face");
         foreach (var piece in Sprites.Get(sprite).pieces)
@@ -31,8 +35,7 @@ internal static class Doors
             face.Decal(piece.pieceName, piece.path, ++order, piece.pieceOffset)
                 .Colored(piece.pieceName == "lamp" ? LOCKED : Color.white);
         }
-        door.Animate(new StateMachine(Clip.Rest("Shut")).Trigger(Open)
-            .Layer(Clip.Rest("Waiting")).State(Beckon).On(StageDoor.OPEN, "Beckon"));
+        door.Animate(new StateMachine(Clip.Rest("Shut")).Trigger(Open));
         face.AddChild(FloorSign(order + 1).sceneObject).transform.localPosition = Vector3.up * 2.82f;
 
         var signs = Face(door, "Signs");

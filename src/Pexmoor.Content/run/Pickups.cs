@@ -7,7 +7,7 @@ public static class Pickups
     private const float HOVER = 0.28f;
 
     public static GoldItem Gold => field ??= Pickup(new GoldItem(), "items/coin", 0.46f, Palette.Gold, Spin);
-    public static GemItem Gem => field ??= Prize(new GemItem(), "items/gem", 0.62f, Glow.Magic);
+    public static GemItem Gem => field ??= Prize(new GemItem(), "items/gem", 0.62f, Glow.Hero);
     public static AmmoItem Ammo => field ??= Pickup(new AmmoItem(), "items/ammo", 0.62f, Glow.Hero, Bob);
     public static ModuleRewardItem Perk => field ??= PerkChip(new ModuleRewardItem());
 
@@ -33,7 +33,7 @@ public static class Pickups
         item._gradeSprite = item._shine!.Require<SpriteRenderer>();
     });
 
-    private static Clip Spin => new Clip("Spin", 0.8f).Squash(ART, (0, 1, 1), (0.4f, 0.3f, 1), (0.8f, 1, 1));
+    private static Clip Spin => new Clip("Spin", 0.8f).Squash(ART, (0, 1, 1), (0.4f, 0.45f, 1), (0.8f, 1, 1));
     private static Clip Bob => new Clip("Bob", 1.1f).MoveY(ART, (0, 0), (0.55f, 0.12f), (1.1f, 0));
 
     /// <summary>Dresses any pickup that offers perks.</summary>

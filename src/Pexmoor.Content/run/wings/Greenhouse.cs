@@ -5,7 +5,7 @@ namespace Pexmoor.Content;
 /// <summary>The first wing: a tiled hall under tall windows, which its plants are taking back.</summary>
 public static class Greenhouse
 {
-    private const string PLANTS = "foliage fronds blooms fronds";
+    private const string PLANTS = "foliage fronds blooms foliage";
 
     private static readonly Color THICKET = Color.Hex("#5c86a8");
 
@@ -27,7 +27,7 @@ public static class Greenhouse
     {
         room.Lay(Floor, "crack", every: 4).Inset(0.8f).Loose(0.1f, degrees: 180).Sized(0.7f, 1.2f);
         room.Lay(Sides, "moss-spots", every: 2.6f).Inset(1.05f).Loose(1, degrees: 20);
-        room.Lay(Sides, "moss moss-tuft moss moss-flower", every: 0.62f).Inset(0.05f).Loose(0.9f).Sized(0.6f, 1.25f);
+        room.Lay(Sides, "moss moss-tuft moss moss-flower", every: 0.62f).Inset(0.12f).Loose(0.9f).Sized(0.6f, 1.3f);
         room.Lay(Far, "moss moss-flower", every: 0.6f).Between(door: 1.9f).Inset(0.05f).Loose(0.2f).Sized(0.5f, 0.8f);
         room.Lay(Near, "moss moss-tuft moss-flower", every: 0.7f).Inset(0.15f).Loose(0.4f).Sized(0.6f, 1);
         room.Light(Color.Hex("#9fe8c8").WithAlpha(0.1f));
@@ -38,7 +38,7 @@ public static class Greenhouse
 
         room.Stand(Far, "foliage fronds", every: 1.4f).Inset(-1.2f).Raised(4).Loose(0.3f, degrees: 25)
             .Sized(1, 1.4f).Shaded(THICKET);
-        room.Stand(Far, "fronds", every: 4.4f).Between(door: 1.85f).Inset(0.1f).Sized(0.5f, 0.55f);
+        room.Stand(Far, "foliage", every: 4.4f).Between(door: 1.85f).Inset(0.1f).Sized(0.5f, 0.55f);
         room.Stand(Sides, "foliage fronds", every: 1.05f).Inset(-0.85f).Raised(4.5f).Loose(0.3f, degrees: 20)
             .Leaning(28).Sized(0.75f, 1.05f).Shaded(THICKET);
         room.Stand(Sides, "foliage fronds", every: 3.3f).Inset(-0.2f).Loose(0.9f, degrees: 12).Leaning(35)
