@@ -173,15 +173,19 @@ public static class Effects
         Light(radius * 3, 0.16f, Glow.Fire),
         Streaks(8, radius * 1.5f, Glow.Ember));
 
-    private static ParticleSystem DustRing(int count, float size, float reach) =>
-        Spray("fx/smoke", count, size, reach, 0.45f, Color.white.WithAlpha(0.85f))
-            .Tuned(dust => dust.speed = (dust.speed.max * 0.85f, dust.speed.max));
-
-    private static ParticleObject Puff(string name, float size) => Effect(name,
+    /// <summary>The cloud in which an enemy ends, with whatever is left of it.</summary>
+    public static ParticleObject Puff(string name, float size, params ParticleSystem[] remains) => Effect(name,
+    [
         Wave(2 * size, 0.3f, Color.white),
         Spray("fx/smoke", 6, 0.5f * size, 0.95f * size, 0.45f),
         Swell("fx/puff", 1.75f * size, 0.34f),
-        Spray("fx/twinkle", 4, 0.36f * size, 1.3f * size, 0.45f, Glow.Ember)).Raised(BODY_HEIGHT * size);
+        Spray("fx/twinkle", 4, 0.36f * size, 1.3f * size, 0.45f, Glow.Ember),
+        .. remains,
+    ]).Raised(BODY_HEIGHT * size);
+
+    private static ParticleSystem DustRing(int count, float size, float reach) =>
+        Spray("fx/smoke", count, size, reach, 0.45f, Color.white.WithAlpha(0.85f))
+            .Tuned(dust => dust.speed = (dust.speed.max * 0.85f, dust.speed.max));
 
     private static ParticleObject Blessing(string name, string sprite, Color light, Color tint) => Effect(name,
         Wave(1.9f, 0.45f, light), Light(2.2f, 0.35f, light),

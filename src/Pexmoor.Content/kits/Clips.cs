@@ -18,8 +18,10 @@ public static class Clips
     private const float LAG = 0.08f;
     private const float LEAN = -6;
 
-    private static readonly Color _warning = new(2, 0.55f, 2);
     private static readonly Color _flash = new(4, 4, 4);
+
+    /// <summary>The shade of an enemy that is about to attack.</summary>
+    public static Color warning => new(2, 0.55f, 2);
 
     public static Clip Idle => new Clip("Idle", 1.2f).Loop().Squash(POSE, (0, 1, 1), (0.6f, 0.975f, 1.03f), (1.2f, 1, 1));
 
@@ -87,7 +89,7 @@ public static class Clips
             .Squash(POSE, (0, 1, 1), (tense, 1.15f, 0.85f, Ease.OutCubic), (shotAt, 0.9f, 1.15f, Ease.OutQuad),
                 (shotAt + RECOVERY, 1, 1, Ease.OutBack))
             .Shiver(POSE, tense * 0.3f, tense, 0.025f)
-            .Shade(POSE, (0, Color.white), (tense, _warning), (shotAt + SNAP, Color.white));
+            .Shade(POSE, (0, Color.white), (tense, warning), (shotAt + SNAP, Color.white));
     }
 
     /// <summary>A part for <see cref="Clip.With"/>: a jump, whose shadow shrinks and stays on the floor.</summary>
