@@ -20,8 +20,8 @@ public static class InGameScene
         AddServices(scene, locator);
         AddHero(scene, locator);
         AddOverlay(scene, locator);
-        AddHud(scene, locator);
         locator._input = scene.Add(Controls.Build());
+        AddHud(scene, locator);
     }
 
     private static void AddServices(Scene scene, InstanceContainer locator)
@@ -56,9 +56,18 @@ public static class InGameScene
         locator._uiOverlayGroup = locator._uiOverlayGroupCG.uiRect;
     }
 
-    private static void AddHud(Scene scene, InstanceContainer locator) =>
+    private static void AddHud(Scene scene, InstanceContainer locator)
+    {
+        var hud = locator._indicatorController = Hud.Indicator(scene.Add(RunScreens.Pause(SCREEN_ORDER)));
+        var panels = locator._uiIngameCG = Ui.Group("Panels", hud);
         scene.Add(Ui.Screen("Hud", HUD_ORDER,
-            locator._uiIngameCG =
-                Ui.Group("Panels", Gauges.Magazine().Bottom(40), Toasts.Tip().On(Alignment.Top, 0, -320)),
+            panels,
+            Hud.Banner(hud.Require<CanvasGroup>()),
             Ui.Area("Drift", Toasts.Column()).With(new UICameraParallaxOffset { offsetScale = (-8, -8) })));
+
+        locator._uiContinue = scene.Add(RunScreens.Continue(SCREEN_ORDER + 1));
+        locator._uiRandomReward = scene.Add(PerkScreen.Build(SCREEN_ORDER + 2));
+        locator._uiResult = scene.Add(ResultScreen.Build(
+            SCREEN_ORDER + 3, hud._pauseButtonGO, panels, locator._uiOverlayGroupCG!, locator._input!.controlPanelCG));
+    }
 }

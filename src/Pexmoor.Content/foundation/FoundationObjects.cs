@@ -12,7 +12,7 @@ public static class FoundationObjects
         scene.Add(new SceneObject("Colours")).AddComponent(new StaticColorPalette
         {
             textColor = [Palette.Good, Palette.Alert],
-            moduleColor = [Color.white, .. Palette.PerkGrades],
+            moduleColor = [Palette.Rim, .. Palette.PerkGrades],
         });
         scene.Add(PopupScreen());
     }

@@ -8,6 +8,10 @@ public sealed class InstanceContainer : Component
     internal UIRect? _uiOverlayGroup;
     internal CanvasGroup? _uiOverlayGroupCG;
     internal CanvasGroup? _uiIngameCG;
+    internal UIIndicatorController? _indicatorController;
+    internal UIModuleReward? _uiRandomReward;
+    internal UIContinue? _uiContinue;
+    internal UIResult? _uiResult;
     internal Camera? _mainCamera;
     internal CameraPositionController? _cameraPositionController;
     internal Transform? _shineRotateSyncTargetTransform;
@@ -32,6 +36,10 @@ public sealed class InstanceContainer : Component
     public static UIRect uiOverlayGroup => inst?._uiOverlayGroup;
     public static CanvasGroup uiOverlayGroupCG => inst?._uiOverlayGroupCG;
     public static CanvasGroup uiIngameCG => inst?._uiIngameCG;
+    public static UIIndicatorController indicatorController => inst?._indicatorController;
+    public static UIModuleReward uiRandomReward => inst?._uiRandomReward;
+    public static UIContinue uiContinue => inst?._uiContinue;
+    public static UIResult uiResult => inst?._uiResult;
     public static Camera mainCamera => inst?._mainCamera;
     public static CameraPositionController cameraPositionController => inst?._cameraPositionController;
     public static Transform shineRotateSyncTargetTransform => inst?._shineRotateSyncTargetTransform;

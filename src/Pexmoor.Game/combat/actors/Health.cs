@@ -69,8 +69,9 @@ public sealed class Health : ActorComponent<Health>
             CreateGauge(_indicatorPrefab, _indicatorPlace, overlay);
         }
 
-        if (GetComponent<BossClassifier>() != null)
+        if (GetComponent<BossClassifier>() is { } boss)
         {
+            boss.UpdateBossHealthIndicator(this);
             SetHealth((int)MathF.Round(ChapterSystem.bossHpMultiplier * value));
             ChapterSystem.bossHpMultiplier = 1;
         }

@@ -7,5 +7,8 @@ public sealed partial class InGameTutorial : Component
 
     public static bool isWorking => inst.Exists();
 
+    public int storedGold { get; set; }
+    public bool hasModuleGet { get; set; }
+
     protected override void Wake() => inst = this;
 }

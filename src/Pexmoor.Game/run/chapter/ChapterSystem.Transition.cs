@@ -76,6 +76,7 @@ public sealed partial class ChapterSystem
             return;
         }
 
+        mapStrip.SetPosition(mapStrip.currentPosition + 1);
         RoomTransition.Refresh();
         if (withoutLoading)
         {
@@ -90,12 +91,15 @@ public sealed partial class ChapterSystem
     public void OnChapterClear()
     {
         Sound.Clip.GameResult.PlaySfx();
+        InstanceContainer.uiResult.ShowResult();
     }
 
     /// <summary>The player died. A run offers one continue.</summary>
     public void OnGameOver()
     {
         Sound.Clip.GameOver.PlaySfx();
+        if (isAlreadyUsedContinue) InstanceContainer.uiResult.ShowResult();
+        else InstanceContainer.uiContinue.Show();
         isAlreadyUsedContinue = true;
     }
 
@@ -181,6 +185,7 @@ public sealed partial class ChapterSystem
         currentSubChapter1 = GetCurrentSubChapter();
         if (currentSubChapter1 == _prevSubChapter1) return;
         _prevSubChapter1 = currentSubChapter1;
+        mapStrip.OnChangeSubChapter(currentChapter1, currentSubChapter1);
         OnSubChapterChanged();
     }
 
@@ -195,8 +200,12 @@ public sealed partial class ChapterSystem
 
     private void ShowBanner()
     {
+        var banner = ChapterCheckPointDisplayer.instance!;
+        banner.Show(currentChapter1 - 1, currentSubChapter1 - 1);
         if (_alreadyShowSubChapterTipMsg || currentChapter1 == 1 || currentSubChapter1 == 1) return;
         _alreadyShowSubChapterTipMsg = true;
+        banner.onChapterTitleDisappear += () =>
+            hud.tip.ShowTipMessage(Localizer.Get($"CHAPTER_GIMMICK_HINT_{currentChapter1}"));
     }
 
     private static IEnumerator StartBoostRoutine()

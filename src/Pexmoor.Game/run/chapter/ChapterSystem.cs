@@ -57,6 +57,8 @@ public sealed partial class ChapterSystem : Component
 
     private static ProfileData profile => ProfileManager.inst.profile;
     private static PlayerActor player => InstanceContainer.player!;
+    private static UIIndicatorController hud => InstanceContainer.indicatorController;
+    private static MapSequenceController mapStrip => hud.mapSequenceController;
 
     /// <summary>Chooses the next run. The values are read when the "ChapterBuilder" scene starts.</summary>
     public static void SetChapter(int chapter, int subChapter, GameMode gameMode) =>
@@ -78,10 +80,19 @@ public sealed partial class ChapterSystem : Component
         if (!InstanceContainer.isEnable) return;
         if (!Enum.IsDefined(rewardType)) throw new ArgumentOutOfRangeException(nameof(rewardType));
 
+        // Two pickups can arrive together. The second pick waits for the first.
+        var screen = InstanceContainer.uiRandomReward;
+        if (screen.isShown)
+        {
+            screen.onClose += () => TryShowModuleReward(rewardType, onClose);
+            return;
+        }
+
         var before = currentScreenState;
         bool isQuickStart = rewardType == ModuleRewardType.QuickStart;
         currentScreenState = isQuickStart ? ScreenState.QuickStart : ScreenState.ModuleSelect;
-        Close();
+        screen.Initialize(moduleRefresh: false, updateReward: rewardType != ModuleRewardType.Normal_Tutorial);
+        screen.onClose = Close;
 
         void Close()
         {
@@ -95,6 +106,7 @@ public sealed partial class ChapterSystem : Component
     {
         var weapon = player.weaponChanger.ChangeTo(newWeaponID, customLevel);
         (currentPlayerWeaponID, currentPlayerWeaponLevel) = (weapon.weaponId, weapon.weaponLevel);
+        hud.ChangeCurrentWeaponImage(currentPlayerWeaponID, currentPlayerWeaponLevel);
     }
 
     protected override void OnEnable() => inst = this;
@@ -144,6 +156,7 @@ public sealed partial class ChapterSystem : Component
         currentSubChapter1 = GetCurrentSubChapter();
 
         yield return Scenes.LoadAsync("InGame", LoadMode.Additive);
+        mapStrip.Initialize(_sequencer.currentStageAt0, _sequencer.sequence);
         GotoNextStage(isClearStage: false, withoutLoading: true);
         yield return null;
 
@@ -159,6 +172,7 @@ public sealed partial class ChapterSystem : Component
         AnalyticsManager.Event_EnterChapter(currentChapter1, beginSubChapter1, gameMode);
         AnalyticsManager.Event_CharUse(profile.defaultCharacter);
         profile.stageInfos[currentChapter1 - 1].tryCount++;
+        UIModuleReward.ResetAdWatchedFlag(out _);
     }
 
     private void EquipNewPlayer()
@@ -166,7 +180,7 @@ public sealed partial class ChapterSystem : Component
         ChangePlayerWeapon(profile.equipedWeapon);
         bool isFirstRoom = currentChapter1 == 1 && currentSubChapter1 == 1 && gameMode == GameMode.Normal;
         if (isFirstRoom && profile.stageInfos[0].tryCount <= HINTED_TRIES)
-            Scenes.Find<InGameTip>()?.ShowTipMessage(Localizer.Get("TUTORIAL_SWIPE_HINT"));
+            hud.tip.ShowTipMessage(Localizer.Get("TUTORIAL_SWIPE_HINT"));
     }
 
     private IEnumerator StartOffersRoutine()

@@ -7,5 +7,6 @@ public sealed class GoldItem : MagneticItemObject
     {
         Sound.Clip.Coin.PlaySfx();
         if (ChapterRewardHub.instance is { } ledger) ledger.AddGold(ledger.goldPrice);
+        else if (InGameTutorial.isWorking) InGameTutorial.inst!.storedGold++;
     }
 }

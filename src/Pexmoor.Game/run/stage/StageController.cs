@@ -86,7 +86,31 @@ public sealed class StageController : Component
         PlacePlayer();
         foreach (var window in _windowList)
             window.sceneObject.SetActive(MathF.Abs(window.localPosition.y) < _mapSize.y - 1);
+        ShowOnHud(InstanceContainer.indicatorController);
         onStageStart?.Invoke();
+    }
+
+    private void ShowOnHud(UIIndicatorController hud)
+    {
+        switch (stageType)
+        {
+            case StageType.Stage:
+                hud.InitializeMode(UIIndicatorController.InfoMode.Wave);
+                if (ChapterSequencer.instance is { } sequencer) hud.SetStage(sequencer.currentStageAt0);
+                break;
+            case StageType.Bonus:
+                hud.InitializeMode(UIIndicatorController.InfoMode.None);
+                hud.SetMainText(Localizer.Get("WEAPON_REWARD_STAGE_NAME"));
+                break;
+            case StageType.Boss:
+                hud.InitializeMode(UIIndicatorController.InfoMode.Boss);
+                break;
+            case StageType.Infinity:
+                hud.SetMainText("Survive");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(stageType));
+        }
     }
 
     private static Vector2 Corner(StageAnchor.EAnchorPosition position) => position switch

@@ -41,6 +41,8 @@ public sealed class EnemyGenerator : Component
         foreach (var wave in waves.OrderBy(wave => wave.name, StringComparer.Ordinal))
             AddWave(wave, chapter, subChapter, waveTime);
 
+        onActiveWave += index => InstanceContainer.indicatorController?.SetWave(
+            index + 1, _waveList[index].waveOverTime, _waveList.Count, UIIndicatorController.WAVE_TEXT_FORMAT);
         StartTask(WaveRoutine());
     }
 

@@ -1,0 +1,72 @@
+namespace InGame.System;
+
+/// <summary>The strip of the run's rooms, scrolled so that the one in play stands first.</summary>
+public sealed class MapSequenceController : Component
+{
+    private const int TUTORIAL_ROOM_COUNT = 5;
+
+    internal MapIcon _mapIconTemplate = null!;
+    internal UIRect _content = null!;
+    internal Text _subChapterName = null!;
+
+    /// <summary>One icon wide, so that its width and its spacing make one step.</summary>
+    internal RowLayout _horizontalLayout = null!;
+
+    private readonly List<MapIcon> _mapIcons = [];
+
+    /// <summary>The highlighted icon; -1 before the first room.</summary>
+    public int currentPosition { get; private set; } = -1;
+
+    public IReadOnlyList<MapIcon> icons => _mapIcons;
+
+    /// <summary>Events and the boss take no number; the rooms count on from the one that the run starts in.</summary>
+    public void Initialize(int startStage0, List<string> stageSequence)
+    {
+        int stage0 = startStage0;
+        foreach (string entry in stageSequence)
+        {
+            if (StageName.IsBoss(entry)) Add(stage0, MapIcon.StageType.Boss);
+            else if (StageName.IsEvent(entry)) Add(stage0, MapIcon.StageType.EncountEvent);
+            else if (ChapterSequencer.IsRewardStageAt(stage0)) Add(stage0++, MapIcon.StageType.ModuleDrop);
+            else Add(stage0++, MapIcon.StageType.Normal);
+        }
+
+        currentPosition = -1;
+    }
+
+    public void InitializeCustom(string chapterName, bool hasBossRoom, int totalCount)
+    {
+        _subChapterName.text = chapterName;
+        for (int room = 0; room < totalCount; room++)
+        {
+            bool isBoss = hasBossRoom && room == totalCount - 1;
+            Add(room, isBoss ? MapIcon.StageType.Boss : MapIcon.StageType.Normal, subChapter1: 1);
+        }
+    }
+
+    public void InitializeInTutorial()
+    {
+        InitializeCustom(Localizer.Get("TUTORIAL_CHAPTER_NAME"), hasBossRoom: true, TUTORIAL_ROOM_COUNT);
+        SetPosition(0);
+    }
+
+    public void SetPosition(int position0)
+    {
+        var current = _mapIcons[position0];
+        currentPosition = position0;
+        _mapIcons.ForEach(icon => icon.highlighted = icon == current);
+        float step = _horizontalLayout.uiRect.size.x + _horizontalLayout.spacing;
+        _content.anchoredPosition = new Vector2(-step * position0, 0);
+    }
+
+    public void OnChangeSubChapter(int chapter1, int subChapter1) => _subChapterName.text =
+        $"{Localizer.Get($"CHAPTER_NAME_{chapter1}")} {string.Format(Localizer.Get("SUBCHAPTER_FORMAT"), subChapter1)}";
+
+    private void Add(int index0, MapIcon.StageType type, int subChapter1 = MapIcon.OWN_SUB_CHAPTER)
+    {
+        var icon = Instantiate(_mapIconTemplate, _content);
+        icon.Initialize(index0, type, subChapter1);
+        icon.isLinked = _mapIcons.Count > 0;
+        _mapIcons.Add(icon);
+    }
+}
