@@ -11,7 +11,7 @@ public static class FoundationObjects
         scene.Add(new SceneObject("SceneChanger")).AddComponent<SceneChanger>();
         scene.Add(new SceneObject("Colours")).AddComponent(new StaticColorPalette
         {
-            textColor = [Palette.Good, Palette.Alert],
+            textColor = [Palette.Good, Palette.Drawback],
             moduleColor = [Palette.Rim, .. Palette.PerkGrades],
         });
         scene.Add(PopupScreen());

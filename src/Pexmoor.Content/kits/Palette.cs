@@ -12,6 +12,7 @@ public static class Palette
 
     public static readonly Color SoftText = Color.Hex("#c9c4ff");
     public static readonly Color Good = Color.Hex("#9dff6b");
+    public static readonly Color Drawback = Color.Hex("#ff9494");
     public static readonly Color Alert = Color.Hex("#ff3b55");
     public static readonly Color Gold = Color.Hex("#ffd23e");
     public static readonly Color Blue = Color.Hex("#2f83f5");

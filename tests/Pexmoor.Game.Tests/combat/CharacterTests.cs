@@ -24,6 +24,42 @@ public sealed class CharacterTests
                 (1000 - target.health.value, 250 - arena.hero.health.value, arena.magazine.capacityMultiplied));
         });
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(4, 55, 85)]
+    public void OnlyTheGardenerFindsApplesInCrates(int character, int least, int most) => Scenario.Run(game =>
+    {
+        var arena = game.OpenArena(character: character);
+        var crates = Enumerable.Range(0, 200).Select(_ => arena.Spawn(Content.Containers.Crate, (0, 5))).ToList();
+        game.Step(2);
+        crates.ForEach(crate => crate.Require<Health>().ImmediateDie());
+
+        var apples = Scenes.FindAll<HpCustomRecoverItem>().ToList();
+        Assert.InRange(apples.Count, least, most);
+        Assert.All(apples, apple => Assert.Equal(0.06f, apple.healthRecoverPercent, tolerance: 0.001f));
+    });
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 2)]
+    [InlineData(5, 1)]
+    public void TheTinkerAndTheStargazerHoldPerksBeforeTheFirstFight(int character, int perks) => Scenario.Run(game =>
+    {
+        game.OpenFoundation();
+        game.Profile.defaultCharacter = character;
+        game.Open(Content.ChapterBuilderScene.NAME);
+        if (game.TryRunUntil(() => game.CanPress("Offer0"), seconds: 4))
+        {
+            Assert.True(CharacterAbilityApplier.blockState);
+            game.Press("Offer0");
+            game.RunUntil(() => game.CanPress("TakePerk"));
+            game.Press("TakePerk");
+        }
+
+        game.RunUntil(() => SessionSaveManager.GetLastSaveData() is not null);
+        Assert.Equal(perks, SessionSaveManager.GetLastSaveData()!.moduleSet.Count(id => id != 0));
+    });
+
     [Fact]
     public void TheDynamoSurgesOnceAtATimeAndNeverInTheSave() => Scenario.Run(game =>
     {

@@ -209,7 +209,14 @@ public sealed class PerkTests
         return Vector2.Distance(enemy.transform.position, (2, -4));
     }
 
-    private static float AmmoPerKill(PerkTrial trial) => BandolierModule.ammoItemDropChance;
+    private static float AmmoPerKill(PerkTrial trial)
+    {
+        const int KILLS = 200;
+        var drops = new DropItemManager { goldItemTemplate = Pickups.Gold, ammoItemTemplate = Pickups.Ammo };
+        Scenes.active.Add("Run").AddComponent<ChapterSequencer>().Restore([]);
+        for (int i = 0; i < KILLS; i++) drops.MakeActorDropItems(Vector3.zero, isBoss: false);
+        return (float)Scenes.FindAll<AmmoItem>().Count() / KILLS;
+    }
 
     private sealed record Case(ModuleDataInfo perk, float plain, float held, Func<PerkTrial, float> trial, float within)
     {
