@@ -24,7 +24,7 @@ internal static class Doors
         door.Senses(new BoxCollider { size = (1.8f, 0.6f) });
         door.AddComponent<StageDoor>();
         door.Decal("Spill", "rooms/spill", order).Shining(Palette.Gold.WithAlpha(0));
-        var pointer = door.Child("Pointer", Vector3.down * 1.3f);
+        var pointer = door.Child("Pointer", Vector3.down * 1.55f);
         pointer.Decal("Arrows", "rooms/arrows", order + 1);
         pointer.Loops(Beckon);
         pointer.SetActive(false);
@@ -36,10 +36,12 @@ internal static class Doors
                 .Colored(piece.pieceName == "lamp" ? LOCKED : Color.white);
         }
         door.Animate(new StateMachine(Clip.Rest("Shut")).Trigger(Open));
-        face.AddChild(FloorSign(order + 1).sceneObject).transform.localPosition = Vector3.up * 2.82f;
+        
+        // On the doorstep, since the top bar often covers the wall above the door.
+        door.AddChild(FloorSign(order + 1).sceneObject).transform.localPosition = Vector3.down * 0.42f;
 
         var signs = Face(door, "Signs");
-        signs.Decal("Sign", "rooms/sign-boss", order + 2, Vector3.up * 1.95f).sprite = null;
+        signs.Decal("Sign", "rooms/sign-boss", order + 2, Vector3.up * 1.7f).sprite = null;
         return signs.AddComponent(new NextStageIcon
         {
             spriteBossRoom = Sprites.Get("rooms/sign-boss"),
@@ -61,7 +63,7 @@ internal static class Doors
         const float SECONDS_PER_PIXEL = 0.02f;
         var row = Ui.Row(30, [.. Enumerable.Range(0, COPIES).Select(_ => Ui.Label("", 21).Tint(Palette.Gold))]);
         var band = new TextLooper { _layout = row, _moveSpeedFactor = SECONDS_PER_PIXEL };
-        return Ui.InWorld("Floor sign", 65,
+        return Ui.InWorld("Floor sign", 58,
                 Ui.Picture("rooms/marquee").Size(200, 40),
                 Ui.Node("Window", Ui.Node("Band", row).With(band)).Size(180, 36).Clipped())
             .With(new NextFloorDisplayer { text = band })

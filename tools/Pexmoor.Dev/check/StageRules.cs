@@ -1,6 +1,6 @@
 namespace Pexmoor.Dev;
 
-internal static class StageRules
+public static class StageRules
 {
     private static readonly Rect SIZES = Rect.MinMax((9, 12), (24, 24));
 

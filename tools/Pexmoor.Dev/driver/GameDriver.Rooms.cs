@@ -4,12 +4,13 @@ namespace Pexmoor.Dev;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Builds a room around an armed hero, without a run. The first call opens the in-game scene.</summary>
+    /// <summary>Builds a room around an armed hero, without a run. Without a builder it opens the scene anew.</summary>
     public StageController OpenRoom(StageData data, string name = "Stage")
     {
         if (StageBuilder.inst is null)
         {
             OpenFoundation();
+            Team.TeamReset();
             Open(InGameScene.NAME);
             Scenes.active.Add(ChapterBuilderScene.Builder());
             InstanceContainer.player.weaponChanger.ChangeTo(WeaponId.BLASTER, 0);

@@ -16,11 +16,8 @@ internal static class RoomShots
             if (!isChapter) Redress(room, id);
             game.Run(2.6f);
             game.Shot($"room-{id}");
-            foreach (var enemy in Team.GetActors(Team.EType.Enemy)) EngineObject.Destroy(enemy.sceneObject);
-            Team.TeamReset();
-            Team.RegisterTeam(InstanceContainer.player, Team.EType.Player);
-            ChapterSystem.ClearProjectiles(onlyEnemyProjectiles: false);
-            InstanceContainer.player.health.MakeFullHealth();
+            EngineObject.Destroy(StageBuilder.inst!.sceneObject);
+            game.Step();
         }
     }
 
@@ -67,6 +64,24 @@ internal static class RoomShots
         room.StageClear();
         game.Run(1.4f);
         game.Shot("room-cleared");
+    }
+
+    /// <summary>In a run: the sign at the door to the next floor, and the first wing under that floor's light.</summary>
+    [GalleryShot]
+    private static void RoomsOfARun(GameDriver game)
+    {
+        game.Open(ChapterBuilderScene.NAME);
+        game.Run(0.5f);
+        ChapterSequencer.instance!.currentStageAt0 = ChapterSystem.chapterInfo.stageCounts[0] - 1;
+        StageBuilder.inst!.BuildStage(Empty(1, (9, 14)), "Stage1 1");
+        game.Run(9);
+        game.Shot("room-next-floor");
+
+        ChapterSystem.currentSubChapter1 = 2;
+        InstanceContainer.stageAmbientColorController.UpdateMaterial();
+        StageBuilder.inst.StageLoad("Stage1 3");
+        game.Run(2);
+        game.Shot("room-second-floor");
     }
 
     private static StageData Empty(int chapter, Vector2 size) => new() { chapterNumber = chapter, mapSize = size };

@@ -1,6 +1,6 @@
 namespace InGame.Chapter;
 
-/// <summary>The sign over the door that leads into another sub-chapter.</summary>
+/// <summary>The sign at the door that leads into another sub-chapter.</summary>
 public sealed class NextFloorDisplayer : Component
 {
     internal TextLooper text = null!;

@@ -93,6 +93,8 @@ public sealed partial class StageBuilder : Component
 
     private StageController BuildShell(StageData data, string stageName, string look)
     {
+        // Switched off at once, or the new room's fences would join up with its own before the frame is out.
+        stageController.OrNull()?.sceneObject.SetActive(false);
         Destroy(stageController?.sceneObject);
         var room = Instantiate(Resources.Require<StageController>($"StageBuilder/StagePrefab/Stage {look}"), transform);
         room.Initialization(data.mapSize, data.wallThick);
