@@ -36,7 +36,7 @@ internal static class Doors
                 .Colored(piece.pieceName == "lamp" ? LOCKED : Color.white);
         }
         door.Animate(new StateMachine(Clip.Rest("Shut")).Trigger(Open));
-        
+
         // On the doorstep, since the top bar often covers the wall above the door.
         door.AddChild(FloorSign(order + 1).sceneObject).transform.localPosition = Vector3.down * 0.42f;
 

@@ -32,7 +32,6 @@ public static class StageRules
 
         foreach (var enemy in enemies)
         {
-            //ENEMY
             if (!plan.IsFree(enemy.position)) yield return $"{enemy.name} at {enemy.position} has no room to stand.";
             else if (!plan.CanHit(enemy.position)) yield return $"{enemy.name} at {enemy.position} cannot be hit.";
         }
