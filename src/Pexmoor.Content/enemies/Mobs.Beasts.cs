@@ -18,14 +18,16 @@ public static partial class Mobs
             var jump = Clips.Jump(MobActor.ATTACK_TRIGGER, SHOT, LANDING, height: 1.5f)
                 .Bulge("throat", 1.6f)
                 .MoveY(Figure.Path("legs"), (SHOT, 0), (SHOT + 0.15f, -0.2f), (LANDING, 0))
-                .Shade(Figure.POSE, (LANDING - SHOT, Color.white), (LANDING, Clips.warning), (LANDING + 0.1f, Color.white))
+                .Shade(Figure.POSE,
+                    (LANDING - SHOT, Color.white), (LANDING, Clips.warning), (LANDING + 0.1f, Color.white))
                 .Event(SHOT, FrogMobActor.MOVE_EVENT).Event(LANDING, MobActor.ATTACK_EVENT);
             var figure = Figure.Build("mobs/frog");
             figure.Animate(figure.Machine(Clips.Idle.Flicker("throat", 1), null, [jump]));
             return field = Mob(new FrogMobActor(), "Frog", EnemyMedium, radius: 0.48f, figure)
                 .Beat(Attack, None, Attack).AlsoFires(Bullets.Orb, Patterns.Circle(4)).FromCentre()
                 .Set(frog => frog._attackControllers[0].transform.SetHeading(Vector2.one))
-                .Leaves(Debris("fx/drop", 9, 0.3f, 1.3f, Color.Hex("#45dca0")), Spray("fx/bubble", 5, 0.4f, 1.2f, 0.6f));
+                .Leaves(
+                    Debris("fx/drop", 9, 0.3f, 1.3f, Color.Hex("#45dca0")), Spray("fx/bubble", 5, 0.4f, 1.2f, 0.6f));
         }
     }
 
@@ -88,12 +90,14 @@ public static partial class Mobs
         var cast = Clips.Attack().Raise("hat", SHOT, 0.1f)
             .Turn(Figure.Path("wand"), (0, 0), (SHOT - 0.05f, 50), (SHOT, -55), (SHOT + 0.25f, 0));
         var figure = Figure.Build(art, 1.05f).Animate(Clips.Glide.Swing("wand", 10), cast);
-        return Mob(conjurer, name, EnemyMedium, radius: 0.42f, figure, hasDrops: conjurer is MagicianMobActor).Walks(1.5f);
+        return Mob(conjurer, name, EnemyMedium, radius: 0.42f, figure, hasDrops: conjurer is MagicianMobActor)
+            .Walks(1.5f);
     }
 
     /// <summary>A charger, which paws the ground while it aims and hurts only while it runs.</summary>
     /// <param name="legwork">Adds the motion of its legs or wheels to a short loop.</param>
-    private static T Charging<T>(T charger, string name, string art, Func<Clip, Clip> legwork) where T : ChargingMobActor
+    private static T Charging<T>(T charger, string name, string art, Func<Clip, Clip> legwork)
+        where T : ChargingMobActor
     {
         const float RADIUS = 0.5f;
         const float STEP = 0.2f;

@@ -36,7 +36,8 @@ public static partial class Mobs
             var figure = Figure.Build("mobs/saucer").Lift(0.1f);
             figure.Animate(figure.Machine(Clips.Hover.Flicker("thruster", 8), Clips.Glide.Flicker("thruster", 8), []));
             return field = Mob(new UfoActor(), "Saucer", EnemySmall, radius: 0.48f, figure)
-                .Rated(health: 0.8f).Walks(2.3f, rampSeconds: 0.4f).Beat(Move, Stop, Attack, None, Move, Stop, Attack, None)
+                .Rated(health: 0.8f).Walks(2.3f, rampSeconds: 0.4f)
+                .Beat(Move, Stop, Attack, None, Move, Stop, Attack, None)
                 .Fires(Bullets.Beam, telegraph: Telegraphs.Lane("Saucer lane", width: 0.4f, seconds: 0.85f))
                 .Leaves([.. Scrap("#b9bdf5"), Relic("mobs/saucer#dome")]);
         }
@@ -62,7 +63,8 @@ public static partial class Mobs
             return field = Mob(spark, "Spark", EnemyMedium, radius: 0.42f, figure)
                 .Walks(0.9f).Beat(Move, Attack, Move, Move)
                 .Fires(Bullets.TetheredSpark, telegraph: Telegraphs.Shape("Spark cone", "fx/warn-cone", 1.6f, 0.5f))
-                .Leaves(Debris("fx/crystal", 9, 0.28f, 1.3f, Glow.Ember), Spray("fx/arc", 7, 0.7f, 1.3f, 0.3f, Glow.Volt));
+                .Leaves(
+                    Debris("fx/crystal", 9, 0.28f, 1.3f, Glow.Ember), Spray("fx/arc", 7, 0.7f, 1.3f, 0.3f, Glow.Volt));
         }
     }
 
@@ -114,7 +116,8 @@ public static partial class Mobs
                 .Rated(health: 1.8f).Walks(0.9f, rampSeconds: 0.6f, mass: 5).Beat(Move, Attack, None, Move, Attack)
                 .Fires(Bullets.Orb, Patterns.Row(2, spacing: 0.4f))
                 .Set(_ => ship._defaultAttack!._hasCustomAttackPosition = true)
-                .Leaves([.. Scrap("#c9cf4a"), Relic("mobs/mother-ship#pod-left", count: 2), Relic("mobs/mother-ship#crown")]);
+                .Leaves(
+                    [.. Scrap("#c9cf4a"), Relic("mobs/mother-ship#pod-left", count: 2), Relic("mobs/mother-ship#crown")]);
 
             Transform FiringPoint(string pod)
             {

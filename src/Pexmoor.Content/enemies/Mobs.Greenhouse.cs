@@ -59,7 +59,9 @@ public static partial class Mobs
                     _attackSpriteRenderer = figure.Piece("flared"),
                     _glowSpriteRenderer = glow,
                     _randomSets =
-                        [Petals("flower", "#ff7ab8"), Petals("flower-white", "#f4eeff"), Petals("flower-red", "#ff5a48")],
+                    [
+                        Petals("flower", "#ff7ab8"), Petals("flower-white", "#f4eeff"), Petals("flower-red", "#ff5a48"),
+                    ],
                 });
 
             static EnemyRandomSpriteSetter.RandomSet Petals(string art, string glow) =>
@@ -82,7 +84,8 @@ public static partial class Mobs
     /// <summary>A slime of its own, for those who need one with another stat key or without drops.</summary>
     public static SlimeActor NewSlime(string name, bool hasDrops = true)
     {
-        (string art, string splash)[] variants = [("slime", "#b07bff"), ("slime-coral", "#ff8494"), ("slime-lime", "#cdf04c")];
+        (string art, string splash)[] variants =
+            [("slime", "#b07bff"), ("slime-coral", "#ff8494"), ("slime-lime", "#cdf04c")];
         var figure = Figure.Build("mobs/slime").Animate(Clips.Hop, Clips.Lunge().Bulge("mouth", 1.8f));
         var machine = figure.animator.machine.Layer(Clip.Rest("Uncoloured"));
         foreach (var (type, (art, _)) in variants.Index())
@@ -90,8 +93,8 @@ public static partial class Mobs
             var look = Clip.Rest(art);
             foreach (string piece in figure.pieces)
             {
-                look.Switch<SpriteRenderer, Sprite>(
-                    Figure.Path(piece), (shown, sprite) => shown.sprite = sprite, (0, Sprites.Get($"mobs/{art}#{piece}")));
+                look.Switch<SpriteRenderer, Sprite>(Figure.Path(piece), (shown, sprite) => shown.sprite = sprite,
+                    (0, Sprites.Get($"mobs/{art}#{piece}")));
             }
             machine.State(look).When(SlimeActor.TYPE, value => value == type, art);
         }

@@ -14,7 +14,7 @@ public static partial class Mobs
                 Clips.Attack(MechEnemyActor.ATTACK).Bulge("cannon", 1.3f)
                     .MoveX(Figure.Path("cannon"), (SHOT, 0), (SHOT + 0.04f, -0.14f), (SHOT + 0.25f, 0)))
             .Rated(health: 1.15f).Beat(Move, Attack, Move, Attack, Stop)
-            .Fires(Bullets.Quickening, Patterns.Fan(4, degrees: 54, seconds: 0.25f))
+            .Fires(Bullets.Quickening, Patterns.Fan(3, degrees: 40, seconds: 0.25f))
             .Leaves([.. Scrap("#a6cc48"), Relic("mobs/mech#cannon")]);
 
     [Resource(FOLDER + "Thunder")]
@@ -44,7 +44,8 @@ public static partial class Mobs
             Walker(thunder, "Thunder", EnemyMedium, Figure.Build("mobs/thunder", 1.1f),
                     Clips.Attack(MechEnemyActor.ATTACK).Raise("orb", SHOT, 0.12f), lockOn)
                 .Beat(Move, Stop, Action1, None, Move, Stop, Action1)
-                .Leaves([.. Scrap("#8a7cf5"), Spray("fx/arc", 7, 0.7f, 1.4f, 0.3f, Glow.Volt), Relic("mobs/thunder#coil")])
+                .Leaves(
+                    [.. Scrap("#8a7cf5"), Spray("fx/arc", 7, 0.7f, 1.4f, 0.3f, Glow.Volt), Relic("mobs/thunder#coil")])
                 .sceneObject.AddChild(marker);
             return field = thunder;
         }
@@ -61,12 +62,14 @@ public static partial class Mobs
             {
                 _bodyRenderer = figure.Piece("body"),
                 _transformEffectRenderer = figure.Attach("flash", Sprites.Get("fx/flash"), Vector2.up * 0.6f),
-                _spriteByStates = [Sprites.Get("mobs/transformation#body"), Sprites.Get("mobs/transformation-tall#body")],
+                _spriteByStates =
+                    [Sprites.Get("mobs/transformation#body"), Sprites.Get("mobs/transformation-tall#body")],
                 _colorByStates = [Color.Hex("#9dfff0"), Color.Hex("#ffe08a")],
             };
             shifter._transformEffectRenderer.enabled = false;
-            return field = Walker(shifter, "Transformation", EnemyLarge, figure, Clips.Lunge(MechEnemyActor.ATTACK, 0.45f))
-                .Rated(health: 1.4f).Beat(Move, Attack, Action1, Move, Attack, Action1, Stop)
+            var lunge = Clips.Lunge(MechEnemyActor.ATTACK, shotAt: 0.45f);
+            return field = Walker(shifter, "Transformation", EnemyLarge, figure, lunge)
+                .Rated(health: 1.4f).Beat(Action1, Attack, None, Move, Action1, Attack, None, Move)
                 .AlsoFires(Bullets.Bead, Patterns.Row(5, spacing: 0.5f))
                 .AlsoFires(Bullets.SmallOrb, Patterns.Burst(5, seconds: 0.5f))
                 .Leaves([.. Scrap("#3ed6c0"), Relic("mobs/transformation#leg-front", count: 2)]);

@@ -38,7 +38,8 @@ public static partial class Mobs
     private static MonsterSpawner Placeholder(string name, Func<int, List<Actor>> listOf) =>
         new SceneObject(name).AddComponent(new MonsterSpawner
         {
-            chapters = [.. Enumerable.Range(1, ByChapter.Count).Select(n => new MonsterSpawner.Chapter($"{n}", listOf(n)))],
+            chapters = [.. Enumerable.Range(1, ByChapter.Count)
+                .Select(chapter1 => new MonsterSpawner.Chapter($"{chapter1}", listOf(chapter1)))],
         });
 
     /// <summary>Swells a piece while an attack winds up.</summary>

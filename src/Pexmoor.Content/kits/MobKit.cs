@@ -6,9 +6,9 @@ public static class MobKit
     private const float GAUGE_HEIGHT = 1.38f;
     private const float USUAL_RADIUS = 0.45f;
 
-    /// <summary>An enemy with a gauge, drops and a plain death, that springs out of the floor when it is released.</summary>
+    /// <summary>An enemy with a gauge, drops and a plain death, that springs out of the floor.</summary>
     /// <param name="figure">Already animated.</param>
-    /// <param name="hasDrops">False for one that is summoned, since a run plans its drops by the enemies of its rooms.</param>
+    /// <param name="hasDrops">False for a summoned one: a run plans its drops by the enemies of its rooms.</param>
     public static T Mob<T>(T mob, string name, Actor.EnemyType type, float radius, Figure figure, bool hasDrops = true)
         where T : MobActor
     {
