@@ -17,7 +17,8 @@ public static class Props
 
         /// <summary>A picture in its parent's plane, sorted with the actors.</summary>
         public SpriteRenderer Picture(string name, string sprite, Vector3 at = default, int order = 0) =>
-            parent.Child(name, at).AddComponent(new SpriteRenderer { sprite = Sprites.Get(sprite), sortingOrder = order });
+            parent.Child(name, at)
+                .AddComponent(new SpriteRenderer { sprite = Sprites.Get(sprite), sortingOrder = order });
 
         /// <summary>A picture that every actor is drawn over.</summary>
         public SpriteRenderer Decal(string name, string sprite, int order, Vector3 at = default) =>
@@ -56,6 +57,7 @@ public static class Props
         public SpriteRenderer Colored(Color color) => picture.Set(_ => picture.color = color);
         public SpriteRenderer Shining(Color color) => picture.Colored(color).Set(_ => picture.additive = true);
         public SpriteRenderer Tiling() => picture.Set(_ => picture.drawMode = SpriteDrawMode.Tiled);
-        public SpriteRenderer Turned(Quaternion rotation) => picture.Set(_ => picture.transform.localRotation = rotation);
+        public SpriteRenderer Turned(Quaternion rotation) =>
+            picture.Set(_ => picture.transform.localRotation = rotation);
     }
 }

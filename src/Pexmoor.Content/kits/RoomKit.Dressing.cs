@@ -56,7 +56,8 @@ public sealed partial class RoomKit
         {
             sprite = Sprites.Get(_wing.Art(sprite)),
             color = color,
-            colorOverLife = new Gradient((0, Color.white.WithAlpha(0)), (0.3f, Color.white), (1, Color.white.WithAlpha(0))),
+            colorOverLife =
+                new Gradient((0, Color.white.WithAlpha(0)), (0.3f, Color.white), (1, Color.white.WithAlpha(0))),
             shape = ParticleShape.Box,
             loop = true,
             rate = 7,

@@ -17,7 +17,8 @@ public sealed partial class RoomKit
     private const float OUTSIDE_SIZE = 80;
 
     // Orders on the ground layer. Scenery is drawn over its surface in the order in which it is added.
-    private const int OUTSIDE = -400, FLOOR = -300, EDGE_SHADE = -200, LIGHT = -120, WALLS = -40, DOOR = 100, PROPS = 200;
+    private const int OUTSIDE = -400, FLOOR = -300, EDGE_SHADE = -200, LIGHT = -120;
+    private const int WALLS = -40, DOOR = 100, PROPS = 200;
 
     private readonly Wing _wing;
     private readonly StageController _stage;
@@ -27,7 +28,8 @@ public sealed partial class RoomKit
     private RoomKit(Wing wing)
     {
         _wing = wing;
-        _corners = Enum.GetValues<Corner>().ToDictionary(corner => corner, corner => root.AddChild($"{corner}").transform);
+        _corners = Enum.GetValues<Corner>()
+            .ToDictionary(corner => corner, corner => root.AddChild($"{corner}").transform);
         _stage = root.AddComponent(new StageController
         {
             _wallHeight = WALL_HEIGHT * RISE,
@@ -70,7 +72,8 @@ public sealed partial class RoomKit
         pinned.AddComponent(new LocalAnchorConstraint
         {
             _localPosition = offset,
-            _constraints = [.. corners.Select(corner => new LocalAnchorConstraint.Constraint(_corners[corner], Vector3.one))],
+            _constraints =
+                [.. corners.Select(corner => new LocalAnchorConstraint.Constraint(_corners[corner], Vector3.one))],
         });
         return pinned;
     }

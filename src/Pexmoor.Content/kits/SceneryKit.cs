@@ -15,7 +15,8 @@ public static class SceneryKit
             row.Set(_ => (row._doorGap, row._cornerGap) = (door, corners));
 
         /// <summary>Lets each picture stray from its place, turn and be mirrored.</summary>
-        public Scenery Loose(float units, float degrees = 0) => row.Set(_ => (row._stray, row._turn) = (units, degrees));
+        public Scenery Loose(float units, float degrees = 0) =>
+            row.Set(_ => (row._stray, row._turn) = (units, degrees));
 
         public Scenery Leaning(float degrees) => row.Set(_ => row._lean = degrees);
         public Scenery Sized(float min, float max) => row.Set(_ => row._scale = (min, max));

@@ -41,7 +41,8 @@ public static class Blocks
         Piece("post", 2);
         return fence;
 
-        SceneObject Piece(string name, int order) => pose.Picture(name, $"rooms/fence#{name}", order: order).sceneObject;
+        SceneObject Piece(string name, int order) =>
+            pose.Picture(name, $"rooms/fence#{name}", order: order).sceneObject;
     }
 
     private static SceneObject Sinking(string name, int layer, out SceneObject pose)

@@ -25,7 +25,8 @@ public static class Containers
         box.AddComponent<ColorCoverController>();
 
         crate._deadParticle = Effects.Splinters;
-        crate._sideRenderers = [Side((-WIDTH / 2, WIDTH / 2), 90, 0), Side((WIDTH / 2, WIDTH / 2), -90, 0), Side((0, 0), 0, 1)];
+        crate._sideRenderers =
+            [Side((-WIDTH / 2, WIDTH / 2), 90, 0), Side((WIDTH / 2, WIDTH / 2), -90, 0), Side((0, 0), 0, 1)];
         crate._ceilRenderer = box.Picture("Top", "rooms/crate-top", new Vector3(0, WIDTH / 2, -HEIGHT), order: 2)
             .Spanning(WIDTH, WIDTH);
         return crate.sceneObject;

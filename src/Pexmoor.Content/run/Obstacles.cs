@@ -61,13 +61,15 @@ public static class Obstacles
         var blade = saw.AddChild("Blade");
         blade.Senses(new CircleCollider { radius = 0.38f });
         blade.AddChild(Figure.Shadow(1));
-        blade.Picture("Disc", "rooms/saw", Vector3.back * 0.25f).With(new AutoRotator { rotateSpeed = Vector3.back * 600 });
+        blade.Picture("Disc", "rooms/saw", Vector3.back * 0.25f)
+            .With(new AutoRotator { rotateSpeed = Vector3.back * 600 });
         saw.AddComponent(new BladeChain
         {
             _blade = blade.AddComponent<Blade>(),
             _damage = damage,
             _bladeTransform = blade.transform,
-            _chainTransform = saw.Decal("Track", "rooms/saw-track", DrawOrder.FLOOR_MARK).Spanning(length, 0.3f).transform,
+            _chainTransform =
+                saw.Decal("Track", "rooms/saw-track", DrawOrder.FLOOR_MARK).Spanning(length, 0.3f).transform,
         });
         return saw;
     }
@@ -81,6 +83,7 @@ public static class Obstacles
             embers.duration = 0.3f;
         }));
         patch.AddChild("Flames").AddComponent(Rising("fx/flame", 14, 0.7f, radius * 0.8f, 0.7f));
-        return patch.AddComponent(new FieldFireObstacle { _collider = patch.Senses(new CircleCollider { radius = radius }) });
+        var area = patch.Senses(new CircleCollider { radius = radius });
+        return patch.AddComponent(new FieldFireObstacle { _collider = area });
     }
 }

@@ -24,20 +24,22 @@ public static class Pickups
     public static HpCustomRecoverItem Apple => field ??=
         Pickup(new HpCustomRecoverItem { _healParticle = Effects.Heal }, "items/apple", 0.75f, Glow.Life, Bob);
 
-    /// <summary>It takes the picture and the colour of the piece that it turns out to be.</summary>
-    public static EquipmentItem Gear => field ??= Prize(new EquipmentItem(), "items/materials", 0.8f, Color.white).Set(item =>
-    {
-        item._equipmentSprite = item.transform.Find(ART)!.Require<SpriteRenderer>();
-        item._equipmentSprite.drawMode = SpriteDrawMode.Sliced;
-        item._equipmentSprite.size = item._equipmentSprite.sprite!.size;
-        item._gradeSprite = item._shine!.Require<SpriteRenderer>();
-    });
+    public static EquipmentItem Gear => field ??= BuildGear();
 
     private static Clip Spin => new Clip("Spin", 0.8f).Squash(ART, (0, 1, 1), (0.4f, 0.45f, 1), (0.8f, 1, 1));
     private static Clip Bob => new Clip("Bob", 1.1f).MoveY(ART, (0, 0), (0.55f, 0.12f), (1.1f, 0));
 
     /// <summary>Dresses any pickup that offers perks.</summary>
     public static T PerkChip<T>(T item) where T : MagneticItemObject => Prize(item, "items/perk", 0.9f, Palette.Gold);
+
+    /// <summary>It takes the picture and the colour of the piece that it turns out to be.</summary>
+    private static EquipmentItem BuildGear()
+    {
+        var item = Prize(new EquipmentItem(), "equipment/fallback", 0.8f, Color.white);
+        item._equipmentSprite = item.transform.Find(ART)!.Require<SpriteRenderer>();
+        item._gradeSprite = item._shine!.Require<SpriteRenderer>();
+        return item;
+    }
 
     /// <summary>A pickup with rays behind it.</summary>
     private static T Prize<T>(T item, string sprite, float size, Color color) where T : MagneticItemObject

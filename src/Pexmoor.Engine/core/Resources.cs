@@ -14,11 +14,12 @@ public static class Resources
             throw new InvalidOperationException($"Two resources are called \"{path}\".");
     }
 
-    /// <summary>A resource, or a component on the root of a template; nothing if there is none of that type.</summary>
+    /// <summary>A resource, or a template's root or a component on it; nothing if there is none of that type.</summary>
     public static T? Load<T>(string path) where T : class
     {
         object? resource = _entries.GetValueOrDefault(PackagedFiles.Key(path))?.Value;
-        return resource as T ?? (resource as SceneObject)?.GetComponent<T>();
+        var root = resource as SceneObject ?? (resource as Component)?.sceneObject;
+        return resource as T ?? root as T ?? root?.GetComponent<T>();
     }
 
     /// <summary>For a resource whose absence is a mistake in the content.</summary>

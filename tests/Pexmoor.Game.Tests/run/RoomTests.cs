@@ -112,8 +112,8 @@ public sealed class RoomTests
     public void OnlyTheGardenerFindsApplesInCrates(int character, bool finds) => Scenario.Run(game =>
     {
         var arena = game.OpenArena(character: character);
-        var crates = Enumerable.Range(0, 27).Select(index => arena.Spawn(Containers.Crate, (index % 9 - 4, 3 + index / 9)))
-            .ToList();
+        var crates = Enumerable.Range(0, 27)
+            .Select(index => arena.Spawn(Containers.Crate, (index % 9 - 4, 3 + index / 9))).ToList();
         game.Step();
         crates.ForEach(crate => crate.Require<Health>().ForceDie());
 
@@ -140,6 +140,17 @@ public sealed class RoomTests
         stage.objcetList = [.. places.Split(' ').Select(place => place.Split(','))
             .Select(place => new ObjectData(thing, (int.Parse(place[0]), int.Parse(place[1]))))];
         Assert.Contains(StageRules.Faults("Stage1 Boss", stage), found => found.Contains(fault));
+    });
+
+    [Fact]
+    public void EveryEntryOfAPackagedRoomIsCheckedAndBuilt() => Scenario.Run(game =>
+    {
+        var rooms = StageFiles.Of(1).ToList();
+        Assert.Equal(StageBuildData.Load().chapterData[0].levelCount + 1, rooms.Count);
+
+        var stage = rooms[0].data;
+        int enemies = stage.wave.Sum(wave => wave.monsterList.Count);
+        Assert.Equal(enemies, game.OpenRoom(stage).enemyGenerator!.totalEnemiesCount);
     });
 
     private static PlayerActor hero => InstanceContainer.player;

@@ -48,7 +48,9 @@ internal sealed class RoomPlan
     private bool IsInSight(Vector2 from, Vector2 to)
     {
         int samples = Maths.CeilToInt(Vector2.Distance(from, to) / SHOT_RADIUS);
-        return !Enumerable.Range(0, samples).Select(index => Vector2.Lerp(from, to, (float)index / samples)).Any(point =>
-            _things.Exists(thing => thing.template.layer == Layer.Block && thing.area.Grown(SHOT_RADIUS).Contains(point)));
+        return !Enumerable.Range(0, samples).Any(index => StopsShots(Vector2.Lerp(from, to, (float)index / samples)));
     }
+
+    private bool StopsShots(Vector2 point) =>
+        _things.Exists(thing => thing.template.layer == Layer.Block && thing.area.Grown(SHOT_RADIUS).Contains(point));
 }

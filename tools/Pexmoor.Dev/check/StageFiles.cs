@@ -1,7 +1,7 @@
 namespace Pexmoor.Dev;
 
 /// <summary>The packaged rooms.</summary>
-internal static class StageFiles
+public static class StageFiles
 {
     public static IEnumerable<int> chapters => Enumerable.Range(1, StageBuildData.Load().chapterData.Count);
 
@@ -11,6 +11,6 @@ internal static class StageFiles
             .Select(number => $"{number}").Concat(["Boss", "Weapon"])
         let name = $"Stage{chapter1} {room}"
         let path = StageData.PathOf(chapter1, name)
-        where PackagedFiles.Find($"{path}.json") is not null
+        where PackagedFiles.Find(path) is not null
         select (name, JsonParser.LoadJsonFileAES<StageData>(path, BuildSettings.stageKey));
 }

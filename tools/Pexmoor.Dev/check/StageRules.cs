@@ -4,7 +4,7 @@ public static class StageRules
 {
     private static readonly Rect SIZES = Rect.MinMax((9, 12), (24, 24));
 
-    /// <summary>The lab puts the boss in the middle of a boss room, and a boss needs this much space around it.</summary>
+    /// <summary>The lab puts the boss in the middle of a boss room, where it needs this much space.</summary>
     private const float BOSS_SPACE = 2;
 
     /// <summary>What is wrong with one room.</summary>
@@ -32,6 +32,9 @@ public static class StageRules
 
         foreach (var enemy in enemies)
         {
+            if (!StageName.IsBoss(enemy.name)
+                && StageBuilder.LoadTemplate<SceneObject>(enemy.name, StageBuilder.ENEMY) is null)
+                yield return $"There is no enemy {enemy.name}.";
             if (!plan.IsFree(enemy.position)) yield return $"{enemy.name} at {enemy.position} has no room to stand.";
             else if (!plan.CanHit(enemy.position)) yield return $"{enemy.name} at {enemy.position} cannot be hit.";
         }

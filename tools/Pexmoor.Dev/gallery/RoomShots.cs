@@ -53,7 +53,8 @@ internal static class RoomShots
             Pickups.Gold, Pickups.Gem, Pickups.Heart, Pickups.EnergyDrink, Pickups.Apple, Pickups.Ammo,
             Pickups.Materials, Pickups.Gear, Pickups.Perk,
         ];
-        foreach (var (index, pickup) in pickups.Index()) EngineObject.Instantiate(pickup, new Vector2(index - 4, -2.5f));
+        foreach (var (index, pickup) in pickups.Index())
+            EngineObject.Instantiate(pickup, new Vector2(index - 4, -2.5f));
         game.Run(1);
         EngineObject.Instantiate(SpawnWarnings.Mob, new Vector2(-3.5f, 0));
         EngineObject.Instantiate(SpawnWarnings.Boss, new Vector2(1.5f, 0.2f));
@@ -66,7 +67,7 @@ internal static class RoomShots
         game.Shot("room-cleared");
     }
 
-    /// <summary>In a run: the sign at the door to the next floor, and the first wing under that floor's light.</summary>
+    /// <summary>In a run: the sign at the door to the next floor, and that floor's light.</summary>
     [GalleryShot]
     private static void RoomsOfARun(GameDriver game)
     {
@@ -88,8 +89,8 @@ internal static class RoomShots
 
     private static void Redress(StageController room, string wing)
     {
-        EngineObject.Instantiate(Resources.Require<StageController>($"StageBuilder/StagePrefab/Stage {wing}"), room.transform.parent)
-            .Initialization(room.mapSize, room.wallThick);
+        var template = Resources.Require<StageController>($"StageBuilder/StagePrefab/Stage {wing}");
+        EngineObject.Instantiate(template).Initialization(room.mapSize, room.wallThick);
         room.sceneObject.SetActive(false);
     }
 }

@@ -34,7 +34,8 @@ public static class Greenhouse
 
         room.Windows("window", Color.Hex("#eaffb8").WithAlpha(0.3f));
         room.Hang("pipe", height: 0, from: 1.42f, every: 5.95f);
-        room.Hang("vine vine-short", height: 3.05f, from: 1.7f, every: 0.85f).Loose(0.25f, degrees: 6).Sized(0.75f, 1.1f);
+        room.Hang("vine vine-short", height: 3.05f, from: 1.7f, every: 0.85f)
+            .Loose(0.25f, degrees: 6).Sized(0.75f, 1.1f);
 
         room.Stand(Far, "foliage fronds", every: 1.4f).Inset(-1.2f).Raised(4).Loose(0.3f, degrees: 25)
             .Sized(1, 1.4f).Shaded(THICKET);
