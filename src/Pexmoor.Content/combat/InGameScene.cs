@@ -44,6 +44,7 @@ public static class InGameScene
         scene.Add("CharacterAbility").AddComponent(new CharacterAbilityApplier { _player = hero, _appleItem = Pickups.Apple });
         locator._cameraPositionController = scene.Add(CameraRig.Build(hero.transform, out var camera));
         locator._mainCamera = camera;
+        locator._bossAppearEffect = scene.Add(BossEntrance.Build(SCREEN_ORDER, camera.sceneObject));
     }
 
     /// <summary>Gauges and damage numbers are put into the group as they appear.</summary>

@@ -18,6 +18,7 @@ public sealed class InstanceContainer : Component
     internal GameController? _gameController;
     internal ToastProvider? _toastProvider;
     internal BuffManager? _buffManager;
+    internal BossAppearEffect? _bossAppearEffect;
     internal StageAmbientColorController? _stageAmbientColorController;
     internal ExplosionProjectile? _moduleExplosionPrefab;
 
@@ -46,6 +47,7 @@ public sealed class InstanceContainer : Component
     public static GameController gameController => inst?._gameController;
     public static StageAmbientColorController stageAmbientColorController => inst?._stageAmbientColorController;
     public static ToastProvider toastProvider => inst?._toastProvider;
+    public static BossAppearEffect bossAppearEffect => inst?._bossAppearEffect;
     public static BuffManager buffManager => inst?._buffManager;
     public static ExplosionProjectile moduleExplosionPrefab => inst?._moduleExplosionPrefab;
 

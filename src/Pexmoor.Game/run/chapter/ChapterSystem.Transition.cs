@@ -42,6 +42,9 @@ public sealed partial class ChapterSystem
 
     public static void TryShowCurrentBossDisplay()
     {
+        currentScreenState = ScreenState.BossNameDisplay;
+        InstanceContainer.bossAppearEffect.AnimationStart(InGameTutorial.isWorking ? 0 : currentChapter1);
+        InstanceContainer.bossAppearEffect.onAnimationEnd = () => currentScreenState = ScreenState.Default;
     }
 
     public static void OnStageClear()

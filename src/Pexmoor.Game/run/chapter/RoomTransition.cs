@@ -6,6 +6,9 @@ public static class RoomTransition
     /// <summary>How far the camera drifts up as the cover closes, and from how far below it glides in.</summary>
     private const float CAMERA_DRIFT = 10f;
 
+    /// <summary>Tells whichever director is live that the room is done with.</summary>
+    public static void GoOn() => ChapterSystem.inst?.GotoNextStage(isClearStage: true, withoutLoading: false);
+
     /// <summary>Clears the air and readies the player for the next room.</summary>
     public static void Refresh()
     {

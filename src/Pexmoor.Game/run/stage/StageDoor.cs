@@ -30,6 +30,6 @@ public sealed class StageDoor : Component
         _isTriggered = true;
         HapticManager.Haptic(HapticPreset.Success);
         Sound.Clip.PlayerDash.PlaySfx();
-        ChapterSystem.inst?.GotoNextStage(isClearStage: true, withoutLoading: false);
+        RoomTransition.GoOn();
     }
 }

@@ -1,0 +1,47 @@
+namespace Pexmoor.Content;
+
+/// <summary>What every boss is made of, on top of <see cref="ActorKit"/>.</summary>
+public static class BossKit
+{
+    public const string FOLDER = "StageBuilder/Enemy";
+
+    /// <summary>Real seconds from the killing blow to the burst.</summary>
+    private const float DEATH_SECONDS = 2.2f;
+
+    private const float MASS = 50;
+
+    /// <summary>A boss that hurts on touch, with its death production. Its figure needs a clip of <see cref="Clips.Throes"/>.</summary>
+    /// <param name="speed">0 for one that does not walk.</param>
+    public static T Boss<T>(T boss, string name, Figure figure, float radius, float speed, string statKey = "")
+        where T : BossActorBase
+    {
+        ActorKit.Build(boss, name, Team.EType.Enemy, radius, statKey).Looks(figure).AsBoss().HurtsOnTouch();
+        boss._dettachGroupForDeath = figure.top.transform;
+        boss._deathEffectController = Death(figure.top.AddChild("Death"));
+        return speed > 0 ? boss.Walks(speed, mass: MASS) : boss;
+    }
+
+    /// <summary>Makes a clip shake the floor at a moment: a ring of dust, a thud and a jolt of the camera.</summary>
+    public static Clip Thud(this Clip clip, float time, float force = 4) => clip.Call<Animator>(time, body =>
+    {
+        Effects.ShockRing.GetInstance(body).Play();
+        Sound.Clip.ImpactConfirm.PlaySfx();
+        InstanceContainer.cameraPositionController?.CameraShake(force, 0.4f);
+    });
+
+    private static BossDeathProduction Death(SceneObject stage)
+    {
+        const int PUFFS = 6;
+        var clip = new Clip("Break", DEATH_SECONDS).Call<BossDeathProduction>(DEATH_SECONDS, death => death.End());
+        foreach (int puff in Enumerable.Range(0, PUFFS))
+        {
+            var place = (Vector2.FromAngle(puff * 137) * 1.1f + Vector2.up * 0.6f).WithZ(-1.2f);
+            clip.Call<Transform>(DEATH_SECONDS * puff / PUFFS, at => Effects.DeathPuff.GetInstance(at.position + place).Play());
+        }
+
+        stage.SetActive(false);
+        stage.AddComponent(new Animator { machine = new StateMachine(clip), realTime = true });
+        stage.AddComponent(new DropContainer { _isActorBoss = true });
+        return stage.AddComponent(new BossDeathProduction { _deadParticle = Effects.BigDeathPuff });
+    }
+}

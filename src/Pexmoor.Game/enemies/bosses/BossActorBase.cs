@@ -1,0 +1,70 @@
+namespace InGame.Actors;
+
+/// <summary>
+/// What every boss does: it runs one endless pattern, counts its clips' events for the pattern to wait on, and hands
+/// its body to the death production. A boss waits in plain scaled seconds, so stuns and freezes do not delay it.
+/// </summary>
+public abstract class BossActorBase : Actor, IAnimationEventReceivable
+{
+    private const float STEERING_INTERVAL = 1;
+
+    internal BossDeathProduction _deathEffectController = null!;
+
+    /// <summary>The visible body, which outlives the boss.</summary>
+    internal Transform _dettachGroupForDeath = null!;
+
+    private readonly Dictionary<string, CountTrigger> _events = [];
+
+    protected static PlayerActor player => InstanceContainer.player;
+    protected Vector2 towardsPlayer => (player.transform.position - transform.position).xy.normalized;
+    protected virtual string deathTrigger => "Die";
+
+    /// <summary>An event that comes while nothing waits for it stays counted for the next wait.</summary>
+    public virtual void OnReceiveAnimationEvent(string eventName) => CountOf(eventName).AddTrigger();
+
+    protected abstract IEnumerator ActionPattern();
+
+    protected override void Start()
+    {
+        base.Start();
+        foreach (var gun in GetComponentsInChildren<AttackControllerBase>(includeInactive: true)) gun.AttachTo(this);
+        health.onDie += OnBossDie;
+        StartTask(ActionPattern());
+    }
+
+    protected virtual void OnBossDie()
+    {
+        _deathEffectController.StartBreak(_dettachGroupForDeath);
+        mainAnimator!.realTime = true;
+        mainAnimator.speed = 1;
+        mainAnimator.SetTrigger(deathTrigger);
+        StopAllTasks();
+        Destroy(sceneObject);
+    }
+
+    protected void Play(string trigger) => mainAnimator!.SetTrigger(trigger);
+    protected WaitForCountTrigger WaitForEvent(string eventName) => new(CountOf(eventName));
+
+    protected IEnumerator StopRoutine(float duration)
+    {
+        move?.Stop();
+        yield return Wait.Seconds(duration);
+    }
+
+    protected IEnumerator MoveRandomRoutine(float duration) => Steer(duration, () => Random.insideUnitCircle.normalized);
+    protected IEnumerator MoveToCenterRoutine(float duration) => Steer(duration, () => -transform.position.xy.normalized);
+    protected IEnumerator MoveToPlayerRoutine(float duration) => Steer(duration, () => towardsPlayer);
+
+    /// <summary>Takes a new direction every second, and is still moving when the time is up.</summary>
+    private IEnumerator Steer(float duration, Func<Vector2> direction)
+    {
+        for (float elapsed = 0; elapsed < duration; elapsed += STEERING_INTERVAL)
+        {
+            move!.MoveDirection(direction());
+            yield return Wait.Seconds(STEERING_INTERVAL);
+        }
+    }
+
+    private CountTrigger CountOf(string eventName) =>
+        _events.TryGetValue(eventName, out var count) ? count : _events[eventName] = new CountTrigger();
+}
