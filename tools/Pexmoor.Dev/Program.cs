@@ -11,6 +11,8 @@ internal static class Program
             BenchVerb.Command(),
             CheckVerb.Command(),
             GalleryVerb.Command(),
+            MonkeyVerb.Command(),
+            PlaytestVerb.Command(),
             ServeVerb.Command(),
         };
         return root.Parse(args).Invoke();

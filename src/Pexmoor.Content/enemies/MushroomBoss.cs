@@ -76,7 +76,7 @@ public static class MushroomBoss
         {
             _animator = toadstool.root.AddComponent(new Animator { machine = new StateMachine(hidden).Trigger(swell) }),
             _warningTransform = warning.transform,
-            _explosionProjectileTemplate = BulletKit.Area(new ExplosionProjectile { _explostionSound = Sound.Clip.Shot4 }, "SporeBlast", BLAST_RADIUS),
+            _explosionProjectileTemplate = BulletKit.Explosion("SporeBlast", BLAST_RADIUS, effect: null),
             _particleTemplate = Effects.Blast("SporeBlast", BLAST_RADIUS),
         });
     }

@@ -112,13 +112,7 @@ public sealed class Arena
     }
 
     /// <summary>Holds the keys that walk this way until the next call. Zero lets go of them.</summary>
-    public void Walk(Vector2 direction)
-    {
-        _game.HoldKey(Key.A, direction.x < 0);
-        _game.HoldKey(Key.D, direction.x > 0);
-        _game.HoldKey(Key.S, direction.y < 0);
-        _game.HoldKey(Key.W, direction.y > 0);
-    }
+    public void Walk(Vector2 direction) => _game.HoldDirection(direction);
 
     /// <summary>Dashes by the keys, and waits until the dash is over.</summary>
     public void Dash(Vector2 direction)

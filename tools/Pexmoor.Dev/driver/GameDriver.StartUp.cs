@@ -42,7 +42,7 @@ public sealed partial class GameDriver
     {
         ReachTitle();
         if (skipTutorial)
-            Profile.tutorialFlag = Enum.GetValues<ProfileData.TutorialFlag>().Sum(flag => 1 << (int)flag);
+            SkipTutorial();
         if (Dialog.isDialogActived)
             Press("OK");
         Press("Title/Start");

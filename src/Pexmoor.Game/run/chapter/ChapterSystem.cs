@@ -74,6 +74,22 @@ public sealed partial class ChapterSystem : Component
         _ => Sound.Clip.BGM_Ingame1,
     };
 
+    /// <summary>
+    /// Enters a passing state and returns the way back. Two may overlap and end in either order, such as a perk pick
+    /// that opens under the cover, so the way back never leads to a state that may have passed meanwhile.
+    /// </summary>
+    public static Action EnterScreenState(ScreenState state)
+    {
+        var before = currentScreenState is ScreenState.Prepare or ScreenState.TryWeapon ? currentScreenState : default;
+        currentScreenState = state;
+        return () =>
+        {
+            bool isStillIn = currentScreenState == state
+                || (state, currentScreenState) is (ScreenState.Loading, ScreenState.RandomEncount);
+            if (isStillIn) currentScreenState = before;
+        };
+    }
+
     /// <summary>Opens a perk pick. Without the in-game scene it does nothing, and never calls back.</summary>
     public static void TryShowModuleReward(ModuleRewardType rewardType, Action? onClose = null)
     {
@@ -88,15 +104,14 @@ public sealed partial class ChapterSystem : Component
             return;
         }
 
-        var before = currentScreenState;
         bool isQuickStart = rewardType == ModuleRewardType.QuickStart;
-        currentScreenState = isQuickStart ? ScreenState.QuickStart : ScreenState.ModuleSelect;
+        var leave = EnterScreenState(isQuickStart ? ScreenState.QuickStart : ScreenState.ModuleSelect);
         screen.Initialize(moduleRefresh: false, updateReward: rewardType != ModuleRewardType.Normal_Tutorial);
         screen.onClose = Close;
 
         void Close()
         {
-            currentScreenState = before;
+            leave();
             onClose?.Invoke();
         }
     }

@@ -22,8 +22,7 @@ public static class RoomTransition
     /// <summary>Covers the screen, changes the room behind the cover, and uncovers it.</summary>
     public static void Cover(SceneLoadOverlay template, Action changeRoom)
     {
-        var before = ChapterSystem.currentScreenState;
-        ChapterSystem.currentScreenState = ChapterSystem.ScreenState.Loading;
+        var leave = ChapterSystem.EnterScreenState(ChapterSystem.ScreenState.Loading);
         InstanceContainer.cameraPositionController?.offsetPosition = Vector3.up * CAMERA_DRIFT;
 
         var cover = EngineObject.Instantiate(template);
@@ -41,7 +40,7 @@ public static class RoomTransition
 
         void Uncovered()
         {
-            ChapterSystem.currentScreenState = before;
+            leave();
             EngineObject.Destroy(cover.sceneObject);
         }
     }

@@ -1,0 +1,91 @@
+namespace Pexmoor.Dev;
+
+/// <summary>What the bot sets out with.</summary>
+internal sealed record Loadout(int power = 1, int weapon = 0, int character = 0);
+
+/// <summary>Plays as a player would who watches no ads and pays nothing. It touches only the pointer and the keys.</summary>
+internal sealed partial class Bot(GameDriver game, Loadout loadout)
+{
+    /// <summary>No room takes this long unless something is wrong.</summary>
+    private const float LONGEST_ROOM = 600;
+
+    /// <summary>The buttons that lead on, the most wanted first.</summary>
+    private static readonly string[] _answers =
+        ["DialogQuestion/No", "OK", "TakePerk", "Offer0", "Revive", "GiveUp", "CloseUnlock", "Skip", "Decline", "Resume"];
+
+    private readonly Fighter _fighter = new(game);
+    private StageController? _room;
+    private PlayerActor? _hero;
+    private float _roomSince;
+
+    public int rooms { get; private set; }
+    public int hitsTaken { get; private set; }
+    public float bossSeconds { get; private set; }
+
+    public string PlayChapter(int chapter1, bool isHard)
+    {
+        Prepare(chapter1);
+        EnterChapter(chapter1, isHard);
+        return PlayRun();
+    }
+
+    /// <summary>Plays the run that is under way up to its result screen.</summary>
+    public string PlayRun()
+    {
+        PlayUntil(() => InstanceContainer.uiResult is { isShown: true });
+        rooms = ChapterSystem.inst?.clearStageCount ?? rooms;
+        return InstanceContainer.player.health.isDie ? Verdict.DEAD : Verdict.CLEAR;
+    }
+
+    public void PlayUntil(Func<bool> isDone)
+    {
+        _roomSince = Clock.unscaledTime;
+        while (!isDone())
+        {
+            KeepCount();
+            if (!TryAnswer()) _fighter.Act();
+            game.Step(Fighter.FRAMES_PER_LOOK);
+        }
+        _fighter.Rest();
+    }
+
+    private void Prepare(int chapter1)
+    {
+        game.ReachTitle();
+        game.SkipTutorial();
+        game.UnlockUpTo(chapter1);
+        PowerProfile.For(loadout.power).Apply(game.Profile, loadout.weapon);
+        game.Profile.characters |= 1 << loadout.character;
+        game.Profile.defaultCharacter = loadout.character;
+    }
+
+    private void EnterChapter(int chapter1, bool isHard)
+    {
+        ChapterSystem.SetChapter(chapter1, 1, isHard ? ChapterSystem.GameMode.Hard : ChapterSystem.GameMode.Normal);
+        game.Open("ChapterBuilder");
+    }
+
+    private bool TryAnswer()
+    {
+        bool isFighting = Clock.timeScale > 0 && !Dialog.isDialogActived
+            && InstanceContainer.stage is { isCleared: false } && ChapterSystem.currentScreenState == default;
+        if (isFighting || _answers.FirstOrDefault(game.CanPress) is not { } answer) return false;
+        _fighter.Rest();
+        game.TryPress(answer);
+        return true;
+    }
+
+    private void KeepCount()
+    {
+        if (InstanceContainer.player is { } hero && hero != _hero) (_hero = hero).onPostAttack += (_, _) => hitsTaken++;
+        if (InstanceContainer.stage is { stageType: StageController.StageType.Boss, isCleared: false })
+            bossSeconds += Fighter.FRAMES_PER_LOOK * Clock.deltaTime;
+        if (InstanceContainer.stage != _room)
+        {
+            if (_room is { isCleared: true }) rooms++;
+            (_room, _roomSince) = (InstanceContainer.stage, Clock.unscaledTime);
+        }
+        if (Clock.unscaledTime - _roomSince > LONGEST_ROOM)
+            throw new GameFailure($"No way on for {LONGEST_ROOM} s. {game.Situation()}", isStuck: true);
+    }
+}

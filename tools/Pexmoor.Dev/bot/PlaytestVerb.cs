@@ -1,0 +1,57 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Pexmoor.Dev;
+
+/// <summary>Has the bot play from the logo, and reports how it went.</summary>
+internal static class PlaytestVerb
+{
+    private const int FRAMES_PER_SHOT = 240;
+
+    public static Command Command()
+    {
+        var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1 };
+        var hard = new Option<bool>("--hard");
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var weapon = new Option<int>("--weapon") { Description = "0 to 6." };
+        var character = new Option<int>("--character") { Description = "0 to 6." };
+        var power = new Option<int>("--power")
+        {
+            DefaultValueFactory = _ => 1,
+            Description = $"Equips the player who is about to clear this chapter; {PowerProfile.BEST} is the best of everything.",
+        };
+        var shots = new Option<string?>("--shots") { Description = "A folder for a picture every few seconds." };
+        var command = new Command("playtest", "A bot plays from the logo on, by pointer and keys alone.")
+        {
+            chapter, hard, seed, weapon, character, power, shots,
+        };
+
+        command.SetAction(parsed =>
+        {
+            var watch = Stopwatch.StartNew();
+            using var game = new GameDriver(seed: parsed.GetValue(seed));
+            if (parsed.GetValue(shots) is { } folder) TakeShots(game, folder);
+
+            var bot = new Bot(game, new Loadout(parsed.GetValue(power), parsed.GetValue(weapon), parsed.GetValue(character)));
+            string result = Verdict.Of(() => bot.PlayChapter(parsed.GetValue(chapter), parsed.GetValue(hard)));
+            Console.WriteLine(JsonSerializer.Serialize(new
+            {
+                result,
+                bot.rooms,
+                bot.hitsTaken,
+                bossSeconds = (int)bot.bossSeconds,
+                gameSeconds = (int)Clock.unscaledTime,
+                wallSeconds = Math.Round(watch.Elapsed.TotalSeconds, 1),
+            }));
+            return Verdict.ExitCode(result);
+        });
+        return command;
+    }
+
+    private static void TakeShots(GameDriver game, string folder) => game.onFrame += () =>
+    {
+        if (Clock.frameCount % FRAMES_PER_SHOT == 0)
+            game.Screenshot(Path.Combine(folder, $"{(int)Clock.unscaledTime:0000}.png"));
+    };
+}

@@ -1,0 +1,48 @@
+namespace Pexmoor.Dev;
+
+// What the bots share.
+public sealed partial class GameDriver
+{
+    /// <summary>The part of a direction below which its key is not held.</summary>
+    private const float KEY_THRESHOLD = 0.38f;
+
+    /// <summary>Holds the keys nearest to a direction until the next call. Zero lets go of them.</summary>
+    public void HoldDirection(Vector2 direction)
+    {
+        direction = direction.normalized;
+        HoldKey(Key.A, direction.x < -KEY_THRESHOLD);
+        HoldKey(Key.D, direction.x > KEY_THRESHOLD);
+        HoldKey(Key.S, direction.y < -KEY_THRESHOLD);
+        HoldKey(Key.W, direction.y > KEY_THRESHOLD);
+    }
+
+    /// <summary>Clicks an object if that can be done at once.</summary>
+    public void TryPress(string name)
+    {
+        if (Named(name).Select(target => Reach(target, staysScrolled: true)).FirstOrDefault(found => found != null) is { } point)
+            Tap(point);
+    }
+
+    public void SkipTutorial() =>
+        Profile.tutorialFlag = Enum.GetValues<ProfileData.TutorialFlag>().Sum(flag => 1 << (int)flag);
+
+    /// <summary>Opens a chapter in both modes, as having cleared the ones before it would.</summary>
+    public void UnlockUpTo(int chapter1)
+    {
+        foreach (var records in new[] { Profile.stageInfos, Profile.hardStageInfos })
+        {
+            for (int chapter0 = 0; chapter0 < chapter1; chapter0++) records[chapter0].isLocked = false;
+        }
+    }
+
+    /// <summary>Where things stand, for the report of a bot that cannot go on.</summary>
+    public string Situation()
+    {
+        var foes = Team.GetActors(Team.EType.Enemy).Where(foe => foe.Exists())
+            .Select(foe => $"{foe.name} {foe.transform.position} {foe.health.value}");
+        return $"Scenes: {string.Join(", ", Scenes.loaded)}. Room: {InstanceContainer.stage?.name}, "
+            + $"{ChapterSystem.currentScreenState}, hero at {InstanceContainer.player?.transform.position}. "
+            + $"Enemies: {string.Join(", ", foes)}. "
+            + $"Pressable: {string.Join(", ", Pressables().Select(entry => entry.target.sceneObject.path).Distinct())}.";
+    }
+}
