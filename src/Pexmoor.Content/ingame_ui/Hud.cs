@@ -30,7 +30,7 @@ public static class Hud
                 RoomBar(view).Top(104),
                 pauseButton.TopLeft(Ui.MARGIN, 18),
                 Weapon(view).Bottom(12),
-                view._tip = Toasts.Tip().On(Alignment.Top, 0, -320))
+                view._tip = Toasts.Tip().On(Alignment.Top, 0, -206))
             .Attach(view);
     }
 
@@ -38,7 +38,7 @@ public static class Hud
     {
         var appear = new Clip(ChapterCheckPointDisplayer.APPEAR, 0.3f).MoveY("Title", (0, 40), (0.3f, 0, Ease.OutCubic));
         var title = ChapterTitles.Build().Named("Title");
-        var banner = Ui.Node("Banner", title).At(0, 250)
+        var banner = Ui.Node("Banner", title).At(0, 350)
             .Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(appear) });
         return Ui.Area("CheckPoint", banner).Attach(new ChapterCheckPointDisplayer
         {
@@ -56,7 +56,7 @@ public static class Hud
         var row = Ui.Row(ICON_GAP).Named("Rooms").Size(ICON).Align(Alignment.Left);
         return Ui.Node("MapStrip",
                 Ui.Label("", 18).Tint(Palette.SoftText).Size(WIDTH + 30, 26).Top().As(out var title),
-                Ui.Node("Window", Ui.Node("Start", row).Size(ICON).Left(LEAD_IN)).Size(WIDTH - 36, 64).Bottom().Clipped())
+                Ui.Node("Window", Ui.Node("Start", row).Size(ICON).Left(LEAD_IN)).Size(WIDTH - 46, 64).Bottom().Clipped())
             .Size(WIDTH, 88)
             .Attach(new MapSequenceController
             {
@@ -71,7 +71,7 @@ public static class Hud
     {
         var icon = new MapIcon { _mapIconColorInfo = MapColors, _bossExtraWidth = 44 };
         var mark = Ui.Area("Mark", Capsule(Palette.Gold, -7), Capsule(Palette.Ink, -3)).Pops();
-        var link = Ui.Solid(Palette.Rim).Named("Link").Size(ICON_GAP, 5).Left(-ICON_GAP);
+        var link = Ui.Solid(Palette.Rim).Named("Link").Size(ICON_GAP, 5).Right(-ICON_GAP).Hidden();
         (icon._highlightMark, icon._link) = (mark.sceneObject, link.sceneObject);
         icon._body = Ui.Area("Body",
             mark,
@@ -121,7 +121,7 @@ public static class Hud
             .Color("Tag", (0, Color.Hex(tag)))
             .Color("Tag/Main", (0, text))
             .Scale("Tag", (0, 1.25f), (0.25f, 1, Ease.OutBack))
-            .Alpha("Plate", (0, hasPlate ? 0.7f : 0));
+            .Alpha("Plate", (0, hasPlate ? 0.85f : 0));
     }
 
     private static UIRect Weapon(UIIndicatorController view) =>

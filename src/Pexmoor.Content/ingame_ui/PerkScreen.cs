@@ -47,7 +47,12 @@ public static class PerkScreen
     {
         const float TEXT_LEFT = 142;
 
-        var view = new ModuleRewardButton { _unselectedOpacity = 0.6f };
+        var view = new ModuleRewardButton
+        {
+            _unselectedOpacity = 0.9f,
+            _unselectedScale = 0.97f,
+            _descPatchColors = [Tone.Blue.deep, Tone.Violet.deep, Tone.Gold.deep],
+        };
         view._buttonImage = Ui.Picture("hud/perk-card").Named("Face").Fill().With(view._shinyEffect = new Shine());
         var locked = LockedCover();
         view._lockedGroup = locked.sceneObject;
@@ -56,10 +61,11 @@ public static class PerkScreen
             view._buttonImage,
             Ui.Picture("hud/perk-card-light").Fill(),
             Ui.Picture("ui/gleam").Alpha(0.2f).Size(150, CARD_HEIGHT - 20).Right(40, 2),
-            view._iconFrame = Ui.Slot(Color.white, 112).Left(16, 3).Add(view._rewardIcon = Ui.Icon(null, 92)),
+            view._iconFrame = Ui.Slot(Color.white, 112).Left(16, 3)
+                .Add(Ui.Picture("hud/slot-rim").Fill(), view._rewardIcon = Ui.Icon(null, 92)),
             view._rewardTitle = Ui.Label("", 28).Size(CARD_WIDTH - TEXT_LEFT - 24, 40).TopLeft(TEXT_LEFT + 4, 11)
                 .Align(Alignment.Left),
-            Ui.Patch(CARD_WIDTH - TEXT_LEFT - 18, 66,
+            view._descPatch = Ui.Patch(CARD_WIDTH - TEXT_LEFT - 18, 66,
                     view._rewardDesc = Ui.Body("", 0, 22).Fill(14, 3, 10, 3).Align(Alignment.Left))
                 .TopLeft(TEXT_LEFT, 53),
             locked,

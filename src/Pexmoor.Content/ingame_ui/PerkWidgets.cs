@@ -24,6 +24,7 @@ public static class PerkWidgets
         slot._selectLight.transform.localScale = new Vector3(0, 1, 1);
         return Ui.Node("Slot",
                 slot._selectLight,
+                Ui.Picture("ui/round").Tint(Palette.Backdrop).Fill(5),
                 slot._border = Ui.Slot(Color.white, SLOT_SIZE),
                 slot._icon = Ui.Icon(null, 78),
                 Ui.Badge(Palette.Panel, out slot._moduleIndexText, 30).On(Alignment.BottomLeft, 12, 8),

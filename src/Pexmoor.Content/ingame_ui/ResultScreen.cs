@@ -19,8 +19,8 @@ public static class ResultScreen
             ],
         };
         var window = Ui.Group("Window",
-            view._chapterTitle = ChapterTitles.Build().On(Alignment.Top, 0, -310),
-            Summary(view).Top(450));
+            view._chapterTitle = ChapterTitles.Build().On(Alignment.Top, 0, -304),
+            Summary(view).Top(420));
         var back = Ui.MainButton("Back", "RESULT_BACK").Bottom(56).OnClick(view.OnClickBack).Pops()
             .With(new BackKeyEventBinder { _onDownBack = view.OnClickBack });
         (view._resultWindowGroup, view._backButton) = (window.sceneObject, back.sceneObject);
@@ -32,7 +32,8 @@ public static class ResultScreen
             .Add(view._screenAnimatorByClearType)
             .Add(
                 window,
-                view._exLabProgressPannel = RewardBoxes.LabProgress().At(0, 40).Pops(delay: 0.3f).Hidden(),
+                view._exLabProgressPannel = RewardBoxes.LabProgress().At(0, -20)
+                    .Add(Ui.Icon("tab-lab", 220).On(Alignment.Top, 0, 130).Bobs()).Pops(delay: 0.3f).Hidden(),
                 view._adGoldDoubleButton = Ui.AdButton("DoubleRewards", "RESULT_DOUBLE", 376, 92).Bottom(182)
                     .OnClick(view.OnClickWatchAdAndTakeDoubleGold).Pops(),
                 back,
@@ -56,7 +57,7 @@ public static class ResultScreen
             .Alpha("Details", (0.4f, 0), (0.7f, 1));
         return Ui.Area("WeaponUnlock",
                 Ui.Group("Ground", Ui.Backdrop(Palette.Blue, y: 130)),
-                Ui.Ribbon("WEAPON_UNLOCK_TITLE", Tone.Blue).Top(150),
+                Ui.Ribbon("WEAPON_UNLOCK_TITLE", Tone.Blue).Top(44),
                 Ui.Node("Weapon", view._weaponImage = Ui.Icon(null, 420).Turned(12).Bobs()).At(0, 130),
                 Ui.Group("Details",
                     view._weaponText = Ui.Title("", 52).Size(620, 70).At(0, -90),
@@ -80,9 +81,9 @@ public static class ResultScreen
 
     private static Image Summary(UIResult view)
     {
-        var rewards = Ui.Grid(5, (RewardBoxes.SIZE, RewardBoxes.SIZE), 8).Padded(new Padding(0, 14));
+        var rewards = Ui.Grid(6, (RewardBoxes.SIZE, RewardBoxes.SIZE), 4).Padded(new Padding(0, 12));
         view._rewardListLayout = rewards.uiRect;
-        return Ui.Panel(WIDTH, 424,
+        return Ui.Panel(WIDTH, 456,
             Ui.Picture("ui/frame-light").Wide(4).Top(8),
             Ui.Picture("hud/laurel").Size(190, 150).TopLeft(20, 10).Add(
                 view._stageClearedText = Ui.Number("0", 62).Size(104, 80).At(0, 8)),
@@ -90,7 +91,7 @@ public static class ResultScreen
             Ui.Bar(Palette.HeroGauge, 356, 36, out view._expGauge).TopRight(30, 92).Add(
                 Ui.Label("RESULT_EXP", 19),
                 Ui.LevelBadge(out view._levelText).On(Alignment.Left, 0)),
-            Ui.Inset(INSET, 204, Ui.Scroll("Rewards", rewards).Fill(4, 16, 4, 4), PerkWidgets.Heading("RESULT_REWARDS"))
+            Ui.Inset(INSET, 232, Ui.Scroll("Rewards", rewards).Fill(4, 16, 4, 4), PerkWidgets.Heading("RESULT_REWARDS"))
                 .Bottom(32));
     }
 }

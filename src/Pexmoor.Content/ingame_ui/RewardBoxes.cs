@@ -3,7 +3,7 @@ namespace Pexmoor.Content;
 /// <summary>The frames in which rewards are listed, and the lab's floor with its own.</summary>
 public static class RewardBoxes
 {
-    public const float SIZE = 104;
+    public const float SIZE = 90;
 
     private const string MATERIAL = "hud/toast-material";
 
@@ -48,7 +48,7 @@ public static class RewardBoxes
             _healSprite = Sprites.Get("icons/heart"),
             _equipmentIconScale = 0.82f,
         };
-        var material = Ui.Node("Material", view._materialTypeImage = Ui.Icon(null, 72)).At(0, 6);
+        var material = Ui.Node("Material", view._materialTypeImage = Ui.Icon(null, 64)).At(0, 4);
         var (twice, thrice) = (Mark("x2"), Mark("x3"));
         (view._materialIcon, view._doubleMark, view._trippleMark) =
             (material.sceneObject, twice.sceneObject, thrice.sceneObject);
@@ -61,8 +61,8 @@ public static class RewardBoxes
             thrice).Attach(view);
 
         static Image Mark(string factor) =>
-            Ui.Sticker(Words.Plain(factor), 54).On(Alignment.TopRight, -14, -14).Pops().Hidden()
-                .Set(mark => mark.GetComponentInChildren<Text>(includeInactive: true)!.fontSize = 21);
+            Ui.Sticker(Words.Plain(factor), 48).On(Alignment.TopRight, -16, -14).Pops().Hidden()
+                .Set(mark => mark.GetComponentInChildren<Text>(includeInactive: true)!.fontSize = 19);
     }
 
     private static UIRewardBox LabRewardBox()
@@ -73,9 +73,9 @@ public static class RewardBoxes
             gemSprite = Sprites.Get("icons/gem"),
             materialSprite = Sprites.Get(MATERIAL),
             playPointSprite = Sprites.Get("icons/play-point"),
-            image = Ui.Icon(null, 72).At(0, 6),
+            image = Ui.Icon(null, 64).At(0, 4),
         };
-        var exp = Ui.Icon("exp", 72).At(0, 6);
+        var exp = Ui.Icon("exp", 64).At(0, 4);
         (view.defaultGroup, view.expGroup) = (view.image.sceneObject, exp.sceneObject);
         return Box(view.image, exp, view.text = Count()).Attach(view);
     }
@@ -83,5 +83,5 @@ public static class RewardBoxes
     private static UIRect Box(params Component[] content) =>
         Ui.Node("RewardBox", Ui.Area("Body", Ui.Slot(Palette.Violet, SIZE)).Add(content).Pops()).Size(SIZE);
 
-    private static Text Count() => Ui.Number("", 23).Size(SIZE - 14, 30).Bottom(5).Align(Alignment.Right);
+    private static Text Count() => Ui.Number("", 21).Size(SIZE - 14, 30).Bottom(5).Align(Alignment.Right);
 }

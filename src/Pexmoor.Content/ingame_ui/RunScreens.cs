@@ -48,7 +48,7 @@ public static class RunScreens
     {
         var view = new UIContinue();
         var byAd = Ui.Row(12, Ui.Icon("ad", 62), Ui.Label("CONTINUE_REVIVE", 40).Fit(260));
-        var free = Ui.Column(-4,
+        var free = Ui.Column(2,
             Ui.Label("CONTINUE_REVIVE_FREE", 36).Fit(360),
             view._freeRevivalLeftCountText = Ui.Label("", 20).Fit(360));
         (view._adButtonTextObject, view._freeRevivalButtonTextObject) = (byAd.sceneObject, free.sceneObject);
@@ -68,7 +68,7 @@ public static class RunScreens
                     Ui.Ribbon("CONTINUE_TITLE").Top(170),
                     timer.At(0, 110),
                     Ui.Body("CONTINUE_DESC", 560, 26).At(0, -140),
-                    Ui.Button("Revive", Tone.Gold, 420, 120, byAd, free).At(0, -280).OnClick(view.OnClickContinue),
+                    Ui.Button("Revive", Tone.Gold, 420, 128, byAd, free).At(0, -280).OnClick(view.OnClickContinue),
                     Ui.Button("GiveUp", "CONTINUE_SKIP", Tone.Violet, 280, 80).At(0, -410).OnClick(view.OnClickSkip)))
             .With(out view._canvasGroup).Animated(motion);
         view._animator = screen.Require<Animator>();

@@ -25,9 +25,6 @@ public sealed class MapIcon : Component
 
     public StageType type { get; private set; }
 
-    /// <summary>Shows the line that leads here from the icon before.</summary>
-    public bool isLinked { set => _link.SetActive(value); }
-
     public bool highlighted
     {
         get => _highlightMark.activeSelf;
@@ -56,4 +53,7 @@ public sealed class MapIcon : Component
         _body.offsetMax = new Vector2(type == StageType.Boss ? _bossExtraWidth : 0, 0);
         highlighted = false;
     }
+
+    /// <summary>Shows the line that leads on to the next icon.</summary>
+    public void ShowLink() => _link.SetActive(true);
 }

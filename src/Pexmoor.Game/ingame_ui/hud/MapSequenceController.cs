@@ -66,7 +66,7 @@ public sealed class MapSequenceController : Component
     {
         var icon = Instantiate(_mapIconTemplate, _content);
         icon.Initialize(index0, type, subChapter1);
-        icon.isLinked = _mapIcons.Count > 0;
+        _mapIcons.LastOrDefault()?.ShowLink();
         _mapIcons.Add(icon);
     }
 }

@@ -16,7 +16,8 @@ public sealed class ModuleDescriptionViewer : Component
         sceneObject.SetActive(true);
         var (row, color) = (ModuleImage.RowOf(moduleId), ModuleImage.ColorOf(moduleId));
         _moduleIcon.sprite = ModuleImage.SpriteOf(moduleId);
-        _moduleIconFrame.color = _moduleNameText.color = color;
+        _moduleIconFrame.color = color;
+        _moduleNameText.color = Color.Lerp(Color.white, color, 0.5f);
         _moduleIconLight.color = color.WithAlpha(color.a * LIGHT_OPACITY);
         _moduleNameText.text = Localizer.Get(row.nameKey);
         _moduleDescText.text = row.BuildDescriptionText(useColorFormat: true);

@@ -11,6 +11,11 @@ public sealed class ModuleRewardButton : Component
     internal Image _outline = null!;
     internal Text _rewardTitle = null!;
     internal Text _rewardDesc = null!;
+    internal Image _descPatch = null!;
+
+    /// <summary>By grade, from Common up.</summary>
+    internal Color[] _descPatchColors = [];
+
     internal Shine? _shinyEffect;
     internal float _unselectedScale = 0.95f;
     internal float _unselectedOpacity = 0.5f;
@@ -39,6 +44,7 @@ public sealed class ModuleRewardButton : Component
         myModuleId = moduleId;
         var row = ModuleImage.RowOf(moduleId);
         var color = _iconFrame.color = _buttonImage.color = ModuleImage.ColorOf(moduleId);
+        _descPatch.color = _descPatchColors[row.grade - 1];
         _shinyEffect?.enabled = row.grade == (int)ModuleSystem.Grade.Legendary;
         _rewardIcon.sprite = ModuleImage.SpriteOf(moduleId);
         string grade = $"[{Localizer.Get($"MODULE_TYPE_{row.grade - 1}")}]";

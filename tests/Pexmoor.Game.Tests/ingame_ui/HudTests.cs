@@ -1,0 +1,81 @@
+using Pexmoor.Content;
+using static InGame.System.MapIcon.StageType;
+
+namespace Pexmoor.Game.Tests;
+
+public class HudTests
+{
+    private static UIIndicatorController hud => InstanceContainer.indicatorController;
+
+    [Fact]
+    public void TheStripNumbersRoomsOnlyAndScrollsToTheOneInPlay() => Scenario.Run(game =>
+    {
+        game.OpenArena();
+        var strip = hud.mapSequenceController;
+        strip.Initialize(5, ["Stage1 3", "Stage1 8", "Event Dice", "Stage1 2", "Stage1 Boss"]);
+        Assert.Equal(
+            [(Normal, "6"), (ModuleDrop, "7"), (EncountEvent, "?"), (Normal, "8"), (Boss, "BOSS")],
+            strip.icons.Select(icon => (icon.type, icon._stageText.text)));
+
+        strip.SetPosition(0);
+        game.Step();
+        float start = strip.icons[0].transform.position.x;
+        strip.SetPosition(3);
+        game.Step();
+        Assert.Equal(start, strip.icons[3].transform.position.x, tolerance: 0.01f);
+        Assert.Equal([strip.icons[3]], strip.icons.Where(icon => icon.highlighted));
+    });
+
+    [Fact]
+    public void TheWaveTimerRunsDownStandsInAPauseAndFoldsOnTheLastWave() => Scenario.Run(game =>
+    {
+        game.OpenArena();
+        hud.SetWave(1, waveTime: 4.3f, 2, UIIndicatorController.WAVE_TEXT_FORMAT);
+        game.Run(2.3f);
+        game.Press("Pause");
+        game.Run(3);
+        Assert.Equal(0.5f, hud._timerSlider.fillAmount, tolerance: 0.05f);
+
+        game.Press("Resume");
+        hud.SetWave(2, waveTime: 4.3f, 2, UIIndicatorController.WAVE_TEXT_FORMAT);
+        game.Run(0.5f);
+        Assert.True(game.Shows("WAVE 2 / 2"));
+        Assert.False(hud._waveTimerGroup.sceneObject.activeSelf);
+    });
+
+    [Fact]
+    public void TheBossBarShowsTheRescaledHealthAndLeavesWithTheBoss() => Scenario.Run(game =>
+    {
+        var arena = game.OpenArena();
+        arena.hero.shotAble = false;
+        ChapterSystem.bossHpMultiplier = 0.5f;
+        var template = ActorKit.Build(new Actor(), "Boss", Team.EType.Enemy, radius: 1).AsBoss();
+        var boss = arena.Spawn(template, (0, 3), "ch1_boss").Require<Health>();
+        game.Step(2);
+        Assert.True(game.Shows($"HP {boss.value}"));
+        Assert.Equal(0.5f, hud._bossHpSliderFore.fillAmount, tolerance: 0.01f);
+
+        boss.ImmediateDie();
+        game.Run(1.8f);
+        Assert.False(hud._bossHpGroup.sceneObject.activeSelf);
+    });
+
+    [Fact]
+    public void TheBannerWaitsForAPickAndTheBackgroundPausesOnlyAFight() => Scenario.Run(game =>
+    {
+        _ = new StagedRun(game);
+        game.RunUntil(() => !ChapterCheckPointDisplayer.activated);
+        ChapterSystem.TryShowModuleReward(ChapterSystem.ModuleRewardType.Normal);
+        ChapterCheckPointDisplayer.instance!.Show(chapter0: 0, subChapter0: 1);
+        App.SetPaused(true);
+        App.SetPaused(false);
+        game.Run(1);
+        Assert.False(game.Shows("Zone 2") || hud._uiPause.isShown);
+
+        game.Press("Offer0");
+        game.Press("TakePerk");
+        game.RunUntil(() => game.Shows("Zone 2"));
+        App.SetPaused(true);
+        Assert.True(hud._uiPause.isShown);
+    });
+}

@@ -1,0 +1,92 @@
+using static InGame.Chapter.ChapterSystem;
+
+namespace Pexmoor.Game.Tests;
+
+public class PerkChoiceTests
+{
+    private static UIModuleReward screen => InstanceContainer.uiRandomReward;
+
+    [Fact]
+    public void TheAdUnlocksTheLastTwoOffersAndChangesNone() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        TryShowModuleReward(ModuleRewardType.Normal);
+        int[] offered = [.. screen.offer];
+        game.Press("Offer1");
+        Assert.Equal(run.ledger.randomModuleList, offered);
+        Assert.False(game.CanPress("Offer3") || game.CanPress("Offer4"));
+
+        game.Press("Unlock");
+        game.WatchAd();
+        Assert.Equal(offered, screen.offer);
+        Assert.False(game.CanPress("TakePerk"));
+        game.Press("Offer4");
+        game.Press("TakePerk");
+
+        Assert.Equal([offered[4], 0], ModuleSystem.inst!.moduleIds[..2]);
+        Assert.DoesNotContain(offered[4], run.ledger.randomModuleList);
+        Assert.True(UIModuleReward.adWatchedFlag);
+        Assert.False(TimeScaler.isPause);
+    });
+
+    [Fact]
+    public void AShortOfferHidesItsSpareButtonsAndFullSlotsCloseTheScreen() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        int closed = 0;
+        Array.Fill(ModuleSystem.inst!.moduleIds, 201, 0, ModuleSystem.MODULE_CAPACITY - 1);
+        run.ledger.randomModuleList = [202, 204];
+        TryShowModuleReward(ModuleRewardType.Normal, () => closed++);
+        game.Press("Offer1");
+        Assert.False(game.CanPress("Offer2") || game.CanPress("Unlock"));
+        game.Press("TakePerk");
+        Assert.Equal(204, ModuleSystem.inst.moduleIds[^1]);
+
+        TryShowModuleReward(ModuleRewardType.Normal, () => closed++);
+        game.Step();
+        Assert.Equal((2, ScreenState.Default), (closed, currentScreenState));
+        Assert.False(screen.isShown || TimeScaler.isPause);
+    });
+
+    [Fact]
+    public void TwoPicksAtOnceComeOneAfterTheOther() => Scenario.Run(game =>
+    {
+        _ = new StagedRun(game);
+        List<int> closed = [];
+        TryShowModuleReward(ModuleRewardType.Normal, () => closed.Add(1));
+        TryShowModuleReward(ModuleRewardType.Normal, () => closed.Add(2));
+        for (int pick = 0; pick < 2; pick++)
+        {
+            game.Press("Offer0");
+            game.Press("TakePerk");
+        }
+
+        Assert.Equal([1, 2], closed);
+        Assert.Equal(2, ModuleSystem.inst!.moduleIds.Count(id => id != 0));
+        Assert.Equal(ScreenState.Default, currentScreenState);
+    });
+
+    [Fact]
+    public void APickThatOutlastsTheRoomCoverDoesNotBringTheLoadingStateBack() => Scenario.Run(game =>
+    {
+        _ = new StagedRun(game);
+        inst!.GotoNextStage(isClearStage: true, withoutLoading: false);
+        TryShowModuleReward(ModuleRewardType.Normal);
+        game.Run(4);
+        game.Press("Offer0");
+        game.Press("TakePerk");
+        game.RunUntil(() => currentScreenState == ScreenState.Default);
+    });
+
+    [Fact]
+    public void TheTutorialsPickupOffersItsOwnPerksUnlocked() => Scenario.Run(game =>
+    {
+        var arena = game.OpenArena();
+        var pickup = Content.Pickups.PerkChip(new CustomModuleRewardItem { moduleIds = [201, 224, 100, 213] });
+        EngineObject.Instantiate(pickup, arena.heroPosition);
+        game.RunUntil(() => screen.isShown);
+        game.Press("Offer3");
+        game.Press("TakePerk");
+        Assert.Equal(213, ModuleSystem.GetModuleAt(0));
+    });
+}
