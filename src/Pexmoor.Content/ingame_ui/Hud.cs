@@ -2,7 +2,7 @@ using ColorSet = InGame.System.MapIconColorInfo.ColorSet;
 
 namespace Pexmoor.Content;
 
-/// <summary>What frames the fight: the top bar with the map strip, the weapon in hand and the sub-chapter's banner.</summary>
+/// <summary>The top bar with the map strip, the weapon in hand and the sub-chapter's banner.</summary>
 public static class Hud
 {
     private const float ICON = 46, ICON_GAP = 18;
@@ -36,7 +36,8 @@ public static class Hud
 
     public static ChapterCheckPointDisplayer Banner(params CanvasGroup[] faded)
     {
-        var appear = new Clip(ChapterCheckPointDisplayer.APPEAR, 0.3f).MoveY("Title", (0, 40), (0.3f, 0, Ease.OutCubic));
+        var appear = new Clip(ChapterCheckPointDisplayer.APPEAR, 0.3f)
+            .MoveY("Title", (0, 40), (0.3f, 0, Ease.OutCubic));
         var title = ChapterTitles.Build().Named("Title");
         var banner = Ui.Node("Banner", title).At(0, 350)
             .Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(appear) });
@@ -56,7 +57,8 @@ public static class Hud
         var row = Ui.Row(ICON_GAP).Named("Rooms").Size(ICON).Align(Alignment.Left);
         return Ui.Node("MapStrip",
                 Ui.Label("", 18).Tint(Palette.SoftText).Size(WIDTH + 30, 26).Top().As(out var title),
-                Ui.Node("Window", Ui.Node("Start", row).Size(ICON).Left(LEAD_IN)).Size(WIDTH - 46, 64).Bottom().Clipped())
+                Ui.Node("Window", Ui.Node("Start", row).Size(ICON).Left(LEAD_IN))
+                    .Size(WIDTH - 46, 64).Bottom().Clipped())
             .Size(WIDTH, 88)
             .Attach(new MapSequenceController
             {
@@ -90,7 +92,7 @@ public static class Hud
             Ui.Number(size: 23).Tint(Palette.Gold).Ink(Palette.Gold).Fill(38, 0, 15, 0).Align(Alignment.Right));
     }
 
-    /// <summary>The room's name on a tag, and beside it the wave's timer or the boss's health under the second line.</summary>
+    /// <summary>The room's name on a tag, and beside it the wave's timer or the boss's health.</summary>
     private static UIRect RoomBar(UIIndicatorController view)
     {
         const float INDENT = TAG_WIDTH - 28;

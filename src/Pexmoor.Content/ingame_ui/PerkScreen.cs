@@ -36,7 +36,8 @@ public static class PerkScreen
                 unlock,
                 Ui.Area("Lower",
                     Ui.Panel(672, 156, scroll, PerkWidgets.Heading("MODULE_OWNED")).Bottom(176),
-                    view._confirmButton = Ui.MainButton("TakePerk", "MODULE_TAKE").Bottom(34).OnClick(view.OnClickConfirm)),
+                    view._confirmButton = Ui.MainButton("TakePerk", "MODULE_TAKE").Bottom(34)
+                        .OnClick(view.OnClickConfirm)),
                 viewer.Bottom(366))
             .Animated(new StateMachine(appear).On("appear", "appear"));
         view._animator = screen.Require<Animator>();

@@ -20,7 +20,8 @@ public static class RewardBoxes
             _progressCurve = Curve.Linear((0, 0), (10, 10), (50, 35), (200, 70), (999, 100)),
             _rewardBoxPlace = Ui.Row(14).At(0, -8).uiRect,
         };
-        view._rewardBoxGroup = Ui.Inset(540, 160, view._rewardBoxPlace, PerkWidgets.Heading("RESULT_REWARDS")).Bottom(36).uiRect;
+        view._rewardBoxGroup =
+            Ui.Inset(540, 160, view._rewardBoxPlace, PerkWidgets.Heading("RESULT_REWARDS")).Bottom(36).uiRect;
         return Ui.Panel(620, 440,
                 view._floorText = Ui.Title("", 52).Size(540, 68).Top(24),
                 view._progressText = Ui.Note("", 23).Size(540, 32).Top(92),

@@ -18,7 +18,11 @@ public static class RunScreens
         const float WIDTH = 640, INSET = WIDTH - 56;
 
         var viewer = PerkWidgets.Viewer();
-        var view = new UIPause { _moduleImages = PerkWidgets.Slots(viewer), _rewardBoxTemplate = RewardBoxes.RunReward };
+        var view = new UIPause
+        {
+            _moduleImages = PerkWidgets.Slots(viewer),
+            _rewardBoxTemplate = RewardBoxes.RunReward,
+        };
         var perks = Ui.Grid(5, (PerkWidgets.SLOT_SIZE, PerkWidgets.SLOT_SIZE), 14, view._moduleImages)
             .Padded(new Padding(24, 18)).Align(Alignment.TopLeft);
         var rewards = Ui.Row(10).Padded(new Padding(16, 0));
@@ -30,8 +34,9 @@ public static class RunScreens
         return Ui.Screen("PauseScreen", order,
                 Ui.Blur(),
                 Ui.Frame("PAUSE_TITLE", WIDTH, 700,
-                    Ui.Inset(INSET, 350, Ui.Scroll("Perks", perks).Fill(4, 14, 4, 4), PerkWidgets.Heading("MODULE_OWNED"))
-                        .Top(104),
+                    Ui.Inset(INSET, 350,
+                        Ui.Scroll("Perks", perks).Fill(4, 14, 4, 4),
+                        PerkWidgets.Heading("MODULE_OWNED")).Top(104),
                     Ui.Inset(INSET, 164,
                         noReward,
                         Ui.Scroll("Rewards", rewards, Axis.Horizontal).Fill(4, 18, 4, 4),
@@ -53,10 +58,12 @@ public static class RunScreens
             view._freeRevivalLeftCountText = Ui.Label("", 20).Fit(360));
         (view._adButtonTextObject, view._freeRevivalButtonTextObject) = (byAd.sceneObject, free.sceneObject);
 
-        var heartbeat = new Clip("Beat", 1).Scale("", (0, 1), (0.1f, 1.1f), (0.25f, 1), (0.35f, 1.05f), (0.6f, 1)).Loop();
+        var heartbeat = new Clip("Beat", 1)
+            .Scale("", (0, 1), (0.1f, 1.1f), (0.25f, 1), (0.35f, 1.05f), (0.6f, 1)).Loop();
         var timer = Ui.Node("Timer",
             Ui.Picture("hud/timer-dial").Size(360),
-            view._timerCircle = Ui.Picture("hud/timer-ring").Size(360).Set(ring => ring.fillMethod = FillMethod.Clockwise),
+            view._timerCircle = Ui.Picture("hud/timer-ring").Size(360)
+                .Set(ring => ring.fillMethod = FillMethod.Clockwise),
             Ui.Picture("hud/broken-heart").Size(220).At(0, -6).Plays(heartbeat),
             view._timerText = Ui.Number("5", 104).Ink(Tone.Red.ink).At(0, 2));
 

@@ -7,7 +7,7 @@ public sealed class StagedRun
 {
     private readonly GameDriver _game;
 
-    /// <summary>Starts the chapter, or takes up the saved run. Boosts are declined, and the hero holds its fire.</summary>
+    /// <summary>Starts the chapter, or takes up the saved run. Boosts are declined; the hero holds its fire.</summary>
     public StagedRun(GameDriver game, int chapter1 = 1, ChapterSystem.GameMode mode = ChapterSystem.GameMode.Normal)
     {
         _game = game;

@@ -16,7 +16,8 @@ public class ModuleImage : Component, IPointerDownHandler, IPointerUpHandler
 
     public static ModuleInfoRow RowOf(int moduleId) => TableManager.GetTable<ModuleInfoTable>()[moduleId];
 
-    public static Sprite? SpriteOf(int moduleId) => ManagedAssets.sprite.GetSprite($"ModuleIconImage/module_{moduleId}");
+    public static Sprite? SpriteOf(int moduleId) =>
+        ManagedAssets.sprite.GetSprite($"ModuleIconImage/module_{moduleId}");
 
     public static Color ColorOf(int moduleId) => StaticColorPalette.GetModuleColorByGrade(
         moduleId == 0 ? ModuleSystem.Grade.None : (ModuleSystem.Grade)RowOf(moduleId).grade);

@@ -1,6 +1,6 @@
 namespace InGame.System;
 
-/// <summary>Writes a finished run into the profile in one go, so that closing the game neither loses nor repeats it.</summary>
+/// <summary>Writes a finished run into the profile at once, so that quitting neither loses nor repeats it.</summary>
 /// <param name="reached">The rooms passed, counted from the chapter's first.</param>
 public sealed record RunSettlement(
     int reached, bool isCleared, LevelProgress levelBefore, int gainedExp, List<int> unlockedWeapons)
