@@ -11,7 +11,10 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
 
     /// <summary>The buttons that lead on, the most wanted first.</summary>
     private static readonly string[] _answers =
-        ["DialogQuestion/No", "OK", "TakePerk", "Offer0", "Revive", "GiveUp", "CloseUnlock", "Skip", "Decline", "Resume"];
+        [
+        "OK", "TakePerk", "Offer0", "TakeDice", "RollDice", "Spin", "LeaveSlots", "Drink", "Potion0", "SkipBoosts",
+        "SkipWeapon", "TryWeapon", "SkipQuickStart", "GiveUp", "Resume",
+    ];
 
     private readonly Fighter _fighter = new(game);
     private StageController? _room;

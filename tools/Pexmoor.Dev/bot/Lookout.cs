@@ -11,7 +11,10 @@ internal readonly record struct Threat(Collider shape, Vector2 velocity, float b
     }
 }
 
-/// <summary>Watches the room as a player does. It knows where things are and were, not what they mean to do.</summary>
+/// <summary>
+/// Watches the room as a player does. It knows where things are and were, not what they mean to do; it needs a moment
+/// to notice a shot, and some it notices too late.
+/// </summary>
 internal sealed class Lookout
 {
     private const float SIGHT = 7f;
@@ -22,7 +25,11 @@ internal sealed class Lookout
 
     private static readonly int _layers = Layer.Mask(Layer.Projectile, Layer.Actor, Layer.ActorLavitation, Layer.Interactive);
 
-    private Dictionary<Collider, Vector2> _seen = [];
+    private const float NOTICE_SECONDS = 0.25f, LATE_NOTICE_SECONDS = 2f, LATE_SHARE = 0.2f;
+
+    // Its own generator, so that its lapses do not disturb the game's draws.
+    private readonly System.Random _attention = new(Rng.Range(0, int.MaxValue));
+    private Dictionary<Collider, (Vector2 place, float noticedAt)> _seen = [];
     private float _lastLook;
 
     public List<Threat> Look(PlayerActor hero)
@@ -33,12 +40,19 @@ internal sealed class Lookout
         foreach (var shape in Physics.OverlapCircleAll(hero.transform.position, SIGHT, _layers))
         {
             if (BerthFor(shape) is not { } berth) continue;
-            var place = _seen[shape] = shape.bounds.center;
-            var velocity = (place - before.GetValueOrDefault(shape, place)) / elapsed;
+            var place = shape.bounds.center;
+            if (!before.TryGetValue(shape, out var last)) last = (place, Clock.time + Delay(shape));
+            _seen[shape] = (place, last.noticedAt);
+            if (Clock.time < last.noticedAt) continue;
+            var velocity = (place - last.place) / elapsed;
             threats.Add(new Threat(shape, velocity.magnitude > TOP_SPEED ? Vector2.zero : velocity, berth));
         }
         return threats;
     }
+
+    private float Delay(Collider shape) => shape.sceneObject.layer != Layer.Projectile ? 0
+        : _attention.NextSingle() < LATE_SHARE ? LATE_NOTICE_SECONDS
+        : NOTICE_SECONDS;
 
     private static float? BerthFor(Collider shape)
     {
@@ -46,6 +60,7 @@ internal sealed class Lookout
             return shot.attackInfo?.team == Team.EType.Player ? null : SHOT_BERTH;
         if (shape.GetComponentInParent<Actor>() is { } actor)
             return actor.team == Team.EType.Enemy && !actor.health.isDie ? ENEMY_BERTH : null;
-        return shape.GetComponentInParent<ColliderObstacle>() is null ? null : HAZARD_BERTH;
+        bool isHazard = shape.GetComponentInParent<ColliderObstacle>() is not null || shape.GetComponentInParent<Blade>() is not null;
+        return isHazard ? HAZARD_BERTH : null;
     }
 }

@@ -1,0 +1,76 @@
+namespace Pexmoor.Game.Tests;
+
+public class BossTests
+{
+    private const int PLENTY = 1_000_000;
+
+    /// <summary>Each boss, and the animator states in which its attacks begin.</summary>
+    public static TheoryData<string, string[]> Attacks => new()
+    {
+        { "BossMushroom", ["Attack1", "Attack2", "JumpAttack", "LongJumpAttack"] },
+    };
+
+    /// <summary>A room with the boss alone, once its entrance is over. The hero holds fire and cannot be killed.</summary>
+    internal static Actor Meet(GameDriver game, string boss, float roomSize = 15)
+    {
+        game.OpenRoom(
+            new StageData
+            {
+                chapterNumber = 1,
+                mapSize = (roomSize, roomSize),
+                wave = [new WaveData { monsterList = [new MonsterData(boss, (0, 3))] }],
+            },
+            "Stage1 Boss");
+        InstanceContainer.player.shotAble = false;
+        InstanceContainer.player.health.SetMaxValue(PLENTY);
+        InstanceContainer.player.health.MakeFullHealth();
+        game.RunUntil(() => Clock.timeScale == 0);
+        game.RunUntil(() => Clock.timeScale == 1);
+        return game.Find<BossClassifier>().Require<Actor>();
+    }
+
+    [Theory]
+    [MemberData(nameof(Attacks))]
+    public void ABossHurtsWithEachOfItsAttacksAndDiesThroughItsProduction(string name, string[] attacks) =>
+        Scenario.Run(game =>
+        {
+            var boss = Meet(game, name);
+            EngineObject.Destroy(boss.GetComponent<AutoAttackAttacher>());
+            var (harmless, latest) = (attacks.ToHashSet(), "");
+            InstanceContainer.player.onPostAttack += (_, _) => harmless.Remove(latest);
+            game.TryRunUntil(
+                () =>
+                {
+                    if (boss.mainAnimator!.stateName is var state && attacks.Contains(state)) latest = state;
+                    return harmless.Count == 0;
+                },
+                seconds: 400);
+            Assert.Empty(harmless);
+
+            boss.health.ForceDie();
+            game.Step();
+            Assert.Equal(0.1f, Clock.timeScale);
+            game.RunUntil(() => InstanceContainer.stage.isCleared, seconds: 5);
+            game.Run(5);
+            Assert.Equal((1f, 1f), (Clock.timeScale, InstanceContainer.uiIngameCG.alpha));
+        });
+
+    [Fact]
+    public void ASecondEntranceTakesNoSecondPause() => Scenario.Run(game =>
+    {
+        Meet(game, "BossMushroom");
+        ChapterSystem.TryShowCurrentBossDisplay();
+        ChapterSystem.TryShowCurrentBossDisplay();
+        game.RunUntil(() => Clock.timeScale == 1, seconds: 5);
+    });
+
+    [Fact]
+    public void AMushroomBombThatOutlivesItsBossVanishes() => Scenario.Run(game =>
+    {
+        var boss = Meet(game, "BossMushroom");
+        game.RunUntil(() => Scenes.Find<BulletMushroomBomb>() is not null, seconds: 200);
+        boss.health.ForceDie();
+        game.Step(3);
+        Assert.Null(Scenes.Find<BulletMushroomBomb>());
+    });
+}
