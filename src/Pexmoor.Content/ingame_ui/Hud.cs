@@ -39,7 +39,7 @@ public static class Hud
         var appear = new Clip(ChapterCheckPointDisplayer.APPEAR, 0.3f)
             .MoveY("Title", (0, 40), (0.3f, 0, Ease.OutCubic));
         var title = ChapterTitles.Build().Named("Title");
-        var banner = Ui.Node("Banner", title).At(0, 350)
+        var banner = Ui.Node("Banner", title).At(0, 70)
             .Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(appear) });
         return Ui.Area("CheckPoint", banner).Attach(new ChapterCheckPointDisplayer
         {
