@@ -66,6 +66,10 @@ public static class InGameScene
             Hud.Banner(hud.Require<CanvasGroup>()),
             Ui.Area("Drift", Toasts.Column()).With(new UICameraParallaxOffset { offsetScale = (-8, -8) })));
 
+        // Events lie under the HUD, whose panels they hide, so that its toasts show over them.
+        locator._encounterEventManager = scene.Add(EventScreen.Build(HUD_ORDER - 1, panels));
+        locator._uiStartBoost = scene.Add(BoostScreen.Build(SCREEN_ORDER - 2));
+        locator._quickStart = scene.Add(QuickStartScreen.Build(SCREEN_ORDER - 1));
         locator._uiContinue = scene.Add(RunScreens.Continue(SCREEN_ORDER + 1));
         locator._uiRandomReward = scene.Add(PerkScreen.Build(SCREEN_ORDER + 2));
         locator._uiResult = scene.Add(ResultScreen.Build(

@@ -24,6 +24,10 @@ public static class ResultScreen
         var back = Ui.MainButton("Back", "RESULT_BACK").Bottom(56).OnClick(view.OnClickBack).Pops()
             .With(new BackKeyEventBinder { _onDownBack = view.OnClickBack });
         (view._resultWindowGroup, view._backButton) = (window.sceneObject, back.sceneObject);
+        var buttons = Ui.Area("Buttons",
+            view._adGoldDoubleButton = Ui.AdButton("DoubleRewards", "RESULT_DOUBLE", 376, 92).Bottom(182)
+                .OnClick(view.OnClickWatchAdAndTakeDoubleGold).Pops(),
+            back);
 
         var appear = new Clip("Appear", 0.7f).Alpha("Ground", (0, 0), (0.3f, 1))
             .With(UiClips.SlideIn((0, -160), "Window", delay: 0.35f));
@@ -34,9 +38,8 @@ public static class ResultScreen
                 window,
                 view._exLabProgressPannel = RewardBoxes.LabProgress().At(0, -20)
                     .Add(Ui.Icon("tab-lab", 220).On(Alignment.Top, 0, 130).Bobs()).Pops(delay: 0.3f).Hidden(),
-                view._adGoldDoubleButton = Ui.AdButton("DoubleRewards", "RESULT_DOUBLE", 376, 92).Bottom(182)
-                    .OnClick(view.OnClickWatchAdAndTakeDoubleGold).Pops(),
-                back,
+                buttons,
+                view._triedWeaponBuyButton = WeaponOffers.BuyButton(buttons),
                 view._tip = Toasts.Tip().On(Alignment.Bottom, 0, 344),
                 view._uiWeaponUnlock = WeaponUnlock())
             .With(new CanvasGroup())

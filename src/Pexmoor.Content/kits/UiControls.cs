@@ -37,10 +37,13 @@ public static partial class Ui
 
     /// <summary>A raised button with an icon before its caption.</summary>
     public static Button Button(
-        string name, string icon, Words caption, Tone tone, float width = 280, float height = 92)
+        string name, string icon, Words caption, Tone tone, float width = 280, float height = 92) =>
+        Button(name, Icon(icon, height * 0.55f), caption, tone, width, height);
+
+    public static Button Button(string name, Component icon, Words caption, Tone tone, float width, float height)
     {
         var label = Caption(caption, height * 0.9f).Fit(width - height * 0.55f - 50);
-        return Button(name, tone, width, height, Row(10, Icon(icon, height * 0.55f), label))
+        return Button(name, tone, width, height, Row(10, icon, label))
             .Set(button => button.label = label);
     }
 
@@ -75,7 +78,22 @@ public static partial class Ui
 
     /// <summary>Offers a reward for watching an ad.</summary>
     public static Button AdButton(string name, Words caption, float width = 340, float height = 96) =>
-        Button(name, "ad", caption, Tone.Green, width, height);
+        Button(name, AdIcon(height * 0.55f), caption, Tone.Green, width, height);
+
+    /// <summary>The sign of an ad: a clapperboard, a spinner while none is ready, or the tickets that skip it.</summary>
+    public static UIRect AdIcon(float size)
+    {
+        var count = Number("", size * 0.4f).On(Alignment.Bottom, size * 0.2f);
+        var (ad, loading) = (Icon("ad", size), Spinner(size * 0.8f).Hidden());
+        var ticket = Icon("ticket", size).Add(count).Hidden();
+        return Node("AdIcon", ad, loading, ticket).Size(size).With(new UIAdIconDisplayer
+        {
+            adIconGroup = ad.sceneObject,
+            loadingIconGroup = loading.sceneObject,
+            ticketGroup = ticket.sceneObject,
+            ticketText = count,
+        });
+    }
 
     /// <summary>An unseen, silent button that fills its parent.</summary>
     public static Button TapArea(string name) => Area(name).Attach(new Button { isSilent = true });

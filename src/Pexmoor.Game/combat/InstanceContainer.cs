@@ -12,6 +12,9 @@ public sealed class InstanceContainer : Component
     internal UIModuleReward? _uiRandomReward;
     internal UIContinue? _uiContinue;
     internal UIResult? _uiResult;
+    internal UIQuickStart? _quickStart;
+    internal StartBoostController? _uiStartBoost;
+    internal EncounterEventManager? _encounterEventManager;
     internal Camera? _mainCamera;
     internal CameraPositionController? _cameraPositionController;
     internal Transform? _shineRotateSyncTargetTransform;
@@ -41,6 +44,9 @@ public sealed class InstanceContainer : Component
     public static UIModuleReward uiRandomReward => inst?._uiRandomReward;
     public static UIContinue uiContinue => inst?._uiContinue;
     public static UIResult uiResult => inst?._uiResult;
+    public static UIQuickStart quickStart => inst?._quickStart;
+    public static StartBoostController uiStartBoost => inst?._uiStartBoost;
+    public static EncounterEventManager EncounterEventManager => inst?._encounterEventManager;
     public static Camera mainCamera => inst?._mainCamera;
     public static CameraPositionController cameraPositionController => inst?._cameraPositionController;
     public static Transform shineRotateSyncTargetTransform => inst?._shineRotateSyncTargetTransform;

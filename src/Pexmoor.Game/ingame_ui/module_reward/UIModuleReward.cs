@@ -37,9 +37,15 @@ public sealed class UIModuleReward : PausingScreen
     /// <summary>Gives the player a perk, and says so.</summary>
     public static void ClaimModule(int moduleId)
     {
+        GiveModule(moduleId);
+        Sound.Clip.Module.PlaySfx();
+    }
+
+    /// <summary>Without the sound, for a caller that gives several at once.</summary>
+    public static void GiveModule(int moduleId)
+    {
         ModuleSystem.inst!.AddModule(moduleId);
         InGameToast.MakeToast()?.Show(InGameToastMessage.ToastType.Module, moduleId, 0);
-        Sound.Clip.Module.PlaySfx();
     }
 
     /// <param name="moduleRefresh">Draws new perks, instead of showing those that the run has ready.</param>

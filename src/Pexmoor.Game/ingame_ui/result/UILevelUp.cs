@@ -13,7 +13,7 @@ public sealed class UILevelUp : Component
 
     private bool _isTouchBlock;
 
-    public static int lastUnlockedWeaponId { get; private set; } = -1;
+    public static int lastUnlockedWeaponId { get; set; } = -1;
 
     /// <summary>Puts the weapon on sale, unless it is already or is owned, and pays the gems in any case.</summary>
     public static void Grant(int weaponId)

@@ -10,6 +10,7 @@ public sealed class UIResult : PausingScreen
     private const float BOOSTED_GOLD = 3;
     private const int LAST_BEGINNER_LEVEL = 7;
 
+    private static readonly float[] TRIED_WEAPON_PRICES = [1, 0.9f, 0.9f, 0.8f, 0.8f];
     private static readonly string[] BEGINNER_TIPS = ["TIP_01", "TIP_03"];
     private static readonly string[] TIPS = ["TIP_01", "TIP_02", "TIP_03", "TIP_04"];
 
@@ -22,6 +23,7 @@ public sealed class UIResult : PausingScreen
     internal SceneObject _pauseButton = null!;
     internal UILevelUp _uiWeaponUnlock = null!;
     internal Button _adGoldDoubleButton = null!;
+    internal UITriedWeaponBuyButton _triedWeaponBuyButton = null!;
     internal UIRect _rewardListLayout = null!;
     internal UIRewardItemBox _rewardItemBoxTemplate = null!;
     internal CanvasGroup[] _deactiveOnGameEndCGs = [];
@@ -49,6 +51,7 @@ public sealed class UIResult : PausingScreen
         _stageClearedText.text = result.reached.ToString();
         ShowLevel(result.levelBefore);
         InitRewardList();
+        OfferTriedWeapon(ChapterSystem.inst!);
         StartTask(CoExpResultRoutine(result));
         if (!result.isCleared) StartTask(GameOverRoutine(result.levelBefore.level));
     }
@@ -108,6 +111,15 @@ public sealed class UIResult : PausingScreen
         heading.SetTrigger("Appear");
         if (AdWrapper.instance.lastLoadedBanner != AdWrapper.AdIdentifier.BannerInGameResult)
             AdWrapper.instance.ShowBanner(AdWrapper.AdIdentifier.BannerInGameResult);
+    }
+
+    /// <summary>A resumed run gets no discount, so restarting the game cannot fish for one.</summary>
+    private void OfferTriedWeapon(ChapterSystem run)
+    {
+        if (!run.isRentWeaponWhenGameStart) return;
+        float drawn = TRIED_WEAPON_PRICES.GetRandom();
+        _triedWeaponBuyButton.Show(
+            run.currentPlayerWeaponID, EncounterEventManager.currentEventLoadedFromSession ? 1 : drawn);
     }
 
     private void InitRewardList()

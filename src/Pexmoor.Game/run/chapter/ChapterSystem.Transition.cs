@@ -134,7 +134,7 @@ public sealed partial class ChapterSystem
 
     private void StartEvent(EncounterEventManager.EventType type)
     {
-        CallAfter(1f, () => GotoNextStage(isClearStage: false, withoutLoading: false));
+        InstanceContainer.EncounterEventManager.StartEvent(type);
         currentScreenState = ScreenState.RandomEncount;
     }
 
@@ -198,7 +198,7 @@ public sealed partial class ChapterSystem
         if (_sequencer.sequence.Count > 1) ShowBanner();
 
         bool isFirstRoom = GetStageCountBySubChapter(currentSubChapter1) == _sequencer.currentStageAt0;
-        if (isFirstRoom) StartTask(StartBoostRoutine());
+        if (isFirstRoom && (clearStageCount > 0 || !cachedWeaponTryCondition)) StartTask(StartBoostRoutine());
     }
 
     private void ShowBanner()
@@ -214,5 +214,6 @@ public sealed partial class ChapterSystem
     private static IEnumerator StartBoostRoutine()
     {
         yield return Wait.Seconds(START_BOOST_DELAY);
+        InstanceContainer.uiStartBoost.Show();
     }
 }

@@ -106,6 +106,12 @@ public sealed partial class ChapterSystem : Component
 
         bool isQuickStart = rewardType == ModuleRewardType.QuickStart;
         var leave = EnterScreenState(isQuickStart ? ScreenState.QuickStart : ScreenState.ModuleSelect);
+        if (isQuickStart)
+        {
+            InstanceContainer.quickStart.Initialize(Close);
+            return;
+        }
+
         screen.Initialize(moduleRefresh: false, updateReward: rewardType != ModuleRewardType.Normal_Tutorial);
         screen.onClose = Close;
 
@@ -138,6 +144,7 @@ public sealed partial class ChapterSystem : Component
         StartBoostController.appliedBoostFlag = StartBoostController.BoostType.None;
         currentScreenState = ScreenState.Default;
         CharacterAbilityApplier.blockState = false;
+        ForgetWeaponTry();
     }
 
     protected override IEnumerator StartRoutine()
@@ -160,8 +167,9 @@ public sealed partial class ChapterSystem : Component
         while (CharacterAbilityApplier.blockState) yield return null;
         currentScreenState = ScreenState.Default;
         if (saveData is null && profile.rentedWeapon > 0)
-            AnalyticsManager.Event_TryWeapon(Localizer.Get($"WEAPON_NAME_{profile.rentedWeapon}", Localizer.Language.EN_US), false);
+            AnalyticsManager.Event_TryWeapon(EnglishNameOf(profile.rentedWeapon), false);
         SaveSession();
+        _cachedWeaponTryConditionInternal = null;
     }
 
     private IEnumerator GameInitializeRoutine(SessionSaveManager.SaveData? save)
@@ -182,6 +190,7 @@ public sealed partial class ChapterSystem : Component
     private void BeginRun()
     {
         EncounterEventManager.currentEventLoadedFromSession = false;
+        EncounterEventManager.GetRandomEventValue();
         _sequencer.MakeStageSequence(currentChapter1, beginSubChapter1);
         AnalyticsManager.Event_EnterStage(currentChapter1, 1, gameMode);
         AnalyticsManager.Event_EnterChapter(currentChapter1, beginSubChapter1, gameMode);
@@ -200,6 +209,7 @@ public sealed partial class ChapterSystem : Component
 
     private IEnumerator StartOffersRoutine()
     {
+        if (cachedWeaponTryCondition) yield return CoWeaponTryRoutine();
         profile.weaponTryWaitCountLeft--;
         onInitializeWeaponAtStart?.Invoke();
         _rewardHub.InitializeRandomModuleList();
