@@ -48,6 +48,7 @@ public sealed class CharacterTests
         game.OpenFoundation();
         game.Profile.defaultCharacter = character;
         game.Open(Content.ChapterBuilderScene.NAME);
+        game.Press("SkipBoosts");
         if (game.TryRunUntil(() => game.CanPress("Offer0"), seconds: 4))
         {
             Assert.True(CharacterAbilityApplier.blockState);

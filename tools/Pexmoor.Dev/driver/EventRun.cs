@@ -4,7 +4,7 @@ using WeaponState = Common.ProfileData.WeaponInfo.WeaponState;
 
 namespace Pexmoor.Dev;
 
-/// <summary>Takes a real run straight to its offers and events, without the fights in between.</summary>
+/// <summary>Stages the offers and events of a run, which a <see cref="StagedRun"/> passes over.</summary>
 public sealed class EventRun
 {
     private readonly GameDriver _game;
