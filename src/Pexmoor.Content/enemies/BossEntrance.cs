@@ -7,7 +7,7 @@ public static class BossEntrance
 
     /// <summary>By chapter; the first is the tutorial's.</summary>
     private static readonly string[] _portraits =
-        ["slime", "mushroom", "golem", "magician", "yeti", "slime", "punch", "dragon", "mushroom2", "atom", "galactic"];
+        ["drip", "mushroom", "golem", "magician", "yeti", "slime", "punch", "dragon", "mushroom2", "atom", "galactic"];
 
     /// <param name="lens">The object that carries the camera, which leans in during the entrance.</param>
     public static BossAppearEffect Build(int order, SceneObject lens)

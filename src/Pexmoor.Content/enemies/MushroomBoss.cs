@@ -42,17 +42,10 @@ public static class MushroomBoss
             .Event(0.4f, "jump_start").Event(1f, "jump_attack").Thud(1f),
         times: 3);
 
-    /// <summary>In the air it can be neither hit nor touched.</summary>
     private static Clip Leap() => Clips.Jump("LongJumpAttack", takeOff: WIND_UP, landing: 2.2f, height: 7f)
         .Shade(POSE, (0, Color.white), (WIND_UP, Clips.warning), (WIND_UP + 0.3f, Color.white))
-        .Call<Transform>(WIND_UP, body => SetGrounded(body, false)).Call<Transform>(2.2f, body => SetGrounded(body, true))
+        .Away(WIND_UP, 2.2f)
         .Event(WIND_UP, "long_jump_start").Event(2.2f, "long_jump_attack").Thud(2.2f, force: 8);
-
-    private static void SetGrounded(Transform body, bool isGrounded)
-    {
-        body.GetComponentInParent<Collider>()?.enabled = isGrounded;
-        body.GetComponentInParent<AutoAttackAttacher>()?.enabled = isGrounded;
-    }
 
     private static Clip Repeated(Clip once, int times) => Enumerable.Range(0, times)
         .Aggregate(new Clip(once.name, once.length * times + 0.001f), (clip, i) => clip.With(once, at: once.length * i));

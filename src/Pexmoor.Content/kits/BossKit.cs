@@ -29,6 +29,16 @@ public static class BossKit
         InstanceContainer.cameraPositionController?.CameraShake(force, 0.4f);
     });
 
+    /// <summary>Between two moments of a clip the boss can be neither hit nor touched.</summary>
+    public static Clip Away(this Clip clip, float from, float to) =>
+        clip.Call<Transform>(from, body => SetPresent(body, false)).Call<Transform>(to, body => SetPresent(body, true));
+
+    private static void SetPresent(Transform body, bool isPresent)
+    {
+        body.GetComponentInParent<Collider>()?.enabled = isPresent;
+        body.GetComponentInParent<AutoAttackAttacher>()?.enabled = isPresent;
+    }
+
     private static BossDeathProduction Death(SceneObject stage)
     {
         const int PUFFS = 6;

@@ -8,6 +8,10 @@ public class BossTests
     public static TheoryData<string, string[]> Attacks => new()
     {
         { "BossMushroom", ["Attack1", "Attack2", "JumpAttack", "LongJumpAttack"] },
+        { "BossMagician", ["Attack1", "Attack2", "Attack3"] },
+        { "BossMushroom2", ["Attack"] },
+        { "BossSlime", ["Attack"] },
+        { "BossTutorialSlime", ["Attack"] },
     };
 
     /// <summary>A room with the boss alone, once its entrance is over. The hero holds fire and cannot be killed.</summary>
@@ -54,6 +58,21 @@ public class BossTests
             game.Run(5);
             Assert.Equal((1f, 1f), (Clock.timeScale, InstanceContainer.uiIngameCG.alpha));
         });
+
+    /// <summary>These bosses have one animation for all their attacks, which are told apart by their shots.</summary>
+    [Theory]
+    [InlineData("BossMushroom2", 100, new[] { "Large orb", "Drifter", "Spore", "Chain" })]
+    [InlineData("BossSlime", 100, new[] { "Orb", "Venom" })]
+    [InlineData("BossSlime", 39, new[] { "Slow orb" })]
+    public void ABossGoesThroughItsSetsOfShots(string name, int healthPercent, string[] shots) => Scenario.Run(game =>
+    {
+        var boss = Meet(game, name);
+        boss.health.ForceChangeValue(boss.health.maxValue * healthPercent / 100);
+        var unseen = shots.ToHashSet();
+        foreach (var gun in boss.GetComponentsInChildren<AttackController>()) gun.onProjectileAwake += shot => unseen.Remove(shot.name);
+        game.TryRunUntil(() => unseen.Count == 0, seconds: 90);
+        Assert.Empty(unseen);
+    });
 
     [Fact]
     public void ASecondEntranceTakesNoSecondPause() => Scenario.Run(game =>

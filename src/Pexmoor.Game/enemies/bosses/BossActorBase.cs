@@ -42,6 +42,12 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
         Destroy(sceneObject);
     }
 
+    /// <param name="at">Null to fire the way that each controller faces.</param>
+    protected static void Fire(AttackController[] guns, Actor? at)
+    {
+        foreach (var gun in guns) gun.Attack(at);
+    }
+
     protected void Play(string trigger) => mainAnimator!.SetTrigger(trigger);
     protected WaitForCountTrigger WaitForEvent(string eventName) => new(CountOf(eventName));
 
