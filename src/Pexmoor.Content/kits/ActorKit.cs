@@ -140,8 +140,9 @@ public static class ActorKit
         public MultiAttackController Salvo(params AttackController[] guns) =>
             actor.Mount("Salvo", new MultiAttackController { _childAttackControllers = [.. guns] });
 
-        /// <summary>Puts a controller on a child of its own, since it turns as it aims.</summary>
+        /// <summary>Puts a controller on a child of its own, since it turns as it aims. Until then it faces down.</summary>
         public TGun Mount<TGun>(string name, TGun controller) where TGun : AttackControllerBase =>
-            actor.sceneObject.AddChild($"Gun ({name})").AddComponent(controller);
+            actor.sceneObject.AddChild($"Gun ({name})").AddComponent(controller)
+                .Set(gun => gun.transform.SetHeading(Vector2.down));
     }
 }

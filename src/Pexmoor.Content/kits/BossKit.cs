@@ -33,6 +33,21 @@ public static class BossKit
     public static Clip Away(this Clip clip, float from, float to) =>
         clip.Call<Transform>(from, body => SetPresent(body, false)).Call<Transform>(to, body => SetPresent(body, true));
 
+    /// <summary>Sparks that crackle around a point for as long as they are played.</summary>
+    public static ParticleSystem Charge(SceneObject at, Color color) => at.AddChild("Charge").AddComponent(new ParticleSystem
+    {
+        sprite = Sprites.Get("fx/twinkle"),
+        color = color,
+        additive = true,
+        loop = true,
+        playOnEnable = false,
+        rate = 40,
+        lifetime = 0.35f,
+        size = new Spread(0.3f, 0.7f),
+        speed = new Spread(1, 3.5f),
+        sortingOrder = DrawOrder.EFFECT,
+    });
+
     private static void SetPresent(Transform body, bool isPresent)
     {
         body.GetComponentInParent<Collider>()?.enabled = isPresent;

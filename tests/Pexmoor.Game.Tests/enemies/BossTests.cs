@@ -8,6 +8,8 @@ public class BossTests
     public static TheoryData<string, string[]> Attacks => new()
     {
         { "BossMushroom", ["Attack1", "Attack2", "JumpAttack", "LongJumpAttack"] },
+        { "BossAtom", ["Charge0", "Charge1", "Charge2"] },
+        { "BossGalactic", ["Shower", "Laser", "Chase", "Giant"] },
         { "BossMagician", ["Attack1", "Attack2", "Attack3"] },
         { "BossMushroom2", ["Attack"] },
         { "BossSlime", ["Attack"] },
@@ -72,6 +74,27 @@ public class BossTests
         foreach (var gun in boss.GetComponentsInChildren<AttackController>()) gun.onProjectileAwake += shot => unseen.Remove(shot.name);
         game.TryRunUntil(() => unseen.Count == 0, seconds: 90);
         Assert.Empty(unseen);
+    });
+
+    [Fact]
+    public void TheGalacticLaserStopsAtCoverAndEndsWithItsBoss() => Scenario.Run(game =>
+    {
+        var boss = (BossGalactic)Meet(game, "BossGalactic", roomSize: 24);
+        var hero = InstanceContainer.player;
+        game.RunUntil(() => boss._laserCollider.enabled, seconds: 200);
+        var cover = Scenes.FindAll<DropBlock>().MinBy(block => block.transform.position.magnitude)!.transform.position;
+        (boss.transform.position, hero.transform.position) = (cover + Vector3.up * 3, cover + Vector3.down * 1.2f);
+        ChapterSystem.ClearProjectiles(onlyEnemyProjectiles: true);
+        game.Step(3);
+        int health = hero.health.value;
+        game.Run(2);
+        Assert.Equal(health, hero.health.value);
+
+        boss.health.ForceDie();
+        game.Run(4);
+        Assert.Null(Scenes.Find<GalacticLaserAimingPoint>());
+        Assert.Null(Scenes.Find<DropBlock>());
+        Assert.Equal(0, InstanceContainer.cameraPositionController.zoomBase.localPosition.z);
     });
 
     [Fact]

@@ -22,4 +22,32 @@ internal static class BossEntranceShots
         game.Run(1.5f);
         game.Shot("boss-death");
     }
+
+    /// <summary>Each of these bosses in the thick of every attack that its animator shows.</summary>
+    [GalleryShot]
+    private static void BossAttacks(GameDriver game)
+    {
+        foreach (string name in (string[])["Magician", "Slime", "Mushroom2", "Atom", "Galactic"])
+        {
+            var wave = new WaveData { monsterList = [new MonsterData($"Boss{name}", (0, 3))] };
+            float size = name == "Galactic" ? 24 : 13;
+            game.OpenRoom(new StageData { chapterNumber = 1, mapSize = (size, size), wave = [wave] }, "Stage1 Boss");
+            InstanceContainer.player.shotAble = false;
+            InstanceContainer.player.health.SetForceInvincibleDuration(300);
+            InstanceContainer.player.transform.position = (-1, -4, 0);
+            game.Run(4);
+
+            var boss = game.Find<BossActorBase>();
+            HashSet<string> seen = ["Idle", "Walk", "Hop", "Glide"];
+            while (game.TryRunUntil(() => seen.Add(boss.mainAnimator!.stateName), seconds: 40))
+            {
+                string attack = boss.mainAnimator!.stateName;
+                game.Run(attack switch { "Laser" => 4.6f, "Shower" or "Charge0" or "Charge1" or "Charge2" => 3.4f, _ => 1.8f });
+                game.Shot($"boss-{name}-{attack}".ToLowerInvariant());
+            }
+            boss.health.ForceDie();
+            game.Run(6);
+            InstanceContainer.cameraPositionController.positionLimit = true;
+        }
+    }
 }

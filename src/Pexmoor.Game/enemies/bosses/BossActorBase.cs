@@ -35,6 +35,7 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
     protected virtual void OnBossDie()
     {
         _deathEffectController.StartBreak(_dettachGroupForDeath);
+        _dettachGroupForDeath.localScale = Vector3.one;
         mainAnimator!.realTime = true;
         mainAnimator.speed = 1;
         mainAnimator.SetTrigger(deathTrigger);
@@ -47,6 +48,15 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
     {
         foreach (var gun in guns) gun.Attack(at);
     }
+
+    /// <summary>Any number below the count but the last one drawn.</summary>
+    protected static int DrawAnother(int count, int last) =>
+        Enumerable.Range(0, count).Where(number => number != last).ToList().GetRandomize();
+
+    /// <summary>Fires a pooled projectile without a controller.</summary>
+    protected void Launch(ProjectileBase template, Vector3 from, Vector2 direction) =>
+        ProjectileObjectProvider.TryProvide(template)
+            ?.Launch(from, direction, new AttackInfo { owner = this, target = player, damage = statSystem.damage });
 
     protected void Play(string trigger) => mainAnimator!.SetTrigger(trigger);
     protected WaitForCountTrigger WaitForEvent(string eventName) => new(CountOf(eventName));
