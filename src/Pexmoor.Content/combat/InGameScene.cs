@@ -59,7 +59,8 @@ public static class InGameScene
 
     private static void AddHud(Scene scene, InstanceContainer locator)
     {
-        var hud = locator._indicatorController = Hud.Indicator(scene.Add(RunScreens.Pause(SCREEN_ORDER)));
+        var settings = scene.Add(SettingsScreen.Build(SCREEN_ORDER + 10));
+        var hud = locator._indicatorController = Hud.Indicator(scene.Add(RunScreens.Pause(SCREEN_ORDER, settings)));
         var panels = locator._uiIngameCG = Ui.Group("Panels", hud);
         scene.Add(Ui.Screen("Hud", HUD_ORDER,
             panels,

@@ -13,7 +13,7 @@ public static class RunScreens
             Ui.Rays(Color.Lerp(color, Color.white, 0.5f).WithAlpha(0.45f), 1400).At(0, y),
             Ui.Sparkles(680, 300, 8).At(0, y));
 
-    public static UIPause Pause(int order)
+    public static UIPause Pause(int order, UIConfig config)
     {
         const float WIDTH = 640, INSET = WIDTH - 56;
 
@@ -27,6 +27,8 @@ public static class RunScreens
             .Padded(new Padding(24, 18)).Align(Alignment.TopLeft);
         var rewards = Ui.Row(10).Padded(new Padding(16, 0));
         var noReward = Ui.Note("PAUSE_NO_REWARD", 22).Fit(INSET - 40);
+        var settings = Ui.Button("Settings", "gear", "CONFIG_TITLE", Tone.Violet, 280, 88).OnClick(view.OnClickConfig);
+        view._config = config;
         var leave = Ui.Button("Leave", "home", "GAME_STOP_BUTTON", Tone.Red, 280, 88).OnClick(view.OnClickBackToLobby);
         (view._rewardListLayout, view._noRewardNote, view._lobbyButton) =
             (rewards.uiRect, noReward.sceneObject, leave.sceneObject);
@@ -44,7 +46,7 @@ public static class RunScreens
                 Ui.Column(22,
                     Ui.MainButton("Resume", "PAUSE_RESUME").OnClick(view.OnClickResume)
                         .With(new BackKeyEventBinder { _onDownBack = view.OnClickResume }),
-                    Ui.Row(20, leave)).Top(946).Slides(0, -120, delay: 0.06f),
+                    Ui.Row(20, settings, leave)).Top(946).Slides(0, -120, delay: 0.06f),
                 viewer.Top(96))
             .Hidden().Attach(view);
     }

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -14,32 +15,49 @@ internal static class SitePages
 
     private static readonly Lazy<byte[]> PROMOTION_PICTURE = new(DrawPromotion);
 
+    /// <summary>A copy of its own, since the game's tables belong to the main thread.</summary>
+    private static readonly Lazy<LocaleTextTable> TEXTS = new(LocaleTextTable.LoadBinary);
+
+    private static readonly (string path, string key)[] PAGES =
+    [
+        ("/agreement/", "SITE_TERMS"),
+        ("/privacy/", "SITE_PRIVACY"),
+        ("/portals/finder", "SITE_SUPPORT"),
+        (STORE_PATH, "SITE_STORE"),
+    ];
+
     public static void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet(PROMOTION_PICTURE_PATH, context =>
             Results.Bytes(PROMOTION_PICTURE.Value, "image/png").ExecuteAsync(context));
 
-        Page(routes, "/agreement/", "Terms of service",
-            "Pexmoor is yours to play. Its store and its ads are local stand-ins: no money is ever charged.");
-        Page(routes, "/privacy/", "Privacy",
-            "Your profile, account names and play statistics stay in the game's data folder on this computer.");
-        Page(routes, "/portals/finder", "Support",
-            "This server runs on your computer, so nobody reads requests here. The game's log is in its data folder.");
-        Page(routes, STORE_PATH, "Pexmoor",
-            "The experiments of Pexmoor Tower have got loose. Climb its ten wings and put them back in their tanks.");
+        foreach (var (path, key) in PAGES)
+        {
+            routes.MapGet(path, context =>
+                Results.Content(Page(key, LanguageOf(context.Request)), "text/html").ExecuteAsync(context));
+        }
     }
 
-    private static void Page(IEndpointRouteBuilder routes, string path, string title, string text)
+    private static Localizer.Language LanguageOf(HttpRequest request) =>
+        Enum.GetValues<Localizer.Language>().FirstOrDefault(
+            language => $"{request.Headers.AcceptLanguage}".StartsWith(WebPage.TagOf(language)),
+            Localizer.Language.EN_US);
+
+    private static string Page(string key, Localizer.Language language)
     {
-        var html = $"""
+        var links = PAGES.Where(page => page.key != key && page.path != STORE_PATH)
+            .Select(page => $"""<p><a style="color: inherit" href="{page.path}">{Words(page.key)}</a></p>""");
+        return $"""
             <!doctype html>
             <meta charset="utf-8">
-            <title>{title}</title>
+            <title>{Words(key)}</title>
             <body style="margin: 4em 20%; background: #171248; color: #c9c4ff; font: 18px/1.5 sans-serif">
-            <h1 style="color: #ffd83e">{title}</h1>
-            <p>{text}</p>
+            <h1 style="color: #ffd83e">{Words(key)}</h1>
+            <p>{Words(key + "_TEXT")}</p>
+            {string.Concat(links)}
             """;
-        routes.MapGet(path, context => Results.Content(html, "text/html").ExecuteAsync(context));
+
+        string Words(string textKey) => WebUtility.HtmlEncode(Localizer.TextOf(TEXTS.Value[textKey], language));
     }
 
     private static byte[] DrawPromotion()

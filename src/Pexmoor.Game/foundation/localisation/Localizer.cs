@@ -46,7 +46,7 @@ public static class Localizer
 
     public static string[] GetArray(string[] keys) => Array.ConvertAll(keys, Get);
 
-    internal static string TextOf(LocaleTextRow row, Language lang)
+    public static string TextOf(LocaleTextRow row, Language lang)
     {
         string cell = Cell(row, lang);
         string text = (string.IsNullOrEmpty(cell) ? row.en ?? "" : cell).Replace("\\n", "\n");

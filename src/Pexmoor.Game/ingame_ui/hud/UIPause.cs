@@ -8,6 +8,7 @@ public sealed class UIPause : PausingScreen
     internal SceneObject _noRewardNote = null!;
     internal ModuleSlot[] _moduleImages = [];
     internal SceneObject _lobbyButton = null!;
+    internal UIConfig _config = null!;
 
     public void OnAppear()
     {
@@ -39,6 +40,8 @@ public sealed class UIPause : PausingScreen
         InstanceContainer.indicatorController.OnTogglePauseState();
         InstanceContainer.input.JoyStickRefresh();
     }
+
+    public void OnClickConfig() => _config.Show();
 
     /// <summary>Giving up pays nothing, so the player is warned first.</summary>
     public void OnClickBackToLobby()

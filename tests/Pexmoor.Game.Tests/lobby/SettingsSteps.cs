@@ -1,0 +1,14 @@
+namespace Pexmoor.Game.Tests;
+
+internal static class SettingsSteps
+{
+    /// <summary>Makes a real start, and opens a tab of the lobby's settings.</summary>
+    public static void OpenSettings(this GameDriver game, string tab)
+    {
+        game.ReachTitle();
+        game.OpenArena();
+        game.Press("Pause");
+        game.Press("Settings");
+        game.Press(tab);
+    }
+}

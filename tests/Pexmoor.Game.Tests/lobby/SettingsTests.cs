@@ -1,0 +1,121 @@
+using Pexmoor.Standins;
+
+namespace Pexmoor.Game.Tests;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void ChoicesGoIntoTheProfileAndOnlyTheLastSchemeIsReported() => Scenario.Run(game =>
+    {
+        game.OpenSettings("GameTab");
+        var config = game.Profile.config;
+        game.Press("Music");
+        game.Press("Notifications");
+        Assert.Equal((false, true, false), (config.isPlayBgm, config.isPlaySfx, config.isAcceptNotification));
+        Assert.Equal(0.5f, game.Find<UIConfig>()._bgmGroup.alpha);
+        Assert.True(game.Shows("Off"));
+
+        game.Press("ControlsTab");
+        game.Press("LeftHand");
+        game.Press("ButtonDash");
+        Assert.False(game.CanPress("Sensitivity"));
+        game.Press("SwipeDash");
+        game.Step();
+        Vector2 slider = game.Find<Slider>().transform.position;
+        game.Drag(slider, slider + new Vector2(200, 0));
+        Assert.Equal((false, 8), (config.rightHanded, config.snstv08));
+
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Escape);
+        game.Run(0.5f);
+        var report = Assert.Single(EventFile.analytics.Read(), entry => entry.Text("event") == "config_control_setting");
+        Assert.Contains("swipe", report.ToJsonString());
+    });
+
+    [Fact]
+    public void ThePauseScreenSwitchesLanguageAndSchemeAndTheBackKeyClosesOneThingAtATime() => Scenario.Run(game =>
+    {
+        game.OpenArena();
+        game.Press("Pause");
+        game.Press("Settings");
+        game.Press("Language");
+        game.Press("zh_tw");
+        Assert.Equal((41, Localizer.Language.ZH_TW), (game.Profile.config.systemLanguage, Localizer.currentLanguage));
+        Assert.Equal("zh_tw", game.Find<DialogLanguageSetting>().languageButtons.Single(b => b.toggle).localizeTarget);
+        Assert.True(game.Shows("音樂"));
+
+        game.PressKey(Key.Escape);
+        game.Press("ControlsTab");
+        game.Press("ButtonDash");
+        game.PressKey(Key.Escape);
+        game.Press("Resume");
+        game.Run(0.2f);
+        Assert.True(game.CanPress("DashStick"));
+    });
+
+    [Fact]
+    public void HelpPagesGoRoundAndCreditsRollUntilTapped() => Scenario.Run(game =>
+    {
+        game.OpenSettings("GameTab");
+        game.Press("Help");
+        game.Press("Previous");
+        Assert.True(game.Shows(Localizer.Get("HELP_ROOMS_KEYS")));
+        game.Press("Next");
+        Assert.True(game.Shows(Localizer.Get("HELP_MOVE_KEYS")) && !game.Shows(Localizer.Get("HELP_ROOMS_KEYS")));
+        game.PressKey(Key.Escape);
+
+        game.Press("AccountTab");
+        game.Press("Credits");
+        var roll = game.Find<UICredit>()._scroll.content;
+        game.Drag((360, 500), (360, 600), release: false);
+        game.Run(1);
+        game.PointerUp();
+        float released = roll.anchoredPosition.y;
+        game.Run(0.4f);
+        Assert.Equal(released, roll.anchoredPosition.y, tolerance: 1);
+        game.Run(1);
+        Assert.InRange(roll.anchoredPosition.y - released, 50, 80);
+
+        game.Tap((360, 640));
+        game.Run(0.5f);
+        Assert.True(game.CanPress("Credits"));
+    });
+
+    [Fact]
+    public void TheWebViewFollowsLinksInTheCurrentLanguageAndSaysWhenAPageFails() => Scenario.Run(game =>
+    {
+        game.OpenSettings("AccountTab");
+        Localizer.SetLanguage(Localizer.Language.ES);
+        game.Press("Terms");
+        Expect("SITE_TERMS_TEXT");
+        Assert.False(game.CanPress("WebBack"));
+        game.Press("Privacidad");
+        Expect("SITE_PRIVACY_TEXT");
+        game.PressKey(Key.Escape);
+        Expect("SITE_TERMS_TEXT");
+        game.Press("WebForward");
+        Expect("SITE_PRIVACY_TEXT");
+        game.Press("CloseWeb");
+
+        game.Answer("GET /portals", "", status: 503);
+        game.Press("Support");
+        Expect("WEB_PAGE_FAILED");
+        game.PressKey(Key.Escape);
+        Assert.True(game.CanPress("Support"));
+
+        void Expect(string key) => game.RunUntil(() => game.Shows(Localizer.Get(key)), seconds: 1);
+    });
+
+    [Fact]
+    public void APageIsReducedToItsWordsAndItsLinksToOtherPages()
+    {
+        const string HTML = """
+            <title>Tab</title><script>let a = "<p>no</p>";</script><H1>Q &amp; A</H1>
+            <p>One <b>bold</b>
+            word<p><a href="../next">Next</a><a href="file:///etc/passwd">Local</a>
+            """;
+        Assert.Equal(
+            [new("Q & A", isHeading: true), new("One bold word"), new("Next", link: new("http://site/next")), new("Local")],
+            WebPage.Read(HTML, new Uri("http://site/faq/")).ToArray<WebPage.Block>());
+    }
+}
