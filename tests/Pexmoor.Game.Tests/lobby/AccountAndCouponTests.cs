@@ -23,7 +23,7 @@ public sealed class AccountAndCouponTests
         game.Press("OK");
         Assert.Equal((gold + 2000, ""), (game.Profile.gold, field.text));
 
-        foreach (var (code, message) in new[] { ("greenhouse", "REFERRAL_ERROR_2"), ("openingday", "REFERRAL_REWARDED") })
+        foreach (var (code, message) in new[] { ("greenhouse", "REFERRAL_ERROR_2"), ("openingday", "COUPON_EXPIRED") })
         {
             Redeem(code);
             Assert.True(game.Shows(Localizer.Get(message)));

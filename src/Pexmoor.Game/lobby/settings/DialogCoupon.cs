@@ -19,7 +19,7 @@ public sealed class DialogCoupon : DialogBase
             return;
         }
         Dialog.Show<DialogMessage>()!
-            .SetMainText(Localizer.Get(status == Coupon.Status.EXPIRED ? "REFERRAL_REWARDED" : "REFERRAL_ERROR_2"))
+            .SetMainText(Localizer.Get(status == Coupon.Status.EXPIRED ? "COUPON_EXPIRED" : "REFERRAL_ERROR_2"))
             .SetOkButtonText(Localizer.Get("CLOSE"));
     }
 }
