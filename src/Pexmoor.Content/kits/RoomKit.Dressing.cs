@@ -45,6 +45,14 @@ public sealed partial class RoomKit
         }
     }
 
+    /// <summary>The glow of lamps that hang on the far wall, and its pools on the floor below them.</summary>
+    public void Lamplight(Color light, float height, float from, float every)
+    {
+        Hang("fx/glow", height, from, every).Sized(2.6f, 2.6f).Lit(light.WithAlpha(light.a * 0.35f));
+        Strew(Region.Far, "fx/glow", every, LIGHT).Between(from, corners: 0.6f).Inset(0.6f).Sized(4.5f, 4.5f)
+            .Lit(light.WithAlpha(light.a * 0.18f));
+    }
+
     /// <summary>A pool of light over the middle of the floor.</summary>
     public void Light(Color color) =>
         root.AddChild("Light").AddComponent(new StageSizeFitter { _stage = _stage, _isScaler = true }).sceneObject

@@ -11,6 +11,9 @@ public sealed partial class RoomKit
     /// <summary>The camera looks down on the far wall, so what is drawn on it is stretched upwards this much.</summary>
     public const float RISE = 1.5f;
 
+    /// <summary>An order on the ground layer for what slides out from under one wall and in under another.</summary>
+    public const int UNDER_WALLS = WALLS - 1;
+
     private const float WALL_THICK = 0.45f;
     private const float PARAPET_HEIGHT = 0.3f;
     private const float FOUNDATION_DEPTH = 5.7f;

@@ -18,6 +18,14 @@ public static class Obstacles
     [Resource("StageBuilder/Object/Saw")]
     public static SceneObject Saw => field ??= BuildSaw(length: 4, damage: 60);
 
+    /// <summary>Four units wide. Only its x counts, and it runs only while the chapter's gimmick is on.</summary>
+    [Resource("StageBuilder/Object/FloorBeam")]
+    public static SceneObject FloorBeam => field ??= BuildFloorBeam(offset: 1);
+
+    /// <summary>Half a round behind <see cref="FloorBeam"/>.</summary>
+    [Resource("StageBuilder/Object/FloorBeamLate")]
+    public static SceneObject FloorBeamLate => field ??= BuildFloorBeam(offset: 2);
+
     public static FieldFireObstacle FirePatch => field ??= BuildFirePatch(radius: 0.6f);
 
     private static SceneObject BuildSpikes()
@@ -72,6 +80,24 @@ public static class Obstacles
                 saw.Decal("Track", "rooms/saw-track", DrawOrder.FLOOR_MARK).Spanning(length, 0.3f).transform,
         });
         return saw;
+    }
+
+    private static SceneObject BuildFloorBeam(float offset)
+    {
+        var beam = new SceneObject("Floor beam");
+        beam.Decal("Ray", "rooms/floor-beam", RoomKit.UNDER_WALLS);
+        beam.Loops(new Clip("Hum", 0.16f).Squash("Ray", (0, 1, 1), (0.08f, 1, 1.12f), (0.16f, 1, 1)));
+        var area = new BoxCollider { size = (3.6f, 0.2f) };
+        beam.Senses(area);
+        beam.AddComponent<ColliderObstacle>();
+        beam.AddComponent(new FloorBeamObstacle
+        {
+            _rb = beam.AddComponent(new Body { type = BodyType.Kinematic }),
+            _bbox = area,
+            _moveSpeed = 2.2f,
+            _offsetMultiplier = offset,
+        });
+        return beam;
     }
 
     private static FieldFireObstacle BuildFirePatch(float radius)

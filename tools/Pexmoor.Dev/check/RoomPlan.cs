@@ -20,7 +20,7 @@ internal sealed class RoomPlan
         foreach (var entry in stage.objcetList)
         {
             var template = StageBuilder.LoadTemplate<SceneObject>(entry.name, StageBuilder.OBJECT);
-            if (template?.GetComponent<Collider>() is not null)
+            if (template?.GetComponent<Collider>() is not null && template.GetComponent<FloorBeamObstacle>() is null)
                 _things.Add((Rect.Centered(entry.position, Vector2.one), template));
         }
 

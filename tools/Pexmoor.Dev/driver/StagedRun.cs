@@ -7,12 +7,13 @@ public sealed class StagedRun
 {
     private readonly GameDriver _game;
 
-    /// <summary>Starts the chapter, or takes up the saved run. Boosts are declined; the hero holds its fire.</summary>
+    /// <summary>Starts the chapter, or takes up the saved run. Offers are answered; the hero holds its fire.</summary>
     public StagedRun(GameDriver game, int chapter1 = 1, ChapterSystem.GameMode mode = ChapterSystem.GameMode.Normal)
     {
         _game = game;
         if (!GameManager.inst.Exists()) game.OpenFoundation();
-        game.onFrame += () => Scenes.FindByName("SkipBoosts")?.GetComponent<Button>()?.Press();
+        foreach (string button in new[] { "SkipBoosts", "SkipWeapon", "TryWeapon" })
+            game.onFrame += () => Scenes.FindByName(button)?.GetComponent<Button>()?.Press();
         ChapterSystem.SetChapter(chapter1, subChapter: 1, mode);
         game.Open(ChapterBuilderScene.NAME, LoadMode.Additive);
         game.RunUntil(() => InstanceContainer.isEnable && isSettled);
@@ -29,6 +30,7 @@ public sealed class StagedRun
     public void NextRoom()
     {
         foreach (var enemy in Team.GetActors(Team.EType.Enemy)) EngineObject.Destroy(enemy.sceneObject);
+        foreach (var warning in Scenes.FindAll<SpawnWarn>()) EngineObject.Destroy(warning.sceneObject);
         if (sequence.Count > 1 && StageName.IsEvent(sequence[1])) PassEntry();
         ChapterSystem.inst!.GotoNextStage(isClearStage: true, withoutLoading: false);
         _game.RunUntil(() => isSettled);
@@ -39,6 +41,14 @@ public sealed class StagedRun
     {
         while (sequence.Count > 2) PassEntry();
         NextRoom();
+    }
+
+    /// <summary>Skips rooms likewise, and enters the first of a later sub-chapter.</summary>
+    public void SkipToSubChapter(int subChapter1)
+    {
+        int first = ChapterSystem.chapterInfo.stageCounts.Take(subChapter1 - 1).Sum();
+        while (ChapterSequencer.instance!.currentStageAt0 < first - 1) PassEntry();
+        while (ChapterSystem.currentSubChapter1 < subChapter1) NextRoom();
     }
 
     public void Die() => hero.health.ImmediateDie();

@@ -85,6 +85,34 @@ internal static class RoomShots
         game.Shot("room-second-floor");
     }
 
+    [GalleryShot]
+    private static void Spikes(GameDriver game) => Gimmick(game, 2);
+
+    [GalleryShot]
+    private static void Darkness(GameDriver game) => Gimmick(game, 3);
+
+    [GalleryShot]
+    private static void FloorBeams(GameDriver game) => Gimmick(game, 6);
+
+    [GalleryShot]
+    private static void Bombs(GameDriver game)
+    {
+        Gimmick(game, 5);
+        foreach (var mob in Scenes.FindAll<MobActor>()) mob.health.ForceDie();
+        game.Run(1);
+        game.Shot("gimmick-5-fuse");
+        game.Run(1.05f);
+        game.Shot("gimmick-5-burst");
+    }
+
+    private static void Gimmick(GameDriver game, int chapter1)
+    {
+        new StagedRun(game, chapter1).SkipToSubChapter(2);
+        InstanceContainer.player.health.Initialize(5000);
+        game.Run(5);
+        game.Shot($"gimmick-{chapter1}");
+    }
+
     private static StageData Empty(int chapter, Vector2 size) => new() { chapterNumber = chapter, mapSize = size };
 
     private static void Redress(StageController room, string wing)

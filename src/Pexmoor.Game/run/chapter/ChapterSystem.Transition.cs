@@ -61,6 +61,7 @@ public sealed partial class ChapterSystem
             if (!onlyEnemyProjectiles || projectile.attackInfo?.team == Team.EType.Enemy)
                 Destroy(projectile.sceneObject);
         }
+        foreach (var bomb in Scenes.FindAll<DeathBomb>()) bomb.DestroyThis();
     }
 
     /// <summary>The one way out of a room or an event.</summary>
