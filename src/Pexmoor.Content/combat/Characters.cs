@@ -80,7 +80,7 @@ public static class Characters
             spriteTrail = trail == null ? null : Trail(figure, Color.Hex(trail)),
             _blinkEffectAnimator = Ring(figure),
         });
-        return new CharacterInfoData(index, skin, body, body, hand);
+        return new CharacterInfoData(index, skin, body, Sprites.Get($"character/illust/img_cha_{index}"), hand);
     }
 
     /// <summary>Gives the figure two hands, and a place at the height of its shots where a weapon floats.</summary>

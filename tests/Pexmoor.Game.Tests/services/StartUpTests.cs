@@ -9,7 +9,6 @@ public sealed class StartUpTests
     [Fact]
     public void AFirstStartSignsInAsAGuestAndTheTitleLeadsOn() => Scenario.Run(game =>
     {
-        Scenes.Register("Lobby", _ => { });
         SAPI.debugMode = true;
         game.Launch();
         game.RunUntil(() => TitleController.inst != null);

@@ -7,7 +7,6 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     private const float REST_DISTANCE = 0.1f;
     private const float STRETCH = 0.55f;
     private const float VELOCITY_SMOOTHING = 20;
-    private const float WHEEL_STEP = 110;
     private const float WHEEL_SMOOTHING = 18;
 
     /// <summary>A direct child of the viewport.</summary>
@@ -25,6 +24,9 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
 
     /// <summary>Seconds in which content dragged past its end springs back; 0 keeps it from passing.</summary>
     public float elasticity = 0.1f;
+
+    /// <summary>Pixels for each notch of the wheel.</summary>
+    public float wheelStep = 110;
 
     /// <summary>Pixels a second.</summary>
     public Vector2 velocity;
@@ -119,7 +121,7 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
             isDragging = false;
         }
         velocity = Vector2.zero;
-        _wheelLeft += notches * WHEEL_STEP;
+        _wheelLeft += notches * wheelStep;
     }
 
     protected override void OnEnable() => _lastPosition = content.anchoredPosition;

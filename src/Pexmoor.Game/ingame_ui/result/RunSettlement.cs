@@ -55,6 +55,8 @@ public sealed record RunSettlement(
 
     private static void RecordClear()
     {
+        int chapterCount = TableManager.GetTable<ChapterInfoTable>().dataList.Count;
+        ChapterSelector.lastPlayedChapter0 = Math.Min(chapter1, chapterCount - 1);
         AnalyticsManager.Event_ClearChapter(chapter1, ChapterSystem.currentSubChapter1, ChapterSystem.gameMode);
         AnalyticsManager.IntegratedEvent_ClearChapter(chapter1);
     }

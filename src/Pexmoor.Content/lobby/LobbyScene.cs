@@ -1,0 +1,35 @@
+namespace Pexmoor.Content;
+
+/// <summary>The lobby: a frame, and everything that hangs in it.</summary>
+internal static class LobbyScene
+{
+    [Scene(LobbyEntry.SCENE_NAME)]
+    private static void Build(Scene scene)
+    {
+        var lobby = new LobbyLayout();
+        AddFeatures(lobby);
+        scene.Add(lobby.screen);
+    }
+
+    private static void AddFeatures(LobbyLayout lobby)
+    {
+        // Chapters
+        PlayPage.AddTo(lobby);
+
+        // Shop
+
+        // Equipment
+
+        // Weapons
+
+        // Lab
+
+        // Characters and settings
+
+        // Missions
+
+        // Mail, referral and promotions
+
+        // Walkthroughs and developer tools
+    }
+}
