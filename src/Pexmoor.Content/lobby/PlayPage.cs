@@ -32,6 +32,7 @@ internal static class PlayPage
             selector._subChapterSelector = DoorHall.Build(lobby.cursor, start).Top(720),
             start).Add(lobby.sideColumns);
         lobby.play._onEnable += selector.OnEnableByTabGroup;
+        selector.onSelectedChapterChange += selector._chapterTitle.Appear;
     }
 
     /// <summary>Its light takes the colour of the selected chapter.</summary>
@@ -75,12 +76,18 @@ internal static class PlayPage
 
     private static ChapterTitle Banner()
     {
+        const float SECONDS = 0.25f;
+        var unfurl = new Clip("Appear", SECONDS).Squash("", (0, 0.85f, 1), (SECONDS, 1, 1, Ease.OutBack));
+        var appear = new Clip("Appear", SECONDS).Scale("Title", (0, 0.85f), (SECONDS, 1, Ease.OutBack))
+            .Call<ChapterTitle>(SECONDS, title => title.OnAppearEnd());
+        var disappear = new Clip("Disappear", SECONDS).Scale("", (0, 1), (SECONDS, 0))
+            .Call<ChapterTitle>(SECONDS, title => title.OnDisappearEnd());
+
         var view = new ChapterTitle();
         view._chapterAnimators = [.. Enumerable.Range(1, Islands.COUNT).Select(chapter1 =>
             Ui.Picture($"lobby/{chapter1}/banner").Top(14)
                 .Add(Ui.Icon($"chapters/emblem-{chapter1}", 46).On(Alignment.Top, 0, 2))
-                .Plays(new Clip("Unfurl", 0.25f).Squash("", (0, 0.85f, 1), (0.25f, 1, 1, Ease.OutBack)))
-                .Hidden().Require<Animator>())];
+                .Animated(new StateMachine(Clip.Rest()).Trigger(unfurl)).Hidden().Require<Animator>())];
         var hardMode = Ui.Pill(34, view._hardModeMarkText = Ui.Label("", 18)).Tint(Palette.Alert)
             .On(Alignment.Top, 130, -14).Hidden();
         view._hardModeMark = hardMode.sceneObject;
@@ -90,7 +97,7 @@ internal static class PlayPage
                 view._mainText = Ui.Title("", 44).Size(400, 56).Top(36),
                 view._subText = Ui.Label("", 22).Size(320, 32).Top(110),
                 hardMode)
-            .Size(540, 150).Animated(new StateMachine(Clip.Rest())
+            .Size(540, 150).Animated(new StateMachine(Clip.Rest()).Trigger(appear).Trigger(disappear)
                 .Blend("Enable", new Clip("Enable", 1).Alpha("Ribbons", (0, 0.55f), (1, 1))));
         view._mainAnimator = root.Require<Animator>();
         return root.Attach(view);
