@@ -35,6 +35,10 @@ public sealed class LocalAds : IAdMediation
 
     public void SetPaused(bool isPaused) { }
 
+    public void ValidateIntegration() => Log.Info(
+        $"Local ads: video ready {isRewardedVideoAvailable}, interstitial ready {isInterstitialReady}, "
+        + $"banner shown {isBannerShown}.");
+
     public void ShowRewardedVideo(string? placement)
     {
         Raise(AdEvent.RewardedOpened);

@@ -22,6 +22,7 @@ public static class InGameScene
         AddOverlay(scene, locator);
         locator._input = scene.Add(Controls.Build());
         AddHud(scene, locator);
+        if (App.isDeveloper) InGameCheats.AddTo(scene, locator);
     }
 
     private static void AddServices(Scene scene, InstanceContainer locator)

@@ -15,6 +15,7 @@ public static class InitializeScene
         scene.Add(InputBlocker());
         scene.Add(Missions.Manager.Copy());
         scene.Add(SharedData.Container.Copy());
+        if (App.isDeveloper) scene.Add(DeveloperScreen.Build());
     }
 
     private static SceneObject PlatformCarrier()

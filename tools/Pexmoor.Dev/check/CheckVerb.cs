@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Reflection;
+using Pexmoor.Desktop;
 
 namespace Pexmoor.Dev;
 
@@ -19,7 +20,7 @@ internal static class CheckVerb
 
     private static int Run()
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(new LaunchOptions { developer = true });
         var survey = new ContentSurvey(game);
         foreach (var rule in Reflect.Statics<MethodInfo>(typeof(CheckVerb).Assembly))
         {

@@ -253,6 +253,9 @@ public sealed class Health : ActorComponent<Health>
         ForceDie();
     }
 
+    /// <summary>For the cheats: tells the listeners of a death that has not happened.</summary>
+    public void RaiseDie() => onDie?.Invoke();
+
     /// <summary>Runs the death and leaves the hit points as they are. There is one death per life.</summary>
     public void ForceDie()
     {

@@ -162,6 +162,7 @@ public sealed partial class ChapterSystem : Component
         saveData = SessionSaveManager.GetLastSaveData();
         yield return GameInitializeRoutine(saveData);
         if (_isLeaving) yield break;
+        TestFieldSpecController.inst?.ApplyTestSpec();
         if (saveData is null) yield return StartOffersRoutine();
 
         while (CharacterAbilityApplier.blockState) yield return null;

@@ -20,6 +20,7 @@ public sealed class EncounterEventManager : Component
     internal Animator previewAnimator = null!;
 
     internal CanvasGroupHider _hider = null!;
+    internal InGameEcounterEventDebugger? _inGameEcounterEventDebugger;
 
     /// <summary>The draws to come. They are saved with the run, so a resumed event has the same outcome.</summary>
     public static Queue<int> eventValues { get; set; } = [];
@@ -77,6 +78,8 @@ public sealed class EncounterEventManager : Component
         director.GotoNextStage(isClearStage: false, withoutLoading: false);
         currentEventLoadedFromSession = false;
     }
+
+    public void ShowDebugPannel() => _inGameEcounterEventDebugger?.Show(this);
 
     public void HideEventUIObject()
     {

@@ -64,6 +64,14 @@ public sealed class PotionEvent : EncounterEventBase
         _cancelButton.sceneObject.SetActive(false);
     }
 
+    /// <summary>A developer's way to open a potion with another effect in it.</summary>
+    public void OnManualPotionEffectChange(int index)
+    {
+        if (_isWatchAds) return;
+        _effectId = (_effectId + Random.Range(1, CATALOGUE.Length)) % CATALOGUE.Length;
+        OnSelectPotion(index);
+    }
+
     public void OnClickTryAnotherButton() => ShowAd(AdWrapper.AdIdentifier.RVEventPotion, TryADEffect);
 
     public void OnClickDrinkThisButton()

@@ -65,6 +65,13 @@ public sealed class StageController : Component
         StartTask(StageClearRoutine());
     }
 
+    /// <summary>For the cheats: both steps of the clear at once, without waiting for the pickups.</summary>
+    public void RaiseCleared()
+    {
+        onStageCleared?.Invoke();
+        onStageClearedDelayed?.Invoke();
+    }
+
     public void PostStageReset() => onPostStageReset?.Invoke();
 
     protected override void Wake() => InstanceContainer.stage = this;

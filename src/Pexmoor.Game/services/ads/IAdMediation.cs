@@ -24,6 +24,9 @@ public interface IAdMediation
 
     void SetPaused(bool isPaused);
 
+    /// <summary>Checks its own set-up, and reports to the developer log.</summary>
+    void ValidateIntegration();
+
     void ShowRewardedVideo(string? placement);
 
     void LoadInterstitial();
