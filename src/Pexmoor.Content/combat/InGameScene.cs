@@ -60,7 +60,7 @@ public static class InGameScene
 
     private static void AddHud(Scene scene, InstanceContainer locator)
     {
-        var settings = scene.Add(SettingsScreen.Build(SCREEN_ORDER + 10));
+        scene.Add(Ui.Screen("Options", SCREEN_ORDER + 10, SettingsScreen.Build().As(out var settings)));
         var hud = locator._indicatorController = Hud.Indicator(scene.Add(RunScreens.Pause(SCREEN_ORDER, settings)));
         var panels = locator._uiIngameCG = Ui.Group("Panels", hud);
         scene.Add(Ui.Screen("Hud", HUD_ORDER,

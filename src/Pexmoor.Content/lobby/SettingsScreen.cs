@@ -13,9 +13,15 @@ public static class SettingsScreen
                 .Call<UIConfig>(0.15f, panel => panel.OnDisappearAnimationEnd()))
             .On("disappear", "Disappear");
 
-    public static UIConfig Build(int order)
+    public static void AddTo(LobbyLayout lobby)
     {
-        var view = new UIConfig();
+        var panel = lobby.Panel(Build(lobby.play.GetComponentInChildren<ChapterSelector>(includeInactive: true)));
+        lobby.SideButton(Side.Left, "Settings", "gear", "CONFIG_TITLE").OnClick(panel.Show);
+    }
+
+    public static UIConfig Build(ChapterSelector? chapterSelector = null)
+    {
+        var view = new UIConfig { _chapterSelector = chapterSelector };
         ColumnLayout[] pages = [GamePage(view), ControlsPage(view), AccountPage(view)];
         view._tabPages = [.. pages.Select(page => page.Top(186).sceneObject)];
         view._tabButtons =
@@ -25,7 +31,7 @@ public static class SettingsScreen
             Tab("AccountTab", "CONFIG_TAB_ACCOUNT", 2),
         ];
 
-        var screen = Ui.Screen("SettingsScreen", order,
+        var screen = Ui.Area("SettingsScreen",
                 Ui.Dim(),
                 Ui.Group("Body", Ui.Frame("CONFIG_TITLE", WIDTH, 860,
                     Ui.Inset(INNER, 84, Ui.Row(6, view._tabButtons)).Top(84),
@@ -68,7 +74,7 @@ public static class SettingsScreen
             Line("globe", "CONFIG_LANGUAGE",
                 Ui.Button("Language", "CONFIG_LANGUAGE_NAME", Tone.Blue, 220, 72).OnClick(view.OnClickLanguage)),
             Line("bell", "CONFIG_NOTIFICATIONS", view._notificationToggle),
-            Line("shield", "CONFIG_AD_TRACKING", view._idfaToggle).Hidden(),
+            Line("shield", "CONFIG_AD_TRACKING", view._idfaToggle).With(new ConfigIDFAToggleButton()),
             Line("info", "HELP_TITLE",
                 Ui.Button("Help", "CONFIG_HELP", Tone.Violet, 220, 72).OnClick(view.OnClickConfigHelp)));
 
@@ -122,7 +128,7 @@ public static class SettingsScreen
                 Link("Credits", "star", "CREDITS_TITLE", view.OnClickCredit),
                 Link("Terms", "copy", "SITE_TERMS", view.OnClickTos),
                 Link("Privacy", "lock", "SITE_PRIVACY", view.OnClickPrivacy)),
-            Ui.Note(Words.Plain($"Pexmoor {App.version}")));
+            Ui.Note("").Set(version => version.With(new VersionCodeText { _text = version })));
 
         static Button Link(string name, string icon, Words caption, Action onClick) =>
             Ui.Button(name, icon, caption, Tone.Violet, HALF, 80).OnClick(onClick)

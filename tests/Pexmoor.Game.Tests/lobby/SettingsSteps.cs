@@ -6,8 +6,7 @@ internal static class SettingsSteps
     public static void OpenSettings(this GameDriver game, string tab)
     {
         game.ReachTitle();
-        game.OpenArena();
-        game.Press("Pause");
+        game.OpenLobby();
         game.Press("Settings");
         game.Press(tab);
     }

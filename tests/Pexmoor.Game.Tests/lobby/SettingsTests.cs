@@ -54,6 +54,17 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public void ANewLanguageReachesTheChapterBehindThePanel() => Scenario.Run(game =>
+    {
+        game.OpenSettings("GameTab");
+        game.Press("Language");
+        game.Press("es");
+        game.Run(0.5f);
+        string spanish = Localizer.Get("CHAPTER_NAME_1", Localizer.Language.ES);
+        Assert.Contains(game.ShownTexts(), text => text.Contains(spanish, StringComparison.OrdinalIgnoreCase));
+    });
+
+    [Fact]
     public void HelpPagesGoRoundAndCreditsRollUntilTapped() => Scenario.Run(game =>
     {
         game.OpenSettings("GameTab");

@@ -7,8 +7,7 @@ internal static class SettingsShots
     private static void Settings(GameDriver game)
     {
         game.ReachTitle();
-        game.OpenArena();
-        game.Press("Pause");
+        game.OpenLobby();
         Shoot(game, "Settings", "settings-game");
         Shoot(game, "Language", "settings-language");
         game.Press("DialogLanguageSetting/Close");
@@ -16,7 +15,8 @@ internal static class SettingsShots
         for (int page = 2; page <= game.Find<DialogConfigHelp>().pages.Length; page++)
             Shoot(game, "Next", $"help-{page}");
         game.Press("DialogConfigHelp/Close");
-        Shoot(game, "ControlsTab", "settings-controls");
+        game.Press("ControlsTab");
+        Shoot(game, "SwipeDash", "settings-controls");
         Shoot(game, "AccountTab", "settings-account");
         Shoot(game, "Account", "popup-account");
         game.Press("DialogAccountConnect/Close");
@@ -25,6 +25,15 @@ internal static class SettingsShots
         Shoot(game, "Terms", "web-terms");
         game.Press("CloseWeb");
         Shoot(game, "Credits", "credits");
+    }
+
+    [GalleryShot]
+    private static void CharacterSelect(GameDriver game)
+    {
+        game.OpenLobby(profile => profile.stageInfos[1].tryCount = 1);
+        game.Shot("characters-guide");
+        Shoot(game, "Characters", "characters");
+        Shoot(game, "Character4", "characters-locked");
     }
 
     private static void Shoot(GameDriver game, string button, string name)

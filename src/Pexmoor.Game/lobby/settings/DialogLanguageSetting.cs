@@ -16,14 +16,15 @@ public sealed class DialogLanguageSetting : DialogBase
     internal LanguageToggleButton[] languageButtons = [];
 
     private UIConfig? _uiConfig;
+    private ChapterSelector? _chapterSelector;
 
     public string currentLanguageCode { get; private set; } = "";
 
     public override void Initialize() => UpdateCurrentLanguageCode();
 
-    public DialogLanguageSetting LinkComponent(UIConfig uiConfig)
+    public DialogLanguageSetting LinkComponent(UIConfig uiConfig, ChapterSelector? chapterSelector)
     {
-        _uiConfig = uiConfig;
+        (_uiConfig, _chapterSelector) = (uiConfig, chapterSelector);
         return this;
     }
 
@@ -37,6 +38,7 @@ public sealed class DialogLanguageSetting : DialogBase
 
     public void Refresh()
     {
+        _chapterSelector.OrNull()?.Refresh();
         _uiConfig.OrNull()?.Refresh();
         UpdateCurrentLanguageCode();
     }

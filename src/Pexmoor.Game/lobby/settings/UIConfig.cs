@@ -29,6 +29,9 @@ public sealed class UIConfig : Component
     internal UICredit _credit = null!;
     internal WebViewHandler _webViewHandler = null!;
 
+    /// <summary>The pause screen's panel has none.</summary>
+    internal ChapterSelector? _chapterSelector;
+
     private Action? _onChangedDashType;
     private bool _isClosing;
 
@@ -127,7 +130,7 @@ public sealed class UIConfig : Component
 
     public void OnSwipeSensitiveChange(float value) => config.snstv08 = (int)value;
 
-    public void OnClickLanguage() => Dialog.Show<DialogLanguageSetting>()!.LinkComponent(this);
+    public void OnClickLanguage() => Dialog.Show<DialogLanguageSetting>()!.LinkComponent(this, _chapterSelector);
 
     public void OnClickConnectAccount() => Dialog.Show<DialogAccountConnect>();
 
