@@ -93,7 +93,7 @@ public sealed class LobbyLayout
     public T Sheet<T>(T sheet) where T : Component => sheet.Set(_ => _sheets.Add(sheet));
 
     /// <summary>Adds a captioned icon to the play page. Hidden, it gives up its place.</summary>
-    public Button SideButton(Side side, string name, string icon, Words caption)
+    public Button SideButton(Side side, string name, string? icon, Words caption)
     {
         float size = side is Side.Left or Side.Right ? 72 : 92;
         var button = Ui.Node(name,

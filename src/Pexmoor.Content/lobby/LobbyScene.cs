@@ -25,6 +25,8 @@ internal static class LobbyScene
         // Lab
 
         // Characters and settings
+        CharacterScreens.AddTo(lobby);
+        SettingsScreen.AddTo(lobby);
 
         // Missions
 

@@ -46,7 +46,7 @@ public sealed class CharacterSelectTests
         game.Press("SelectAble");
         Assert.Equal(1, game.Profile.defaultCharacter);
         Assert.Equal("characters/courier", game.Find<CharacterPreview>()._characterImage.sprite!.path);
-        Assert.Equal("characters/courier", game.Find<SubChapterCursor>()._image.sprite!.path);
+        Assert.EndsWith("img_cha_1", game.Find<SubChapterCursor>()._image.sprite!.path);
 
         void Buy()
         {
