@@ -10,7 +10,7 @@ public static class MailManager
     /// <summary>Adds the server's new mails to the list. A failure calls nothing.</summary>
     public static void FetchMailsToMailList(Action onComplete)
     {
-        if (!LoginManager.instance.IsLogin) return;
+        if (!LoginManager.instance.IsLogin()) return;
         SAPI.Instance.UserMailboxList(LoginManager.instance.token, "en", "", answer =>
         {
             foreach (var mail in answer.ToRecords<PexmoorMail>())

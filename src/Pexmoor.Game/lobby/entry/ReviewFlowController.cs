@@ -39,7 +39,7 @@ public sealed class ReviewFlowController : Component
     private static IEnumerator CoReviewFlowWait()
     {
         yield return Wait.Seconds(DELAY);
-        if (!LobbyEntry.IsTouchEventBlockerActive) ReviewFlow();
+        if (!LobbyEntry.IsTouchEventBlockerActive()) ReviewFlow();
     }
 
     private static void OfferRating() => Ask(DELIGHTED, "REVIEW_TEXT1", "LATER", onNo: Postpone, onYes: () =>

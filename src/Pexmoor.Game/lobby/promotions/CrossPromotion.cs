@@ -9,7 +9,7 @@ public static class CrossPromotion
 
     public static void CollectNoticeList()
     {
-        if (!LoginManager.instance.IsLogin) return;
+        if (!LoginManager.instance.IsLogin()) return;
         SAPI.Instance.UserNoticeList(LoginManager.instance.token, Utils.getLocale(),
             notices => NoticeDataList = notices.ToRecords<Notice>().FindAll(notice => notice.notice_type == "promo"));
     }
