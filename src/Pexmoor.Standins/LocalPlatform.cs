@@ -10,6 +10,8 @@ public sealed class LocalPlatform
             secretsFile == null ? SecretsFile.ReadOrCreate(serverFolder) : SecretsFile.Read(secretsFile);
         PlatformManager.serviceUrl = serverUrl?.TrimEnd('/') ?? "";
         NativeBridge.plugin = new LocalPlugin();
+        NotificationManager.service = new LocalNotifications();
+        ShareSheet.current = new LocalShareSheet();
         AdWrapper.mediation = ads;
         AttributionManager.service = new LocalAttribution();
         if (serverUrl == null && Device.isOnline)

@@ -31,6 +31,7 @@ internal static class LobbyScene
         // Missions
 
         // Mail, referral and promotions
+        OnlinePanels.AddTo(lobby);
 
         // Walkthroughs and developer tools
     }

@@ -12,6 +12,7 @@ public static class InitializeScene
         scene.Add(PlatformCarrier());
         scene.Add(SoundManager.Build());
         FoundationObjects.AddTo(scene);
+        scene.Add("NotificationManager").AddComponent<NotificationManager>();
         scene.Add(InputBlocker());
         scene.Add(Missions.Manager.Copy());
         scene.Add(SharedData.Container.Copy());

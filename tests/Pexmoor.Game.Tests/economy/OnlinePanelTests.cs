@@ -108,7 +108,7 @@ public class OnlinePanelTests
         List<string> codes = [];
         game.server.intercept = _ => Microsoft.AspNetCore.Http.Results.StatusCode(500);
         ReferralConnector.GetReferralCode(codes.Add);
-        game.RunUntil(() => codes.Count == 1 && !UIEventBlocker.isBlocking);
+        game.CatchErrors(() => game.RunUntil(() => codes.Count == 1 && !UIEventBlocker.isBlocking));
         game.server.intercept = null;
         ReferralConnector.GetReferralCode(codes.Add);
         game.RunUntil(() => codes.Count == 2);
@@ -140,8 +140,7 @@ public class OnlinePanelTests
     [Fact]
     public void TheReviewWaitsThreeRunsAfterLaterAndEndsWithAYes() => Scenario.Run(game =>
     {
-        ReviewFlowController.OnNormalRunEnded(2);
-        game.OpenLobby();
+        game.OpenLobby(_ => ReviewFlowController.OnNormalRunEnded(2));
         game.Press("No");
         game.Run(1);
         Assert.False(game.CanPress("Never"));

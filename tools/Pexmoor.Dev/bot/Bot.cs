@@ -27,7 +27,7 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
 
     public string PlayChapter(int chapter1, bool isHard)
     {
-        Prepare(chapter1);
+        Prepare(chapter1, isHard);
         EnterChapter(chapter1, isHard);
         return PlayRun();
     }
@@ -52,11 +52,12 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
         _fighter.Rest();
     }
 
-    private void Prepare(int chapter1)
+    private void Prepare(int chapter1, bool isHard)
     {
         game.ReachTitle();
         game.SkipTutorial();
-        game.UnlockUpTo(chapter1);
+        if (isHard) game.UnlockHardMode(chapter1);
+        else game.UnlockChapter(chapter1);
         PowerProfile.For(loadout.power).Apply(game.Profile, loadout.weapon);
         game.Profile.characters |= 1 << loadout.character;
         game.Profile.defaultCharacter = loadout.character;
@@ -64,8 +65,12 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
 
     private void EnterChapter(int chapter1, bool isHard)
     {
-        ChapterSystem.SetChapter(chapter1, 1, isHard ? ChapterSystem.GameMode.Hard : ChapterSystem.GameMode.Normal);
-        game.Open("ChapterBuilder");
+        ChapterSelector.lastPlayedChapter0 = chapter1 - 1;
+        game.PassTitle();
+        game.Run(1.5f);
+        if (isHard) game.Press("HardMode");
+        game.Press("Play");
+        game.RunUntil(() => InstanceContainer.isEnable);
     }
 
     private bool TryAnswer()

@@ -36,7 +36,7 @@ internal sealed class Monkey(GameDriver game, int seed)
     {
         game.SkipTutorial();
         PowerProfile.For(power).Apply(game.Profile, weapon: 0);
-        game.UnlockUpTo(Math.Min(power, game.Profile.stageInfos.Count));
+        game.UnlockChapter(Math.Min(power, game.Profile.stageInfos.Count));
         (game.Profile.gold, game.Profile.gem) = (RICHES * 10, RICHES);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class GameDriver
     public ChapterSelector OpenLobby(Action<ProfileData>? prepare = null)
     {
         if (!GameManager.inst.Exists()) OpenFoundation();
-        Profile.tutorialFlag = Enum.GetValues<ProfileData.TutorialFlag>().Sum(flag => 1 << (int)flag);
+        SkipTutorial();
         prepare?.Invoke(Profile);
         Open(LobbyEntry.SCENE_NAME);
         Run(1);

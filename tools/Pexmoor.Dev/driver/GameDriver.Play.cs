@@ -26,12 +26,13 @@ public sealed partial class GameDriver
     public void SkipTutorial() =>
         Profile.tutorialFlag = Enum.GetValues<ProfileData.TutorialFlag>().Sum(flag => 1 << (int)flag);
 
-    /// <summary>Opens a chapter in both modes, as having cleared the ones before it would.</summary>
-    public void UnlockUpTo(int chapter1)
+    /// <summary>Clears every chapter in Normal, and opens those up to this one in Hard.</summary>
+    public void UnlockHardMode(int chapter1)
     {
-        foreach (var records in new[] { Profile.stageInfos, Profile.hardStageInfos })
+        foreach (var (chapter0, row) in TableManager.GetTable<ChapterInfoTable>().Index())
         {
-            for (int chapter0 = 0; chapter0 < chapter1; chapter0++) records[chapter0].isLocked = false;
+            (Profile.stageInfos[chapter0].isLocked, Profile.stageInfos[chapter0].clearedStage) = (false, row.stageCounts.Sum());
+            Profile.hardStageInfos[chapter0].isLocked = chapter0 >= chapter1;
         }
     }
 

@@ -21,6 +21,7 @@ public sealed record RunSettlement(
         RecordProgress(reached, isCleared);
         Pay(run.RewardHub);
         var unlockedWeapons = Reach(levelBefore.Gain(gainedExp));
+        IDFAController.OnRunEnded();
         ProfileManager.inst.SaveProfile();
         SessionSaveManager.RemoveSaveData();
         return new RunSettlement(reached, isCleared, levelBefore, gainedExp, unlockedWeapons);
@@ -49,6 +50,7 @@ public sealed record RunSettlement(
         if (isNewBest) records[chapter1 - 1].clearedStage = reached;
         if (isCleared) RecordClear();
         if (isCleared && isNewBest) RecordFirstClear(next: records.GetValueOrDefault(chapter1));
+        if (isNormalMode) ReviewFlowController.OnNormalRunEnded(chapter1);
         if (isNormalMode && chapter1 >= ExLabManager.UNLOCK_CHAPTER && !profile.exStageInfo.unlock)
             ExLabManager.UnlockExLab();
     }

@@ -10,6 +10,7 @@ public sealed class LobbyEntry : Component
     private const float SETTLE_SECONDS = 0.4f;
 
     internal SceneObject _touchEventBlocker = null!;
+    internal ReviewFlowController _reviewFlowController = null!;
 
     private static LobbyEntry? _instance;
 
@@ -44,6 +45,7 @@ public sealed class LobbyEntry : Component
         PayTicketCompensation();
         GameManager.SessionCheck(() => { });
         MissionManager.EventForceValueSet(MissionType.LoginGameDayOnce, 0, profile.dailyRecord.dayCount + 1);
+        if (!GameManager.IsOfflinePlay()) ReferralConnector.RequestReferralInfo(null);
         StartTask(EntryRoutine());
     }
 
@@ -63,8 +65,12 @@ public sealed class LobbyEntry : Component
     private IEnumerator EntryRoutine()
     {
         yield return Wait.Seconds(SETTLE_SECONDS);
+        _reviewFlowController.TryShowReviewFlow();
         CheckLastSessionData();
+        yield return TryCheckIDFA();
     }
+
+    private static IEnumerator TryCheckIDFA() => IDFAController.ExplainRoutine();
 
     private static void CheckLastSessionData()
     {

@@ -124,6 +124,12 @@ public sealed partial class GameManager : Component
 
         yield return LoginRoutine();
         loadingProgress = 2;
+
+        // After a restart the player may be someone else.
+        MailManager.mailList.Clear();
+        ReferralConnector.Forget();
+        if (Device.isOnline)
+            CrossPromotion.CollectNoticeList();
         if (DeviceInfo.systemLanguage == SystemLanguage.Korean && LoginManager.instance.IsDormant)
             yield return DormantRoutine();
 
