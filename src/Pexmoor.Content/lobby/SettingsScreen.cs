@@ -74,7 +74,7 @@ public static class SettingsScreen
             Line("globe", "CONFIG_LANGUAGE",
                 Ui.Button("Language", "CONFIG_LANGUAGE_NAME", Tone.Blue, 220, 72).OnClick(view.OnClickLanguage)),
             Line("bell", "CONFIG_NOTIFICATIONS", view._notificationToggle),
-            Line("shield", "CONFIG_AD_TRACKING", view._idfaToggle).Hidden(),
+            Line("shield", "CONFIG_AD_TRACKING", view._idfaToggle).With(new ConfigIDFAToggleButton()),
             Line("info", "HELP_TITLE",
                 Ui.Button("Help", "CONFIG_HELP", Tone.Violet, 220, 72).OnClick(view.OnClickConfigHelp)));
 

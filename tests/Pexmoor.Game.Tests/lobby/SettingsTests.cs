@@ -14,6 +14,7 @@ public sealed class SettingsTests
         Assert.Equal((false, true, false), (config.isPlayBgm, config.isPlaySfx, config.isAcceptNotification));
         Assert.Equal(0.5f, game.Find<UIConfig>()._bgmGroup.alpha);
         Assert.True(game.Shows("Off"));
+        Assert.False(game.CanPress("AdTracking"));
 
         game.Press("ControlsTab");
         game.Press("LeftHand");
@@ -115,6 +116,22 @@ public sealed class SettingsTests
         Assert.True(game.CanPress("Support"));
 
         void Expect(string key) => game.RunUntil(() => game.Shows(Localizer.Get(key)), seconds: 1);
+    });
+
+    [Fact]
+    public void TheSupportMailIsSignedAndNeedsAConnection() => Scenario.Run(game =>
+    {
+        game.ReachTitle();
+        var opened = new List<string>();
+        Device.openAddress = opened.Add;
+        SupportMail.Open("Q & A", "Hello");
+        Assert.StartsWith($"mailto:{NetworkConfig.MAIL_TO}?subject=%5BPM%5D%20Q%20%26%20A&body=Hello", opened[0]);
+        Assert.Contains($"ID : {LoginManager.instance.pid}", Uri.UnescapeDataString(opened[0]));
+
+        Device.isOnline = false;
+        SupportMail.Open("Q & A", "Hello");
+        Assert.Single(opened);
+        Assert.True(game.Shows(Localizer.Get("ERROR_CANT_CONNECT_INTERNET")));
     });
 
     [Fact]
