@@ -4,7 +4,7 @@ namespace Pexmoor.Content;
 internal static class Islands
 {
     public const int COUNT = 10;
-    public const float WIDTH = 380;
+    public const float WIDTH = 336;
 
     public static readonly Color LOCKED = Color.Hex("#6a679c");
 
@@ -33,15 +33,14 @@ internal static class Islands
 
     private static ChapterSelectItem BuildItem()
     {
-        var item = new ChapterSelectItem { _centerDistanceFactor = 820, _minScale = 0.52f, _lockedColor = LOCKED };
+        var item = new ChapterSelectItem { _centerDistanceFactor = 700, _minScale = 0.52f, _lockedColor = LOCKED };
         var residents = ALL.Select(island => Residents(island).Hidden()).ToArray();
         var sparkles = Ui.Sparkles(440, 340, 6).At(0, DECK + 90);
-        var locked = Ui.Node("Locked",
-            Ui.Icon("lock", 110).At(0, DECK + 70),
-            Ui.Pill(52, item._lockedDescriptionText = Ui.Label("", 26).Fit(300)).At(0, DECK - 14));
+        var condition = Ui.Pill(52, item._lockedDescriptionText = Ui.Label("", 26).Fit(300)).At(0, DECK - 14);
+        var locked = Ui.Node("Locked", Ui.Icon("lock", 110).At(0, DECK + 70), condition);
         item._itemImages = [Ui.Picture("chapterimage/chapter1").At(0, DECK + 60)];
         item._residents = [.. residents.Select(group => group.sceneObject)];
-        (item._selectedEffects, item._lockedMark) = ([sparkles.sceneObject], locked.sceneObject);
+        (item._selectedEffects, item._lockedMark) = ([sparkles.sceneObject, condition.sceneObject], locked.sceneObject);
         item._scaler = Ui.Node("Scaler",
             Ui.Group("Island", item._itemImages).Add(residents).Add(sparkles, locked).Bobs()).At(0, -130);
 

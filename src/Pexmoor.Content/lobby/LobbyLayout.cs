@@ -47,7 +47,7 @@ public sealed class LobbyLayout
                 LobbyBars.Header(playPointDisplay),
                 Ui.Area("Bottom", footer),
                 _panels,
-                Ui.Column(8).Named("Toasts").At(0, 140).Ordered(TOAST_ORDER)
+                Ui.Column(8).Named("Toasts").At(0, 320).Ordered(TOAST_ORDER)
                     .With(new ToastMessageController { _toastPrefab = Toast }),
                 Ui.Solid(Palette.Ink).Named("Cover").Alpha(0),
                 entry._touchEventBlocker.transform)

@@ -3,7 +3,6 @@ namespace Pexmoor.Content;
 /// <summary>The lobby's middle page: a sky of islands, the hall of doors and the Play button.</summary>
 internal static class PlayPage
 {
-    private const float ISLAND_PITCH = 390;
     private const float PILL_TOP = 664;
     private const float SKY_SECONDS = 0.4f;
 
@@ -62,13 +61,13 @@ internal static class PlayPage
         {
             onSelectedItem = selector.OnSelected,
             _centerTransform = Ui.Node("Centre"),
-            _centerPositionThreshold = ISLAND_PITCH / 2,
+            _centerPositionThreshold = Islands.WIDTH / 2,
             _checkIfNotCenterInStart = true,
         };
         selector._selectItemController = islands;
-        var row = Ui.Row(ISLAND_PITCH - Islands.WIDTH).Padded(new Padding((Screen.WIDTH - Islands.WIDTH) / 2, 0));
+        var row = Ui.Row(0).Padded(new Padding((Screen.WIDTH - Islands.WIDTH) / 2, 0));
         var view = islands._scrollRect = Ui.Scroll("Chapters", row.With(islands), Axis.Horizontal);
-        view.wheelStep = ISLAND_PITCH;
+        view.wheelStep = Islands.WIDTH;
         (view.onScrolled, view.onDragBegin, view.onDragEnd) =
             (islands.OnValueChanged, islands.OnDragBegin, islands.OnDragEnd);
         return view.Add(islands._centerTransform);
