@@ -9,6 +9,7 @@ public sealed partial class GameDriver
     public ChapterSelector OpenLobby(Action<ProfileData>? prepare = null)
     {
         if (!GameManager.inst.Exists()) OpenFoundation();
+        GameManager._isOfflinePlay |= !Infra.IsLogin();
         SkipTutorial();
         prepare?.Invoke(Profile);
         Open(LobbyEntry.SCENE_NAME);

@@ -10,7 +10,7 @@ public sealed partial class GameManager : Component
     public const int FREE_PLAY_POINT_ADS_PER_ONE_DAY = 5;
 
     private static bool _isInitializeFromInitScene = true;
-    private static bool _isOfflinePlay;
+    internal static bool _isOfflinePlay;
     private static bool _tryUseLocalData;
 
     private bool _hasReportedLoginFailure;
