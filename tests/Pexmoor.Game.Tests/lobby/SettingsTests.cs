@@ -130,6 +130,7 @@ public sealed class SettingsTests
 
         Device.isOnline = false;
         SupportMail.Open("Q & A", "Hello");
+        game.Run(0.5f);
         Assert.Single(opened);
         Assert.True(game.Shows(Localizer.Get("ERROR_CANT_CONNECT_INTERNET")));
     });

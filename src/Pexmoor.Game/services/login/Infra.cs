@@ -117,7 +117,7 @@ public static class Infra
     /// <summary>The player's code and how many have entered it, or <see cref="NO_REFERRAL_CODE"/> and 0.</summary>
     public static void GetReferralCode(Action<(string code, int count)> callback)
     {
-        if (!Device.isOnline)
+        if (!Device.isOnline || !IsLogin())
         {
             callback((NO_REFERRAL_CODE, 0));
             return;
