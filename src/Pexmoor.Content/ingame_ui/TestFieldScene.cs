@@ -71,7 +71,7 @@ public static class TestFieldScene
         var magazine = ReadOut(60);
         return Ui.Column(0,
             ReadOut(150).With(new StatText()),
-            magazine.With(new MagazineCapacityDisplayer { _text = magazine })).BottomLeft(12, 270);
+            magazine.With(new MagazineCapacityDisplayer { _text = magazine })).BottomLeft(12, 220);
 
         static Text ReadOut(float height) => DevKit.Label("", 15).Size(300, height).Align(Alignment.TopLeft);
     }

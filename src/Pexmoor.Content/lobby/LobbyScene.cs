@@ -34,5 +34,6 @@ internal static class LobbyScene
         OnlinePanels.AddTo(lobby);
 
         // Walkthroughs and developer tools
+        if (App.isDeveloper) LobbyCheats.AddTo(lobby);
     }
 }

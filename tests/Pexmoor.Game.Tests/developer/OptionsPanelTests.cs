@@ -12,13 +12,14 @@ public sealed class OptionsPanelTests
         [
             typeof(DeveloperConsole), typeof(InGameGoNextStageButton), typeof(InGameSpeedButton),
             typeof(CustomModuleAdder), typeof(UIModuleRewardDebug), typeof(InGameEcounterEventDebugger),
+            typeof(UserLevelAdjuster), typeof(ThisChapterUnlock), typeof(BossStagePlayButton),
         ];
         Assert.Empty(ToolsInPlay());
         App.isDeveloper = true;
         Assert.Equal(tools, ToolsInPlay());
 
         Type[] ToolsInPlay() => [.. tools.Intersect(
-            new[] { "Initialize", "InGame" }.SelectMany(name => Scenes.Build(name).roots)
+            new[] { "Initialize", "Lobby", "InGame" }.SelectMany(name => Scenes.Build(name).roots)
                 .SelectMany(root => root.GetComponentsInChildren<Component>(includeInactive: true))
                 .Select(part => part.GetType()))];
     });

@@ -21,6 +21,8 @@ internal static class DeveloperShots
         Shoot("test-field", "DEV", "TestField", "DashConfig", "Weapons", "SpawnEnemy");
         Shoot("damage-test", "DEV", "DamageTest");
         Shoot("stage-editor", "DEV", "StageEditor", "Next");
+        game.OpenLobby();
+        Shoot("lobby", "Cheats");
 
         void Shoot(string name, params string[] presses)
         {

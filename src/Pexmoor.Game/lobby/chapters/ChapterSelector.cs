@@ -101,6 +101,13 @@ public sealed class ChapterSelector : Component
         });
     }
 
+    /// <summary>For developers: the boss's room alone, unchecked and free.</summary>
+    public void PlayBossStageOnly()
+    {
+        if (selectedChapter0 < 0) return;
+        LobbyEntry.EnterChapter(selectedChapter0 + 1, selectedSubChapter0 + 1, GameMode.BOSS_ONLY_FOR_DEBUG);
+    }
+
     protected override void Wake() => instance = this;
 
     protected override void Start()

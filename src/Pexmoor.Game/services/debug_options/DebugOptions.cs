@@ -173,6 +173,7 @@ public sealed partial class DebugOptions
         }
 
         foreach (var chapter in profile.hardStageInfos.Values) chapter.isLocked = false;
+        ChapterSelector.instance?.Refresh();
     }
 
     [Category(PROFILE)]

@@ -1,0 +1,48 @@
+using static Pexmoor.Game.Tests.DeveloperSteps;
+
+namespace Pexmoor.Game.Tests;
+
+public sealed class LobbyCheatTests
+{
+    [Fact]
+    public void TheChapterButtonUnlocksAndThenClears() => AsDeveloper(game =>
+    {
+        ChapterSelector.lastPlayedChapter0 = 2;
+        Assert.Equal(2, game.OpenLobby().selectedChapter0);
+        var profile = game.Profile;
+        game.Press("Cheats");
+        game.Press("LevelDown");
+        game.Press("LevelUp");
+        Assert.Equal(2, profile.level);
+
+        Assert.True(game.Shows("해제"));
+        game.Press("ThisChapter");
+        Assert.Equal((false, 0), (profile.stageInfos[2].isLocked, profile.stageInfos[2].clearedStage));
+        Assert.True(game.Shows("클리어"));
+        game.Press("ThisChapter");
+        int rooms = TableManager.GetTable<ChapterInfoTable>()[3].stageCounts.Sum();
+        Assert.Equal((rooms, rooms), (profile.stageInfos[2].clearedStage, profile.hardStageInfos[2].clearedStage));
+        Assert.True(profile.exStageInfo.unlock);
+        Assert.True(profile.stageInfos[3].isLocked);
+    });
+
+    [Fact]
+    public void ABossOnlyRunCostsNothingAndUsesTheTestFieldsValues() => AsDeveloper(game =>
+    {
+        game.OpenLobby();
+        game.OpenTestScene("TestField");
+        TestFieldController.inst!._dashDistanceSlider.value = 6;
+        TestFieldController.inst._playerSpeedSlider.value = 0.75f;
+        game.Press("Freeze");
+        game.Press("SaveAndLeave");
+        game.Run(1);
+
+        (game.Profile.playPoint, game.Profile.lastUpdateTimePlayPoint) = (0, Clock.utcNow);
+        game.Press("Cheats");
+        game.Press("BossOnly");
+        game.RunUntil(() => ChapterSystem.isPlayingNow && InstanceContainer.isEnable && !SceneChanger.inst.isChanging);
+        var hero = InstanceContainer.player;
+        Assert.Equal(("Stage1 Boss", 0), (InstanceContainer.stage.name, game.Profile.playPoint));
+        Assert.Equal((6, 1.5f), (hero.dashDistance, hero.move!.moveSpeedMultiplier));
+    });
+}
