@@ -27,6 +27,18 @@ public sealed class LobbyCheatTests
     });
 
     [Fact]
+    public void ReferralsAreCountedUpAndReset() => AsDeveloper(game =>
+    {
+        game.PassTitle(skipTutorial: true);
+        game.Profile.referralRewardFlag = 1;
+        game.Press("Cheats");
+        game.Press("AddReferral");
+        game.RunUntil(() => game.Shows("추천횟수 1"), seconds: 2);
+        game.Press("ResetReferrals");
+        Assert.Equal((0, 0), (game.Profile.cachedReferralCount, game.Profile.referralRewardFlag));
+    });
+
+    [Fact]
     public void ABossOnlyRunCostsNothingAndUsesTheTestFieldsValues() => AsDeveloper(game =>
     {
         game.OpenLobby();

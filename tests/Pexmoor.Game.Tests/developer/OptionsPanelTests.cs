@@ -54,6 +54,12 @@ public sealed class OptionsPanelTests
         Assert.DoesNotContain(profile.weaponInfos.Values, weapon => weapon.weaponState == default);
         Assert.True(profile.eventTime["chest1"] < Clock.utcNow.AddDays(-6));
 
+        game.PressOption("AdMediationValidation");
+        Assert.Contains(game.log, line => line.Contains("Local ads"));
+        game.PressOption("ShowIdfaPopup");
+        Assert.IsType<DialogQuestionIDFA>(Dialog.top);
+        Dialog.Clear();
+
         Localizer.SetLanguage(Localizer.Language.ES);
         game.PressOption("ChangeLanguage");
         Assert.Equal(Localizer.Language.KR, Localizer.currentLanguage);

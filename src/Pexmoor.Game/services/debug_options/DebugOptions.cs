@@ -245,6 +245,8 @@ public sealed partial class DebugOptions
         Notify(nameof(currentLanguage));
     }
 
+    public void ShowIdfaPopup() => Dialog.Show<DialogQuestionIDFA>();
+
     private static int Equip(int wanted)
     {
         int count = TableManager.GetTable<WeaponInfoTable>().dataList.Count;
