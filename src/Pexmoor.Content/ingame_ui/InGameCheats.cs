@@ -94,6 +94,9 @@ public static class InGameCheats
 
         var potions = events.potionEvent.Require<PotionEvent>();
         foreach (var bottle in potions._potions)
-            bottle.Add(DevKit.Button("Reroll", () => potions.OnManualPotionEffectChange(bottle.myIndex)).Top(-DevKit.HEIGHT));
+        {
+            var reroll = DevKit.Button("Reroll", () => potions.OnManualPotionEffectChange(bottle.myIndex));
+            bottle.Add(reroll.Top(-DevKit.HEIGHT));
+        }
     }
 }

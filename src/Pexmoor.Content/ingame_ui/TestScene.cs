@@ -24,7 +24,8 @@ public static class TestScene
         var canvas = Ui.InWorld("Meter", children: meter._valueText).With(meter);
         canvas.transform.localRotation = Figure.uprightRotation;
         canvas.transform.localPosition = Figure.uprightRotation * Vector3.up * 2.4f;
-        scene.Add(ActorKit.Build(new StatTestActor { _damageTestIndicatorCanvas = meter }, "Dummy", Team.EType.Enemy, 0.45f)
+        var dummy = new StatTestActor { _damageTestIndicatorCanvas = meter };
+        scene.Add(ActorKit.Build(dummy, "Dummy", Team.EType.Enemy, radius: 0.45f)
             .Looks(Figure.Build("mobs/cactus").Animate(Clips.Hop)).Add(canvas));
         scene.Add(Ui.Screen("Damage test", ORDER, LobbyButton().TopLeft(4, 170)));
     }

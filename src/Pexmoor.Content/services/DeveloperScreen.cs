@@ -4,7 +4,7 @@ using CategoryAttribute = System.ComponentModel.CategoryAttribute;
 
 namespace Pexmoor.Content;
 
-/// <summary>The options panel, laid out from the members of <see cref="DebugOptions"/>, and the test scenes' buttons.</summary>
+/// <summary>The options panel: the test scenes, then the members of <see cref="DebugOptions"/>.</summary>
 public static class DeveloperScreen
 {
     private const int ORDER = FoundationObjects.POPUP_ORDER - 2;
@@ -22,7 +22,9 @@ public static class DeveloperScreen
             .OrderBy(member => member is MethodInfo).ThenBy(member => member.MetadataToken)
             .GroupBy(member => member.GetCustomAttribute<CategoryAttribute>()?.Category ?? "General")
             .Select(group => Section(
-                group.Key, [.. group.OfType<PropertyInfo>().Select(Field)], [.. group.OfType<MethodInfo>().Select(Action)]));
+                group.Key,
+                [.. group.OfType<PropertyInfo>().Select(Field)],
+                [.. group.OfType<MethodInfo>().Select(Action)]));
 
         console._panel = Ui.Area("Options",
                 Ui.Dim(),
@@ -65,7 +67,7 @@ public static class DeveloperScreen
         else if (property.PropertyType == typeof(bool))
             control = view.flag = Ui.Switch(property.Name).Set(flag => flag.onValueChanged = view.OnToggled);
         else
-            control = view.number = DevKit.Field(property.Name, "", HALF).Set(number => number.onEndEdit = view.OnTyped);
+            control = view.number = DevKit.Field(property.Name, "", HALF).Set(box => box.onEndEdit = view.OnTyped);
 
         var label = Ui.Note(Words.Plain(Spaced(property.Name)), 24).Left(8);
         return Ui.Node("Option", label, control.Right()).Size(WIDTH, DevKit.HEIGHT).Attach(view);

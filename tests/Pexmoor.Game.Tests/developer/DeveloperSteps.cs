@@ -5,7 +5,8 @@ namespace Pexmoor.Game.Tests;
 /// <summary>Play with the developer tools switched on.</summary>
 internal static class DeveloperSteps
 {
-    public static void AsDeveloper(Action<GameDriver> play) => Scenario.Run(play, new LaunchOptions { developer = true });
+    public static void AsDeveloper(Action<GameDriver> play) =>
+        Scenario.Run(play, new LaunchOptions { developer = true });
 
     extension(GameDriver game)
     {

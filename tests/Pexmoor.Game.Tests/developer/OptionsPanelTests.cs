@@ -33,7 +33,8 @@ public sealed class OptionsPanelTests
         game.SetOption("gold", "99999999999");
         game.SetOption("energy", "many");
         game.SetOption("changeWeapon", "3");
-        Assert.Equal((99, int.MaxValue, 20, 0), (profile.level, profile.gold, profile.playPoint, DebugOptions.Current.changeWeapon));
+        Assert.Equal((99, int.MaxValue, 20), (profile.level, profile.gold, profile.playPoint));
+        Assert.Equal(0, DebugOptions.Current.changeWeapon);
         Assert.True(game.Shows("2147483647"));
 
         game.SetOption("materialCount", "7");
@@ -50,7 +51,7 @@ public sealed class OptionsPanelTests
         game.PressOption("UnlockAllChapter");
         game.PressOption("UnlockAllWeapon");
         game.PressOption("ResetShopTimer");
-        Assert.DoesNotContain(profile.stageInfos.Values.Concat(profile.hardStageInfos.Values), chapter => chapter.isLocked);
+        Assert.DoesNotContain(profile.stageInfos.Values.Concat(profile.hardStageInfos.Values), it => it.isLocked);
         Assert.DoesNotContain(profile.weaponInfos.Values, weapon => weapon.weaponState == default);
         Assert.True(profile.eventTime["chest1"] < Clock.utcNow.AddDays(-6));
 

@@ -21,6 +21,7 @@ internal static class DeveloperShots
         Shoot("test-field", "DEV", "TestField", "DashConfig", "Weapons", "SpawnEnemy");
         Shoot("damage-test", "DEV", "DamageTest");
         Shoot("stage-editor", "DEV", "StageEditor", "Next");
+        SessionSaveManager.RemoveSaveData();
         game.OpenLobby();
         Shoot("lobby", "Cheats");
 

@@ -3,7 +3,7 @@ namespace InGame.System;
 /// <summary>How the developer tools empty a room.</summary>
 public static class RoomSweeper
 {
-    /// <summary>Takes those that are still hidden behind a spawn warning too, and those that a death just made.</summary>
+    /// <summary>Takes those behind a spawn warning too, and those that a death has just made.</summary>
     public static void RemoveEnemies()
     {
         foreach (var warning in Scenes.FindAll<SpawnWarn>()) EngineObject.Destroy(warning.sceneObject);

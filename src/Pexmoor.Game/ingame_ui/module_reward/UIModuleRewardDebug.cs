@@ -64,7 +64,8 @@ public sealed class UIModuleRewardDebug : PausingScreen
 
     protected override void Wake()
     {
-        foreach (var perk in ModuleDataInfo.infoSetById.Values.OrderByDescending(perk => perk.grade).ThenBy(perk => perk.id))
+        var perks = ModuleDataInfo.infoSetById.Values;
+        foreach (var perk in perks.OrderByDescending(perk => perk.grade).ThenBy(perk => perk.id))
         {
             var button = Instantiate(_rewardButtonTemplate, _rewardButtonsPlace);
             button.sceneObject.name = $"Perk{perk.id}";

@@ -1,6 +1,6 @@
 namespace InGame.System;
 
-/// <summary>The test field's panel: game speed, the hero's dash and pace, weapons, perks and an enemy on demand.</summary>
+/// <summary>The test field's panel: game speed, dash, pace, weapons, perks and an enemy on demand.</summary>
 public sealed class TestFieldController : Component
 {
     public const string SCENE_NAME = "TestField";

@@ -17,9 +17,10 @@ public sealed class CheatReferralManualController : Component
 
     protected override void Wake() => UpdateReferralCountText();
 
+    // The forced update comes first: an answer that is kept from before would lack the referral just added.
     private void UpdateReferralCountText()
     {
-        ReferralConnector.RequestReferralCount(count => _buttonText.text = $"추천받기 (추천횟수 {count})");
         ReferralConnector.RequestReferralInfo(null, forceUpdate: true);
+        ReferralConnector.RequestReferralCount(count => _buttonText.text = $"추천받기 (추천횟수 {count})");
     }
 }

@@ -1,6 +1,6 @@
 namespace InGame.Chapter;
 
-/// <summary>Steps through the packaged stage files, tests that they load, and rebuilds their index. It writes no room.</summary>
+/// <summary>Steps through the packaged stage files, tests that they load, and rebuilds their index.</summary>
 public sealed class StageEditor : Component
 {
     internal StageBuilder _stageBuilder = null!;
@@ -71,7 +71,7 @@ public sealed class StageEditor : Component
         SetStageCount();
     }
 
-    /// <summary>Rebuilds the index from the files that are on disk now. It stays as it is if one cannot be read.</summary>
+    /// <summary>Rebuilds the index from the files on disk. If one cannot be read, the old index stays.</summary>
     public void SetStageCount()
     {
         PackagedFiles.Rescan();
@@ -106,7 +106,8 @@ public sealed class StageEditor : Component
     {
         _stageBuilder.ReplaceRoom(_stageController);
         _stageBuilder.MaxStageChange();
-        foreach (var placeholder in Scenes.FindAll<MonsterSpawner>()) placeholder.Initialization(_stageBuilder.chapter - 1);
+        foreach (var placeholder in Scenes.FindAll<MonsterSpawner>())
+            placeholder.Initialization(_stageBuilder.chapter - 1);
         _stageController.enemyGenerator!.Initialization(_stageBuilder.chapter, _stageBuilder.subChapter);
     }
 

@@ -1,6 +1,6 @@
 namespace InGame.Chapter;
 
-/// <summary>The editor's buttons. It builds each room that is loaded, for a hero who cannot be hurt to walk through.</summary>
+/// <summary>The editor's buttons. It builds each room that is loaded, for an invincible hero to try.</summary>
 public sealed class StageEditorPanel : Component
 {
     private const int LISTED_FAILURES = 4;

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 
 namespace Common;
 
-/// <summary>The developer's options. The panel shows each public property as a field and each method as a button.</summary>
+/// <summary>The developer's options: each public property is a field of the panel, each method a button.</summary>
 public sealed partial class DebugOptions
 {
     private const string PROFILE = "Profile", EXP = "Exp", IN_GAME = "InGame", LOBBY = "Lobby", DEBUG = "Debug";

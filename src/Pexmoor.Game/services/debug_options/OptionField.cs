@@ -20,7 +20,8 @@ public sealed class OptionField : Component
         if (BigInteger.TryParse(text, out var typed) && text != $"{property.GetValue(DebugOptions.Current)}")
         {
             var range = property.GetCustomAttribute<RangeAttribute>() ?? new RangeAttribute(int.MinValue, int.MaxValue);
-            property.SetValue(DebugOptions.Current, (int)BigInteger.Clamp(typed, (int)range.Minimum, (int)range.Maximum));
+            int value = (int)BigInteger.Clamp(typed, (int)range.Minimum, (int)range.Maximum);
+            property.SetValue(DebugOptions.Current, value);
         }
 
         Show();
