@@ -54,6 +54,50 @@ public static class BossKit
         body.GetComponentInParent<AutoAttackAttacher>()?.enabled = isPresent;
     }
 
+    /// <summary>Between these two moments of a clip the boss can be neither hit nor touched.</summary>
+    public static Clip Airborne(this Clip clip, float takeOff, float landing) => clip
+        .Call<Transform>(takeOff, body => SetGrounded(body, false))
+        .Call<Transform>(landing, body => SetGrounded(body, true));
+
+    /// <summary>Turns the pieces "NAME-left" and "NAME-right" as mirror images, the right one by these keys.</summary>
+    public static Clip Spread(this Clip clip, string pair, params (float time, float degrees)[] keys) => clip
+        .Turn(Figure.Path($"{pair}-left"), [.. keys.Select(key => new Keyframe(key.time, -key.degrees))])
+        .Turn(Figure.Path($"{pair}-right"), [.. keys.Select(key => new Keyframe(key.time, key.degrees))]);
+
+    /// <summary>A spawn warning that carries its mob, for a boss to put down. The mob becomes part of it.</summary>
+    public static SpawnWarn Summon(Actor mob, string statKey)
+    {
+        var warning = SpawnWarnings.Mob.sceneObject.Copy().Require<SpawnWarn>();
+        mob.Require<StatSystem>().statKey = statKey;
+        warning.sceneObject.AddChild(mob.sceneObject);
+        warning.LinkTo(mob);
+        return warning;
+    }
+
+    /// <summary>A strip on the floor that warns of what will come along its parent's up axis.</summary>
+    public static SceneObject Lane(SceneObject parent, float width, float length)
+    {
+        var lane = parent.AddChild("Lane");
+        lane.Decal("Strip", "fx/warn-line", DrawOrder.TELEGRAPH).Spanning(width, length);
+        lane.Loops(new Clip("Blink", 0.2f).Alpha("Strip", (0, 1), (0.1f, 0.6f), (0.2f, 1)));
+        return lane;
+    }
+
+    /// <summary>A lane that points at the hero. It is hidden until the boss switches it on.</summary>
+    public static SceneObject AimedLane(SceneObject parent, float width, float length)
+    {
+        var lane = Lane(parent, width, length);
+        lane.AddComponent<PlayerPointer>();
+        lane.SetActive(false);
+        return lane;
+    }
+
+    private static void SetGrounded(Transform body, bool isGrounded)
+    {
+        body.GetComponentInParent<Collider>()?.enabled = isGrounded;
+        body.GetComponentInParent<AutoAttackAttacher>()?.enabled = isGrounded;
+    }
+
     private static BossDeathProduction Death(SceneObject stage)
     {
         const int PUFFS = 6;

@@ -8,6 +8,10 @@ public class BossTests
     public static TheoryData<string, string[]> Attacks => new()
     {
         { "BossMushroom", ["Attack1", "Attack2", "JumpAttack", "LongJumpAttack"] },
+        { "BossGolem", ["Attack"] },
+        { "BossYeti", ["BeforeRun", "Attack2", "SpawnSkill", "Attack", "Attack3"] },
+        { "BossPunch", ["Attack", "AttackSpecialBoss6"] },
+        { "BossDragon", ["Attack3", "Move", "Run"] },
         { "BossAtom", ["Charge0", "Charge1", "Charge2"] },
         { "BossGalactic", ["Shower", "Laser", "Chase", "Giant"] },
         { "BossMagician", ["Attack1", "Attack2", "Attack3"] },

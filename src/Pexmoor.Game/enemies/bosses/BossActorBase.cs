@@ -16,6 +16,7 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
     private readonly Dictionary<string, CountTrigger> _events = [];
 
     protected static PlayerActor player => InstanceContainer.player;
+    protected static Vector2 roomSize => InstanceContainer.stage.mapSize;
     protected Vector2 towardsPlayer => (player.transform.position - transform.position).xy.normalized;
     protected virtual string deathTrigger => "Die";
 
@@ -60,6 +61,17 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
 
     protected void Play(string trigger) => mainAnimator!.SetTrigger(trigger);
     protected WaitForCountTrigger WaitForEvent(string eventName) => new(CountOf(eventName));
+
+    protected void FacePlayer() => FlipRootTransform(towardsPlayer);
+
+    protected static void Shake(float force, float timeScale) =>
+        InstanceContainer.cameraPositionController.CameraShake(force, timeScale);
+
+    /// <summary>Fires evenly all around. The gun must have no pattern, or each shot would cancel the one before.</summary>
+    protected static void FireRing(AttackController gun, int ways, float firstDegree = 0)
+    {
+        for (int way = 0; way < ways; way++) gun.Attack(firstDegree + way * 360f / ways);
+    }
 
     protected IEnumerator StopRoutine(float duration)
     {

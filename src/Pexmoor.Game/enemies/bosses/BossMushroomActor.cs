@@ -89,11 +89,7 @@ public sealed class BossMushroomActor : BossActorBase
         move.Stop();
     }
 
-    private void Shot1()
-    {
-        int first = Random.Range(0, 180);
-        for (int way = 0; way < BURST_WAYS; way++) _attackControllerNormal.Attack(first + way * 360f / BURST_WAYS);
-    }
+    private void Shot1() => FireRing(_attackControllerNormal, BURST_WAYS, Random.Range(0, 180));
 
     private void DropBomb(Vector3 position) => Instantiate(_mushroomBomb, position, Quaternion.identity).owner = this;
 }

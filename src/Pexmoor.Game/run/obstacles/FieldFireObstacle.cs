@@ -31,6 +31,8 @@ public sealed class FieldFireObstacle : ColliderObstacle
             return;
         }
 
+        if (!owner.Exists() || owner.health.isDie) return;
+
         var attack = new AttackInfo
         {
             owner = owner,
