@@ -26,13 +26,17 @@ public static class DragonBoss
             .Fires(Bullets.Fireball, Patterns.Fan(3, degrees: 36), damage: 0.7f);
         dragon._collider = dragon.Require<Collider>();
         dragon._autoAttackAttacher = dragon.Require<AutoAttackAttacher>();
-        dragon._chaseAttackController = dragon.Gun(Bullets.ChasingFire, damage: 0.7f);
+        dragon._chaseAttackController = dragon.Gun(RingFire(), damage: 0.7f);
         dragon._effectBoss7FireFieldAttack = Runner();
         dragon._laserGroup = dragon.sceneObject.AddChild("Beams");
         dragon._laserGroup.SetActive(false);
         dragon._lasers = [.. Enumerable.Range(0, BEAMS).Select(_ => Beam(dragon))];
         return dragon;
     }
+
+    /// <summary>Chasing fire that turns lazily, so that a ring of it opens before it closes in.</summary>
+    private static BulletProjectileFireChasePlayer RingFire() => Bullets.ChasingFire.sceneObject.Copy()
+        .Require<BulletProjectileFireChasePlayer>().Set(fire => fire._inChaseTransFactor = 0.008f).Lasts(3.2f);
 
     private static Clip Flap(this Clip clip, int times, float degrees = 40) => clip.Spread("wing",
         [.. Enumerable.Range(0, 2 * times + 1).Select(i => (clip.length * i / (2 * times), i % 2 == 0 ? 0 : -degrees))]);

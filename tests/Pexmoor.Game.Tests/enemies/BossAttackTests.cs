@@ -178,6 +178,17 @@ public class BossAttackTests
         Assert.Equal(135, Vector2.SignedAngle(Vector2.down, dragon._lasers[0].transform.localPosition), tolerance: 1);
     });
 
+    [Fact]
+    public void TheDragonKeepsComingBackToItsFlight() => Scenario.Run(game =>
+    {
+        var dragon = Meet<BossDragonActor>(game, "BossDragon");
+        for (int cycle = 0; cycle < 4; cycle++)
+        {
+            game.RunUntil(() => !dragon.health.ableToTargeting, seconds: 30);
+            game.RunUntil(() => dragon.health.ableToTargeting, seconds: 5);
+        }
+    });
+
     /// <summary>A boss whose touch is harmless, so that only its attacks can hurt.</summary>
     private static T Meet<T>(GameDriver game, string name) where T : BossActorBase
     {

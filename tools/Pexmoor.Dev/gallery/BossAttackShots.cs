@@ -28,7 +28,7 @@ internal static class BossAttackShots
         ("spree", Plays("AttackSpecialBoss6"), 2.4f));
 
     [GalleryShot]
-    private static void DragonAttacks(GameDriver game) => Film<BossDragonActor>(game, "Dragon", chapter: 7,
+    private static void DragonAttacks(GameDriver game) => Film<BossDragonActor>(game, "Dragon", chapter: 2,
         ("flight", Has<EffectBoss7FireFieldAttack>, 3),
         ("warning", Plays("Attack2"), 1.1f),
         ("beams", Plays("Attack2"), 1.8f),
@@ -65,7 +65,8 @@ internal static class BossAttackShots
 
         bool KeepApart()
         {
-            if (Vector2.Distance(boss.transform.position, hero.transform.position) < 2.5f)
+            bool isNear = Vector2.Distance(boss.transform.position, hero.transform.position) < 2.5f;
+            if (isNear && !Plays("Run")(boss))
                 (boss.transform.position, hero.transform.position) = (Vector3.up * 2, new Vector3(1, -4, 0));
             return false;
         }

@@ -14,6 +14,7 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
     internal Transform _dettachGroupForDeath = null!;
 
     private readonly Dictionary<string, CountTrigger> _events = [];
+    private string? _lastTrigger;
 
     protected static PlayerActor player => InstanceContainer.player;
     protected static Vector2 roomSize => InstanceContainer.stage.mapSize;
@@ -59,7 +60,14 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
         ProjectileObjectProvider.TryProvide(template)
             ?.Launch(from, direction, new AttackInfo { owner = this, target = player, damage = statSystem.damage });
 
-    protected void Play(string trigger) => mainAnimator!.SetTrigger(trigger);
+    /// <summary>Withdraws a trigger that has not been taken yet: it would cut off the clip that the pattern waits on.</summary>
+    protected void Play(string trigger)
+    {
+        if (_lastTrigger != null) mainAnimator!.ResetTrigger(_lastTrigger);
+        mainAnimator!.SetTrigger(trigger);
+        _lastTrigger = trigger;
+    }
+
     protected WaitForCountTrigger WaitForEvent(string eventName) => new(CountOf(eventName));
 
     protected void FacePlayer() => FlipRootTransform(towardsPlayer);

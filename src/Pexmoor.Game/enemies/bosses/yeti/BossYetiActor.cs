@@ -75,7 +75,6 @@ public sealed class BossYetiActor : BossActorBase
         _isMoving = towardsPlayer != Vector2.zero;
         Play("Run");
         move!.MoveDirection(towardsPlayer);
-        yield return null;
         yield return Wait.While(() => _isMoving);
 
         Shake(force: 5, timeScale: 2);
