@@ -33,7 +33,7 @@ internal static class BossAttackShots
         ("warning", Plays("Attack2"), 1.1f),
         ("beams", Plays("Attack2"), 1.8f),
         ("roar", Plays("Attack3"), 1.3f),
-        ("spit", Plays("Move"), 1.5f));
+        ("spit", Has<BulletFireProjectile>, 0.3f));
 
     private static Func<Actor, bool> Plays(string state) => boss => boss.mainAnimator!.stateName == state;
 
