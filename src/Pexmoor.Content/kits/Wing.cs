@@ -46,17 +46,14 @@ public sealed class Wing(string folder) : Asset
         foreach (string id in ids)
         {
             Resources.Register($"StageBuilder/StagePrefab/Stage {id}", () => RoomKit.Build(Find(id)!));
-            RegisterBlocks(id, id);
+            RegisterBlocks(id);
         }
-
-        // The lab turns every digit of a block's name into a 1, so it asks for the tenth wing's blocks by this number.
-        RegisterBlocks("11", "1");
     }
 
-    private static void RegisterBlocks(string number, string id)
+    private static void RegisterBlocks(string id)
     {
-        Resources.Register($"StageBuilder/Object/Block{number}", () => Block(wing => wing.blocks.usual));
-        Resources.Register($"StageBuilder/Object/BlockB{number}", () => Block(wing => wing.blocks.other));
+        Resources.Register($"StageBuilder/Object/Block{id}", () => Block(wing => wing.blocks.usual));
+        Resources.Register($"StageBuilder/Object/BlockB{id}", () => Block(wing => wing.blocks.other));
 
         SceneObject Block(Func<Wing, string> picture) => Blocks.Block(Find(id)!.Art(picture(Find(id)!)));
     }

@@ -23,6 +23,7 @@ internal static class LobbyScene
         // Weapons
 
         // Lab
+        LabPage.AddTo(lobby);
 
         // Characters and settings
         CharacterScreens.AddTo(lobby);

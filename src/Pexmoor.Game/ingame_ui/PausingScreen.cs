@@ -21,5 +21,6 @@ public abstract class PausingScreen : Component
     {
         AdWrapper.instance.HideBanner();
         ChapterSystem.inst?.BackToLobby();
+        ExLabSystem.inst?.BackToLobby();
     }
 }

@@ -13,7 +13,7 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
     private static readonly string[] _answers =
         [
         "OK", "TakePerk", "Offer0", "TakeDice", "RollDice", "Spin", "LeaveSlots", "Drink", "Potion0", "SkipBoosts",
-        "SkipWeapon", "TryWeapon", "SkipQuickStart", "GiveUp", "Resume",
+        "SkipWeapon", "TryWeapon", "SkipQuickStart", "TakePerks", "GiveUp", "Resume",
     ];
 
     private readonly Fighter _fighter = new(game);
@@ -32,11 +32,34 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
         return PlayRun();
     }
 
+    public string PlayLab(int floor)
+    {
+        Prepare(ExLabManager.UNLOCK_CHAPTER + 1, isHard: false);
+        ExLabManager.UnlockExLab();
+        (game.Profile.exStageInfo.level, game.Profile.exStageInfo.state) = (floor, ExLabManager.State.Unlocked);
+        ExLabManager.CreateStageContent();
+        game.PassTitle();
+        game.Press("TabLab");
+        game.Press("LabButton");
+        if (game.Profile.exStageInfo.type != ExLabManager.StageType.Bonus) return PlayFloor();
+
+        game.Press("No");
+        return Verdict.CLEAR;
+    }
+
+    /// <summary>Plays the lab floor that is being entered, with the first perks on offer.</summary>
+    public string PlayFloor()
+    {
+        game.RunUntil(() => game.CanPress("LabPerk0"));
+        for (int perk = 0; !game.CanPress("TakePerks"); perk++) game.Press($"LabPerk{perk}");
+        return PlayRun();
+    }
+
     /// <summary>Plays the run that is under way up to its result screen.</summary>
     public string PlayRun()
     {
         PlayUntil(() => InstanceContainer.uiResult is { isShown: true });
-        rooms = ChapterSystem.inst?.clearStageCount ?? rooms;
+        rooms = ChapterSystem.inst?.clearStageCount ?? ExLabSystem.inst?.clearedStage ?? rooms;
         return InstanceContainer.player.health.isDie ? Verdict.DEAD : Verdict.CLEAR;
     }
 

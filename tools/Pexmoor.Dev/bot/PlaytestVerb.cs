@@ -12,6 +12,7 @@ internal static class PlaytestVerb
     public static Command Command()
     {
         var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1 };
+        var lab = new Option<int?>("--lab") { Description = "Plays this floor of the lab in place of a chapter." };
         var hard = new Option<bool>("--hard");
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var weapon = new Option<int>("--weapon") { Description = "0 to 6." };
@@ -24,7 +25,7 @@ internal static class PlaytestVerb
         var shots = new Option<string?>("--shots") { Description = "A folder for a picture every few seconds." };
         var command = new Command("playtest", "A bot plays from the logo on, by pointer and keys alone.")
         {
-            chapter, hard, seed, weapon, character, power, shots,
+            chapter, lab, hard, seed, weapon, character, power, shots,
         };
 
         command.SetAction(parsed =>
@@ -34,7 +35,9 @@ internal static class PlaytestVerb
             if (parsed.GetValue(shots) is { } folder) TakeShots(game, folder);
 
             var bot = new Bot(game, new Loadout(parsed.GetValue(power), parsed.GetValue(weapon), parsed.GetValue(character)));
-            string result = Verdict.Of(() => bot.PlayChapter(parsed.GetValue(chapter), parsed.GetValue(hard)));
+            string result = Verdict.Of(() => parsed.GetValue(lab) is { } floor
+                ? bot.PlayLab(floor)
+                : bot.PlayChapter(parsed.GetValue(chapter), parsed.GetValue(hard)));
             Console.WriteLine(JsonSerializer.Serialize(new
             {
                 result,

@@ -7,7 +7,11 @@ public static class RoomTransition
     private const float CAMERA_DRIFT = 10f;
 
     /// <summary>Tells whichever director is live that the room is done with.</summary>
-    public static void GoOn() => ChapterSystem.inst?.GotoNextStage(isClearStage: true, withoutLoading: false);
+    public static void GoOn()
+    {
+        if (ChapterSystem.inst is { } run) run.GotoNextStage(isClearStage: true, withoutLoading: false);
+        else ExLabSystem.inst?.GotoNextStage(isClearedStage: true, withoutLoading: false);
+    }
 
     /// <summary>Clears the air and readies the player for the next room.</summary>
     public static void Refresh()

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace InGame.Chapter;
 
@@ -8,6 +9,8 @@ public sealed partial class StageBuilder : Component
 {
     public const string ENEMY = "Enemy";
     public const string OBJECT = "Object";
+
+    private const string LAB_LOOK = "Basement";
 
     internal EnemyWave waveTemplate = null!;
     internal SpawnWarn _bossSpawnWarnTemplate = null!;
@@ -53,9 +56,9 @@ public sealed partial class StageBuilder : Component
     /// <summary>The lab's room: the file's size and blocks in the lab's own look, and no enemies.</summary>
     public void BuildExLabStage(StageData data, string stageName)
     {
-        BuildShell(data, stageName, "Basement");
+        BuildShell(data, stageName, LAB_LOOK);
         foreach (var entry in data.objcetList.Where(entry => entry.name.Contains("Block")))
-            Place(string.Concat(entry.name.Select(letter => char.IsAsciiDigit(letter) ? '1' : letter)), entry.position);
+            Place(Regex.Replace(entry.name, "[0-9]+", LAB_LOOK), entry.position);
     }
 
     /// <summary>Fills the lab's room with enemies of a group, standing where the file's own would.</summary>

@@ -104,6 +104,7 @@ public sealed class StageController : Component
             case StageType.Stage:
                 hud.InitializeMode(UIIndicatorController.InfoMode.Wave);
                 if (ChapterSequencer.instance is { } sequencer) hud.SetStage(sequencer.currentStageAt0);
+                else if (ExLabSystem.inst is { } lab) hud.SetStage(lab.clearedStage);
                 break;
             case StageType.Bonus:
                 hud.InitializeMode(UIIndicatorController.InfoMode.None);

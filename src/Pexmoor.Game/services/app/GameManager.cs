@@ -254,7 +254,8 @@ public sealed partial class GameManager : Component
     private static void ReviewStateSetup()
     {
         profile.tutorialFlag |= 1 << (int)ProfileData.TutorialFlag.ExLab;
-        ExLabManager.UnlockExLab();
+        if (!profile.exStageInfo.unlock)
+            ExLabManager.UnlockExLab();
     }
 
     private static IEnumerator SessionConnectRoutine()

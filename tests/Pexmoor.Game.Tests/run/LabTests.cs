@@ -1,0 +1,106 @@
+using Pexmoor.Desktop;
+
+namespace Pexmoor.Game.Tests;
+
+public class LabTests
+{
+    private static void OpenLab(GameDriver game, int floor)
+    {
+        game.OpenLobby(profile =>
+        {
+            ExLabManager.UnlockExLab();
+            profile.exStageInfo.level = floor;
+            ExLabManager.CreateStageContent();
+        });
+        game.Press("TabLab");
+    }
+
+    private static void Dismiss(GameDriver game)
+    {
+        for (game.Run(1); Dialog.isDialogActived; game.Run(1)) game.Press("OK");
+    }
+
+    [Theory]
+    [InlineData(1, ExLabManager.StageType.NormalStage)]
+    [InlineData(2, ExLabManager.StageType.SurviveStage)]
+    [InlineData(21, ExLabManager.StageType.BossStage)]
+    public void AFloorIsPlayedClaimedAndLeftForTheNext(int floor, ExLabManager.StageType type) => Scenario.Run(game =>
+    {
+        Assert.Equal(Verdict.CLEAR, new Bot(game, new Loadout(PowerProfile.BEST)).PlayLab(floor));
+        var (profile, lab) = (game.Profile, game.Profile.exStageInfo);
+        Assert.Equal(type, lab.type);
+        game.RunUntil(() => game.CanPress("Back"));
+        game.Press("Back");
+        game.RunUntil(() => game.CanPress("LabButton"));
+        Assert.Null(ExLabSystem.inst);
+
+        var expected = (profile.gold + lab.rewardList[0].quantity, profile.playPoint - 2, floor + 1);
+        game.Press("LabButton");
+        Dismiss(game);
+        game.Press("LabButton");
+        game.Run(2);
+        Assert.Equal(expected, (profile.gold, profile.playPoint, lab.level));
+        Assert.True(game.CanPress("LabButton"));
+    });
+
+    [Fact]
+    public void AFloorEnteredAgainAfterDeathKeepsItsRoomsEnemiesAndOffer() => Scenario.Run(game =>
+    {
+        OpenLab(game, floor: 1001);
+        var lab = game.Profile.exStageInfo;
+        lab.type = ExLabManager.StageType.NormalStage;
+        string Plan() => $"{InstanceContainer.stage.name} {lab.stageSequence.Count} {lab.mobSet} {string.Join(',', lab.rndModu)}";
+
+        game.Press("LabButton");
+        game.RunUntil(() => game.CanPress("LabPerk0"));
+        game.Press("Unlock");
+        game.WatchAd();
+        foreach (int perk in (int[])[0, 1, 5, 6, 7]) game.Press($"LabPerk{perk}");
+        Assert.False(game.CanPress("LabPerk2"));
+        game.Press("TakePerks");
+        Assert.Equal(5, ModuleSystem.inst!.moduleIds.Count(id => id != 0));
+        RoomTransition.GoOn();
+        game.Run(2);
+        string plan = Plan();
+
+        InstanceContainer.player.health.ForceDie();
+        game.RunUntil(() => game.CanPress("Back"));
+        game.Press("Back");
+        game.RunUntil(() => game.CanPress("LabButton"));
+        game.Press("LabButton");
+        game.RunUntil(() => game.CanPress("LabPerk0"));
+        Assert.Equal((plan, 2), (Plan(), lab.stageSequence.Count));
+    });
+
+    [Fact]
+    public void ABonusFloorPaysForAnAdAndQuittingOnItsPopupDoesNotPayTwice()
+    {
+        using var folder = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = folder.path };
+        Scenario.Run(game =>
+        {
+            OpenLab(game, floor: 9);
+            game.Run(2);
+            TakeBonus(game);
+            game.Run(3);
+        }, device);
+
+        Scenario.Run(game =>
+        {
+            game.OpenLobby();
+            Assert.Equal((9, 0), (game.Profile.exStageInfo.level, game.Profile.gem));
+            game.Press("TabLab");
+            TakeBonus(game);
+            Dismiss(game);
+            Assert.InRange(game.Profile.gem, 24, 46);
+            Assert.Equal((10, 20), (game.Profile.exStageInfo.level, game.Profile.playPoint));
+        }, device);
+    }
+
+    private static void TakeBonus(GameDriver game)
+    {
+        game.Press("LabButton");
+        game.Press("OK");
+        game.WatchAd();
+    }
+}
