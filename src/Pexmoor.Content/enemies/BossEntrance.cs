@@ -15,7 +15,7 @@ public static class BossEntrance
         var lean = new Clip("Appear", SECONDS).MoveY("", (0, 0), (0.6f, 2.5f), (OUT - 0.2f, 2.8f), (SECONDS - 0.1f, 0));
         var view = new BossAppearEffect
         {
-            _bossSprites = [.. _portraits.Select(name => Sprites.Find($"bosses/{name}") ?? Sprites.Get("bosses/mushroom"))],
+            _bossSprites = [.. _portraits.Select(name => Sprites.Get($"bosses/{name}"))],
             _cameraAnimator = lens.AddComponent(new Animator
             {
                 machine = new StateMachine(Clip.Rest()).Trigger(lean, then: "Idle"),

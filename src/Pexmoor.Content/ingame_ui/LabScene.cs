@@ -20,7 +20,7 @@ public static class LabScene
             _moduleReward = scene.Add(PerkPick()),
             _coverTemplate = LoadingScene.Overlay,
             _enemyGroupList = [.. Enumerable.Range(1, WINGS).Select(EnemySet)],
-            _bossGroup = new EnemyGroup { enemyList = [.. _bosses.Select(name => Resources.Load<Actor>($"{BossKit.FOLDER}/Boss{name}")!)] },
+            _bossGroup = new EnemyGroup { enemyList = [.. _bosses.Select(name => Resources.Require<Actor>($"{BossKit.FOLDER}/Boss{name}"))] },
             _stageGroup = new StageJsonGroup
             {
                 stageList = [.. Enumerable.Range(0, POOL_WINGS * POOL_ROOMS).Select(i => StageData.NameOf(i / POOL_ROOMS + 1, i % POOL_ROOMS + 1))],

@@ -42,6 +42,13 @@ public static class LabPage
                 blocker)
             .Clipped().Animated(new StateMachine(Clip.Rest()).Trigger(Descent(), then: "Idle")).Attach(view));
         view._animator = view.Require<Animator>();
+        if (App.isDeveloper) view.Add(FloorCheat(view).Top(LobbyLayout.HEADER_HEIGHT + 130));
+    }
+
+    private static RowLayout FloorCheat(ExLabLobbyController page)
+    {
+        var cheat = new ExLabMoveLevel { _exLabLobbyController = page, _inputField = DevKit.Field("Floor", "Floor", 150) };
+        return Ui.Row(DevKit.GAP, cheat._inputField, DevKit.Button("Move Floor", cheat.MoveLevel)).With(cheat);
     }
 
     private static UIRect Storeys(string sprite) =>
