@@ -60,6 +60,14 @@ public static class UiDressing
         public Button Pressable(string name) =>
             part.Named(name).Attach(new Button { image = part.GetComponent<Image>() }).With(new ButtonTweener());
 
+        /// <summary>Lets a tutorial point at the part. A press there does <paramref name="instead"/>, if given.</summary>
+        public T Identified(string id, Action? instead = null, bool isInert = false) => part.With(new IdentifyButton
+        {
+            _id = id,
+            _customEvent = instead,
+            _disableButtonEvent = isInert || instead is not null,
+        });
+
         /// <summary>Runs a state machine on real time, so that it goes on while the game is paused.</summary>
         public T Animated(StateMachine machine) => part.With(new Animator { machine = machine, realTime = true });
 
