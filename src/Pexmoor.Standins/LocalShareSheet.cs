@@ -21,6 +21,12 @@ public sealed class LocalShareSheet : IShareSheet
         });
     }
 
+    public void Share(string text)
+    {
+        Device.clipboard = text;
+        Loop.Post(() => Dialog.Show<DialogMessage>()?.SetMainText(Localizer.Get("SHARE_COPIED")));
+    }
+
     private static bool TrySave(string path, byte[] file)
     {
         try

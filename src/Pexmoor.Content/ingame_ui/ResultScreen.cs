@@ -67,7 +67,9 @@ public static class ResultScreen
                     Ui.Body("WEAPON_UNLOCK_DESC", 560, 25).Tint(Palette.SoftText).At(0, -160),
                     Ui.Pill(76, Ui.Icon("gem", 60), view._gemRewardText = Ui.Number("", 38))
                         .Tint(Palette.Panel).At(0, -260),
-                    Ui.Row(20, Ui.Button("CloseUnlock", "OK", Tone.Gold, 300, 104).OnClick(view.OnClickClose))
+                    Ui.Row(20,
+                        Ui.Button("ShareUnlock", "share", "SHARE", Tone.Blue, 300, 104).OnClick(view.OnClickShare),
+                        Ui.Button("CloseUnlock", "OK", Tone.Gold, 300, 104).OnClick(view.OnClickClose))
                         .Bottom(150)))
             .Animated(new StateMachine(appear).On("appear", "appear")).Hidden().Attach(view);
     }

@@ -139,6 +139,11 @@ public static partial class Ui
         return slider;
     }
 
+    /// <summary>A bar that code fills by a slider's value. It takes no presses or drags.</summary>
+    public static Slider Gauge(Color color, float width, float height) =>
+        Bar(color, width, height, out var fill).Attach(new Slider { fill = fill, enabled = false })
+            .Set(gauge => gauge.SetSilently(0));
+
     public static TextInput Field(string name, Words placeholder, float width = 460, int characterLimit = 40)
     {
         var caret = Solid(Palette.Gold).Named("Caret").Size(3, 34).On(Alignment.Left).Set(bar => bar.enabled = false);

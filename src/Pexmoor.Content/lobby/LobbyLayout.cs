@@ -57,6 +57,9 @@ public sealed class LobbyLayout
 
     public Canvas screen { get; }
 
+    /// <summary>Holds what stands in the world, to be seen through a camera of its own.</summary>
+    public SceneObject world { get; } = new("World");
+
     public TabGroup shop { get; } = Page("ShopPage", notice: TabGroup.SHOP);
     public TabGroup equipment { get; } = Page("EquipmentPage", notice: TabGroup.EQUIPMENT);
     public TabGroup play { get; } = Page("PlayPage", notice: TabGroup.PLAY);

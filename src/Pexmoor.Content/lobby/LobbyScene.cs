@@ -8,6 +8,7 @@ internal static class LobbyScene
     {
         var lobby = new LobbyLayout();
         AddFeatures(lobby);
+        scene.Add(lobby.world);
         scene.Add(lobby.screen);
     }
 
@@ -21,6 +22,7 @@ internal static class LobbyScene
         // Equipment
 
         // Weapons
+        WeaponsPage.AddTo(lobby);
 
         // Lab
         LabPage.AddTo(lobby);
@@ -30,6 +32,7 @@ internal static class LobbyScene
         SettingsScreen.AddTo(lobby);
 
         // Missions
+        MissionScreen.AddTo(lobby);
 
         // Mail, referral and promotions
         OnlinePanels.AddTo(lobby);

@@ -69,7 +69,7 @@ public static class WeaponOffers
     }
 
     /// <summary>A weapon floating in rays, over a line about it.</summary>
-    private static Image Showcase(out Image weapon, out Image outline, out Text description) =>
+    public static Image Showcase(out Image weapon, out Image outline, out Text description) =>
         Ui.Inset(INSET, 370,
             Ui.Area("Light", Ui.Glow(Palette.Blue, 640).At(0, 36), Ui.Rays(Color.white.WithAlpha(0.4f), 700).At(0, 36))
                 .Fill(6).Clipped(),

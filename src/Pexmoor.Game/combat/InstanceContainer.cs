@@ -1,6 +1,9 @@
 namespace InGame.System;
 
-/// <summary>The way to everything that lives for one run. Outside the in-game scene every getter gives null.</summary>
+/// <summary>
+/// The way to everything that lives for one run. Outside the in-game scene every getter gives null, except that the
+/// lobby's test field lends its hero and its buffs.
+/// </summary>
 public sealed class InstanceContainer : Component
 {
     internal InputController? _input;
@@ -36,7 +39,7 @@ public sealed class InstanceContainer : Component
     // Most callers only ever run inside the scene, so testing for null is left to those that also run outside it.
 #nullable disable
     public static InputController input => inst?._input;
-    public static PlayerActor player => inst?._player;
+    public static PlayerActor player => inst?._player ?? WeaponTestFieldController.inst?.playerActor;
     public static UIRect uiOverlayGroup => inst?._uiOverlayGroup;
     public static CanvasGroup uiOverlayGroupCG => inst?._uiOverlayGroupCG;
     public static CanvasGroup uiIngameCG => inst?._uiIngameCG;
@@ -54,7 +57,7 @@ public sealed class InstanceContainer : Component
     public static StageAmbientColorController stageAmbientColorController => inst?._stageAmbientColorController;
     public static ToastProvider toastProvider => inst?._toastProvider;
     public static BossAppearEffect bossAppearEffect => inst?._bossAppearEffect;
-    public static BuffManager buffManager => inst?._buffManager;
+    public static BuffManager buffManager => inst?._buffManager ?? WeaponTestFieldController.inst?.buffManager;
     public static ExplosionProjectile moduleExplosionPrefab => inst?._moduleExplosionPrefab;
 
     /// <summary>The room in play.</summary>

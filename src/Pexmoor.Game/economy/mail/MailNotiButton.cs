@@ -11,6 +11,7 @@ public sealed class MailNotiButton : Component
         if (!this.Exists()) return;
         _notiObject.SetActive(MailManager.unreadCount > 0);
         _mailCountText.text = MailManager.unreadCount.ToString();
+        ChapterTabNotiController.UpdateRedDot();
     });
 
     protected override void OnEnable()

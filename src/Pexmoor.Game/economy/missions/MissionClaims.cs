@@ -11,6 +11,9 @@ public static class MissionClaims
     /// <summary>The marker that the profile holds while a daily chest is reached but not claimed.</summary>
     public static string ChestMarker(int chest1) => $"daily_reward{chest1}";
 
+    public static bool AnyClaimable(IEnumerable<Mission> missions) =>
+        missions.Any(mission => mission.process == Mission.Process.Sucess);
+
     /// <summary>Claims a mission whose goal is reached, and with it every daily chest that its points reach.</summary>
     public static bool TryClaim(Mission mission)
     {

@@ -52,6 +52,7 @@ public sealed class MissionManager : Component
 
         profile.dailyMissions.Clear();
         MatchTable(profile.dailyMissions, dailyMissionInfoTable, Mission.MissionClass.dailyMission);
+        ChapterTabNotiController.UpdateRedDot();
     }
 
     public static void InitOrCheckAchievements() =>
@@ -110,6 +111,7 @@ public sealed class MissionManager : Component
     private static void Clear(Mission mission)
     {
         mission.process = Mission.Process.Sucess;
+        ChapterTabNotiController.UpdateRedDot();
 
         // A saved record can outlive its definition until the next refresh drops it.
         var isAchievement = mission.missionClass == Mission.MissionClass.achievement;

@@ -44,6 +44,13 @@ public sealed class UILevelUp : Component
         StartTask(BlockTouchRoutine());
     }
 
+    public void OnClickShare()
+    {
+        if (_isTouchBlock) return;
+        Dialog.Show<DialogQuestionWeaponShare>()!.SetWeapon(lastUnlockedWeaponId)
+            .SetOkButtonText(Localizer.Get("OK")).SetNoButtonText(Localizer.Get("CANCEL"));
+    }
+
     public void OnClickClose()
     {
         if (!_isTouchBlock) sceneObject.SetActive(false);

@@ -51,9 +51,16 @@ public sealed class StageController : Component
         InitializeStageElements();
     }
 
+    /// <summary>Sizes a room that is only looked at. It never starts, and leaves the hero where it is.</summary>
+    public void InitializeAsScenery(Vector2 mapSize)
+    {
+        (_mapSize, enabled) = (mapSize, false);
+        PlaceAnchors();
+    }
+
     public void InitializeStageElements()
     {
-        foreach (var anchor in _anchors) anchor.transform.localPosition = Corner(anchor.positionType) * _mapSize / 2;
+        PlaceAnchors();
         PlacePlayer();
     }
 
@@ -135,6 +142,11 @@ public sealed class StageController : Component
         if (StageName.IsBoss(next)) _nextStageIcon?.SetBossRoom();
         else if (StageName.IsWeapon(next)) _nextStageIcon?.SetRewardRoom();
         else _nextStageIcon?.SetNormalRoom();
+    }
+
+    private void PlaceAnchors()
+    {
+        foreach (var anchor in _anchors) anchor.transform.localPosition = Corner(anchor.positionType) * _mapSize / 2;
     }
 
     private void PlacePlayer() => InstanceContainer.player?.transform.position = ENTRY + Vector2.down * _mapSize.y / 2;

@@ -4,6 +4,8 @@ namespace Common;
 public interface IShareSheet
 {
     void Share(string fileName, byte[] file, string text, Action<bool>? onDone = null);
+
+    void Share(string text);
 }
 
 /// <summary>Where the game finds the share sheet.</summary>

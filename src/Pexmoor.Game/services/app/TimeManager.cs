@@ -144,8 +144,15 @@ public sealed class TimeManager : Component
     {
         profile.freePlayPointLeft = GameManager.FREE_PLAY_POINT_ADS_PER_ONE_DAY;
         profile.daily_pkgFlag = 0;
-        MissionManager.RefreshDailyMissions();
+        StartTask(RenewMissions());
         onDayChanged?.Invoke();
+    }
+
+    /// <summary>Missions never change under the player's eyes.</summary>
+    private static IEnumerator RenewMissions()
+    {
+        while (MissionPopupController.inst is not null) yield return null;
+        MissionManager.RefreshDailyMissions();
     }
 
     private IEnumerator Watch()

@@ -21,7 +21,7 @@ public sealed class BulletProjectileCard : BulletProjectile
     protected override void InitializeInternal(AttackInfo attack)
     {
         base.InitializeInternal(attack);
-        var player = InstanceContainer.player;
+        var player = attack.owner as PlayerActor ?? InstanceContainer.player;
         int cardsLeft = player?.weaponChanger.currentWeapon?.magazine.count ?? 0;
         int face = _cardIndex >= 0 ? _cardIndex : cardsLeft - 1;
         if (face < 0)
