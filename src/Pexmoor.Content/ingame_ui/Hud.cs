@@ -27,10 +27,11 @@ public static class Hud
                 view._rightGroup = Ui.Group("Right",
                     view._mapSequenceController = MapStrip().Top(8, x: -14),
                     Gold(view).TopRight(12, 30)),
-                RoomBar(view).Top(104),
+                RoomBar(view).Top(104).With(out CanvasGroup roomBar),
                 pauseButton.TopLeft(Ui.MARGIN, 18),
-                Weapon(view).Bottom(12),
+                Weapon(view).Bottom(12).With(out CanvasGroup weapon),
                 view._tip = Toasts.Tip().On(Alignment.Top, 0, -206))
+            .With(new TutorialUIHider { hideTarget = [view._rightGroup, roomBar, weapon], _weaponView = weapon })
             .Attach(view);
     }
 

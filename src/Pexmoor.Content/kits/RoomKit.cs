@@ -47,12 +47,13 @@ public sealed partial class RoomKit
 
     public SceneObject root { get; } = new("Room");
 
-    public static SceneObject Build(Wing wing)
+    /// <param name="exit">What works the door, if not a <see cref="StageDoor"/>.</param>
+    public static SceneObject Build(Wing wing, Component? exit = null)
     {
         var room = new RoomKit(wing);
         room.AddFloor();
         room.AddWalls();
-        room.AddDoor();
+        room.AddDoor(exit ?? new StageDoor());
         wing.dress(room);
         foreach (var renderer in room.root.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
@@ -136,9 +137,10 @@ public sealed partial class RoomKit
         });
     }
 
-    private void AddDoor()
+    private void AddDoor(Component exit)
     {
         var door = Pinned("Door", Vector3.zero, Corner.LT, Corner.RT);
+        door.AddComponent(exit);
         _stage._nextStageIcon = Doors.Fit(door, _wing.Art(_wing.door), DOOR);
     }
 }

@@ -8,6 +8,9 @@ internal static class LobbyBars
 
     private static readonly string[] TABS = ["Shop", "Equipment", "Play", "Weapons", "Lab"];
 
+    private static readonly string[] TAB_IDS =
+        ["Shop_Menu_Button", "Equipment_Menu_Button", "Chapter_Menu_Button", "Weapon_Menu_Button", "ExLab_Menu_Button"];
+
     private static StateMachine TabMotion => field ??= new StateMachine(Raising("Rest", 0, 0))
         .Trigger(Raising("Appear", 0, 1)).Trigger(Raising("Disappear", 1, 0));
 
@@ -57,7 +60,7 @@ internal static class LobbyBars
                 page._redDotNotificationGO.transform)
             .Size(Screen.WIDTH / TABS.Length, LobbyLayout.FOOTER_HEIGHT).Flexible()
             .With(new Button { isSilent = true }.Set(button => button.onClick += () => menu.OnButtonClick(index)))
-            .With(look).Animated(TabMotion).Require<LayoutElement>();
+            .Identified(TAB_IDS[index]).With(look).Animated(TabMotion).Require<LayoutElement>();
     }
 
     /// <summary>A tab on its way between resting (0) and chosen (1).</summary>

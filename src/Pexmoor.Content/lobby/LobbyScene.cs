@@ -38,6 +38,7 @@ internal static class LobbyScene
         OnlinePanels.AddTo(lobby);
 
         // Walkthroughs and developer tools
+        lobby.screen.With(new LobbyTutorialController());
         if (App.isDeveloper) LobbyCheats.AddTo(lobby);
     }
 }

@@ -22,7 +22,6 @@ internal static class Doors
     public static NextStageIcon Fit(SceneObject door, string sprite, int order)
     {
         door.Senses(new BoxCollider { size = (1.8f, 0.6f) });
-        door.AddComponent<StageDoor>();
         door.Decal("Spill", "rooms/spill", order).Shining(Palette.Gold.WithAlpha(0));
         var pointer = door.Child("Pointer", Vector3.down * 1.55f);
         pointer.Decal("Arrows", "rooms/arrows", order + 1);

@@ -16,6 +16,7 @@ public static class InitializeScene
         scene.Add(InputBlocker());
         scene.Add(Missions.Manager.Copy());
         scene.Add(SharedData.Container.Copy());
+        scene.Add(TutorialScreen.Director());
         if (App.isDeveloper) scene.Add(DeveloperScreen.Build());
     }
 

@@ -38,9 +38,6 @@ public sealed class StartUpTests
     public void TheTutorialsScenesWaitBehindTheIntro() => Scenario.Run(game =>
     {
         string[] tutorial = ["InGame", "Tutorial Overlay", "Tutorial Stage 1"];
-        foreach (var name in tutorial.Append("Intro"))
-            Scenes.Register(name, _ => { });
-
         game.PassTitle();
         game.Run(1);
         Assert.Equal(["Intro"], Scenes.loaded.Select(scene => scene.name));

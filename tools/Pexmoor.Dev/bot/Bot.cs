@@ -47,6 +47,16 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
         return Verdict.CLEAR;
     }
 
+    /// <summary>From an empty data folder through the intro, the tutorial and the lobby's walkthrough into chapter 1.</summary>
+    public string PlayFirstRun()
+    {
+        game.PassTitle();
+        game.RunUntil(() => InGameTutorial.isWorking);
+        PlayUntil(() => ChapterSystem.isPlayingNow);
+        game.RunUntil(() => InstanceContainer.stage is not null && !SceneChanger.inst.isChanging);
+        return Verdict.CLEAR;
+    }
+
     /// <summary>Plays the lab floor that is being entered, with the first perks on offer.</summary>
     public string PlayFloor()
     {
@@ -69,7 +79,7 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
         while (!isDone())
         {
             KeepCount();
-            if (!TryAnswer()) _fighter.Act();
+            if (!game.TryFollowTutorial() && !TryAnswer()) _fighter.Act();
             game.Step(Fighter.FRAMES_PER_LOOK);
         }
         _fighter.Rest();

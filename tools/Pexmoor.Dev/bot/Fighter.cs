@@ -93,7 +93,8 @@ internal sealed class Fighter(GameDriver game)
 
     private static Collider? Exit() =>
         (Scenes.Find<SupplyBox>() is { } box && InstanceContainer.stage is { isCleared: false } ? box
-            : (Component?)Scenes.FindAll<StageDoor>().FirstOrDefault(door => door.isOpened))
+            : (Component?)Scenes.FindAll<StageDoor>().FirstOrDefault(door => door.isOpened)
+                ?? Scenes.FindAll<TutorialDoor>().FirstOrDefault(door => door.isOpened))
         ?.GetComponentInChildren<Collider>();
 
     private static Vector2 Towards(Vector2 place, Func<Vector2, bool> isGoal, Vector2? beyond)

@@ -13,6 +13,7 @@ internal static class PlaytestVerb
     {
         var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1 };
         var lab = new Option<int?>("--lab") { Description = "Plays this floor of the lab in place of a chapter." };
+        var firstRun = new Option<bool>("--first-run") { Description = "Plays a new player's way into chapter 1." };
         var hard = new Option<bool>("--hard");
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var weapon = new Option<int>("--weapon") { Description = "0 to 6." };
@@ -25,7 +26,7 @@ internal static class PlaytestVerb
         var shots = new Option<string?>("--shots") { Description = "A folder for a picture every few seconds." };
         var command = new Command("playtest", "A bot plays from the logo on, by pointer and keys alone.")
         {
-            chapter, lab, hard, seed, weapon, character, power, shots,
+            chapter, lab, firstRun, hard, seed, weapon, character, power, shots,
         };
 
         command.SetAction(parsed =>
@@ -35,8 +36,8 @@ internal static class PlaytestVerb
             if (parsed.GetValue(shots) is { } folder) TakeShots(game, folder);
 
             var bot = new Bot(game, new Loadout(parsed.GetValue(power), parsed.GetValue(weapon), parsed.GetValue(character)));
-            string result = Verdict.Of(() => parsed.GetValue(lab) is { } floor
-                ? bot.PlayLab(floor)
+            string result = Verdict.Of(() => parsed.GetValue(firstRun) ? bot.PlayFirstRun()
+                : parsed.GetValue(lab) is { } floor ? bot.PlayLab(floor)
                 : bot.PlayChapter(parsed.GetValue(chapter), parsed.GetValue(hard)));
             Console.WriteLine(JsonSerializer.Serialize(new
             {

@@ -10,6 +10,11 @@ public sealed class UITransformFollower : Component
     /// <summary>With this set the element shares the target's space, and takes its position as it is.</summary>
     internal Transform? _parentTarget;
 
+    protected override void Start()
+    {
+        if (_parentTarget is not null) GetComponentInParent<TutorialCell>()?.transform.SetParent(_parentTarget, false);
+    }
+
     protected override void LateUpdate()
     {
         if (!_targetTransform.Exists()) return;

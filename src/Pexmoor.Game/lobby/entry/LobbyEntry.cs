@@ -41,7 +41,7 @@ public sealed class LobbyEntry : Component
     protected override void Start()
     {
         TimeScaler.ClearTimeScale();
-        if (Scenes.Get("Tutorial Overlay") is { } overlay) Scenes.UnloadAsync(overlay);
+        if (Scenes.Get(InGameTutorial.SCENE_NAME) is { } overlay) Scenes.UnloadAsync(overlay);
         PayTicketCompensation();
         GameManager.SessionCheck(() => { });
         MissionManager.EventForceValueSet(MissionType.LoginGameDayOnce, 0, profile.dailyRecord.dayCount + 1);
@@ -64,6 +64,7 @@ public sealed class LobbyEntry : Component
 
     private IEnumerator EntryRoutine()
     {
+        yield return TutorialManager.instance.LobbyTutorialRoutine();
         yield return Wait.Seconds(SETTLE_SECONDS);
         _reviewFlowController.TryShowReviewFlow();
         CheckLastSessionData();

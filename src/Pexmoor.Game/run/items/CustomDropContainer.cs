@@ -7,17 +7,21 @@ public sealed class CustomDropContainer : ActorComponent<CustomDropContainer>
 
     public DroppableObject[] dropAbleObjects => _dropAbleObjects;
 
-    protected override void Initialize() => actor.health.onDie += OnActorDie;
+    public static void Drop(DroppableObject template, Vector3 position)
+    {
+        var item = Instantiate(template, position, Quaternion.identity);
+        item.Require<MagneticItemObject>().Initialize();
+        DropItemManager.AddForceToDroppable(item, position, DropItemManager.MOB_FORCE);
+    }
+
+    protected override void Initialize()
+    {
+        // However often it is attached, a death drops once.
+        actor.health.onDie -= OnActorDie;
+        actor.health.onDie += OnActorDie;
+    }
 
     protected override void Start() => AttachTo(GetComponentInParent<Actor>()!);
 
-    private void OnActorDie()
-    {
-        foreach (var template in _dropAbleObjects)
-        {
-            var item = Instantiate(template, transform.position, Quaternion.identity);
-            item.Require<MagneticItemObject>().Initialize();
-            DropItemManager.AddForceToDroppable(item, transform.position, DropItemManager.MOB_FORCE);
-        }
-    }
+    private void OnActorDie() => Array.ForEach(_dropAbleObjects, template => Drop(template, transform.position));
 }

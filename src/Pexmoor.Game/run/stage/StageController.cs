@@ -51,6 +51,13 @@ public sealed class StageController : Component
         InitializeStageElements();
     }
 
+    /// <summary>For a room that is described in a scene, and is not in play yet.</summary>
+    public void Resize(Vector2 size)
+    {
+        _mapSize = size;
+        foreach (var anchor in _anchors) anchor.transform.localPosition = Corner(anchor.positionType) * size / 2;
+    }
+
     /// <summary>Sizes a room that is only looked at. It never starts, and leaves the hero where it is.</summary>
     public void InitializeAsScenery(Vector2 mapSize)
     {
@@ -146,7 +153,7 @@ public sealed class StageController : Component
 
     private void PlaceAnchors()
     {
-        foreach (var anchor in _anchors) anchor.transform.localPosition = Corner(anchor.positionType) * _mapSize / 2;
+        Resize(_mapSize);
     }
 
     private void PlacePlayer() => InstanceContainer.player?.transform.position = ENTRY + Vector2.down * _mapSize.y / 2;

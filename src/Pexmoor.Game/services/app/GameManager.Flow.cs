@@ -28,6 +28,7 @@ public sealed partial class GameManager
     public static void ForceRestartApp()
     {
         TimeManager.inst.ResetInitializeState();
+        TutorialManager.instance.StopAllTasks();
         TimeScaler.ClearTimeScale();
         _isInitializeFromInitScene = true;
         if (inst._titleLoad != null)
@@ -60,6 +61,7 @@ public sealed partial class GameManager
         foreach (var load in loads)
             load.allowActivation = true;
         yield return Wait.Until(() => loads.All(load => load.isDone));
+        Scenes.Find<TutorialUIHider>()!.HideAll();
         yield return Scenes.UnloadAsync("Intro");
     }
 

@@ -1,7 +1,7 @@
 namespace Common;
 
 /// <summary>Hides groups of the UI, and later gives each back the state that it had.</summary>
-public sealed class CanvasGroupHider : Component
+public class CanvasGroupHider : Component
 {
     internal CanvasGroup[] hideTarget = [];
 
@@ -17,12 +17,13 @@ public sealed class CanvasGroupHider : Component
         }
     }
 
-    public void Show()
+    public void Show() => Array.ForEach([.. _records.Keys], Restore);
+
+    protected void Restore(CanvasGroup group)
     {
-        foreach (var (group, record) in _records.Where(entry => entry.Key.Exists()))
+        if (_records.Remove(group, out var record) && group.Exists())
         {
             (group.alpha, group.interactable, group.blocksInput) = record;
         }
-        _records.Clear();
     }
 }

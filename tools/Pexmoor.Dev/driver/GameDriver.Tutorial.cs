@@ -1,0 +1,34 @@
+namespace Pexmoor.Dev;
+
+public sealed partial class GameDriver
+{
+    private const float READING_SECONDS = 0.6f;
+
+    private static readonly string[] _tutorialTaps = ["TutorialNext", "TutorialPoint"];
+
+    /// <summary>Reads the text box to its end, or looks at the pointer, and clicks. False if neither is showing.</summary>
+    public bool TryFollowTutorial(Action? beforeClick = null)
+    {
+        if (TutorialOverlay.inst is not { isProgress: true } overlay) return false;
+        if (_tutorialTaps.FirstOrDefault(CanPress) is not { } tap) return false;
+
+        HoldDirection(Vector2.zero);
+        RunUntil(() => !overlay._textBoxController.isTyping);
+        Run(READING_SECONDS);
+        beforeClick?.Invoke();
+        Press(tap);
+        Run(0.2f);
+        return true;
+    }
+
+    /// <summary>Follows a walkthrough that is open, or opens within a moment, to its end.</summary>
+    public void FollowTutorial(Action? beforeClick = null)
+    {
+        RunUntil(() => TutorialManager.isTutorialWorking, PATIENCE_SECONDS);
+        while (TutorialManager.isTutorialWorking)
+        {
+            if (!TryFollowTutorial(beforeClick))
+                RunUntil(() => !TutorialManager.isTutorialWorking || _tutorialTaps.Any(CanPress));
+        }
+    }
+}
