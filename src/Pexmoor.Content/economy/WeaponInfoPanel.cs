@@ -26,14 +26,15 @@ public static class WeaponInfoPanel
             popup._weaponImage = Viewer(INNER, 340).Top(22),
             Ui.IconButton("ShareWeapon", "share", Tone.Blue, 68).TopLeft(38, 34)
                 .With(popup._shareButton).OnClick(popup._shareButton.Share),
-            Ui.IconButton("CloseWeapon", "close", Tone.Red, 68).TopRight(38, 34).OnClick(popup.OnClickClose),
+            Ui.IconButton("CloseWeapon", "close", Tone.Red, 68).TopRight(38, 34).OnClick(popup.OnClickClose)
+                .Identified("Weapon_Info_Close"),
             Ui.Column(4,
                 popup._slider0 = Gauge("sword", "WEAPON_STAT_DAMAGE", Palette.EnemyGauge),
                 popup._slider1 = Gauge("play-point", "WEAPON_STAT_RAPID", Palette.Gold),
                 popup._slider2 = Gauge("refresh", "WEAPON_STAT_MAGAZINE", Palette.DashGauge)).Top(372),
             Monitor(popup, testField).Top(520),
             Ui.Node("Abilities", Ui.Row(14).With(new UIWeaponMissionListView()).As(out var abilities))
-                .Size(INNER, 132).Top(858),
+                .Size(INNER, 132).Top(858).Identified("Weapon_Abilities_View"),
             popup._descriptionViewer = Balloon().Top(690),
             Buttons(popup).Bottom(38));
         popup._abilityIconRoot = abilities.transform;
@@ -65,7 +66,7 @@ public static class WeaponInfoPanel
                     viewer._underLightImage = Ui.Glow(Color.white, width * 1.4f).Height(height * 1.9f).At(0, -50),
                     Ui.Rays(Color.white.WithAlpha(0.3f), width * 1.2f).At(0, -50)).Fill(6).Clipped(),
                 Ui.Sparkles(width - 80, height - 140).At(0, -44),
-                viewer._weaponImage = Ui.Icon(null, height * 1.04f).At(0, -48).Turned(8).Bobs(),
+                viewer._weaponImage = Ui.Icon(null, height * 0.94f).At(0, -38).Turned(8).Bobs(),
                 viewer._weaponNameText = Ui.Title("", 34).Size(width - 190, 88).Top(10))
             .Attach(viewer);
     }
@@ -107,7 +108,8 @@ public static class WeaponInfoPanel
 
     private static RowLayout Buttons(UIWeaponInfoPopup popup)
     {
-        popup._rentButton = Small("Rent", Tone.Green, Stack(Ui.AdIcon(48), "WEAPON_RENT")).OnClick(popup.OnClickRentButton);
+        popup._rentButton = Small("Rent", Tone.Green, Stack(Ui.AdIcon(48), "WEAPON_RENT"))
+            .OnClick(popup.OnClickRentButton).Identified("Weapon_Rent_Button", isInert: true);
         popup._rentReturnButton = Small("Return", Tone.Violet, Stack(Ui.Icon("back"), "WEAPON_TRY_LOBBY_RETURN_Q_RETURN"))
             .OnClick(popup.OnClickRentButton);
         var rental = Ui.Node("Rental", popup._rentButton, popup._rentReturnButton).Size(SMALL_BUTTON, BUTTON_HEIGHT);
@@ -138,7 +140,7 @@ public static class WeaponInfoPanel
         return Ui.Inset(146, 132,
                 icon._iconBgImage = Ui.Slot(Palette.EquipmentGrades[3], 0).Fill(),
                 icon._iconImage = Ui.Icon(null, 126).At(0, 14).Turned(12),
-                icon._lockedIconImage = Ui.Icon("lock", 40).TopRight(4, 4),
+                icon._lockedIconImage = Ui.Icon("lock", 38).TopLeft(4, 4),
                 icon._levelText = Ui.Number("", 24).Bottom(12))
             .Attach(icon);
     }

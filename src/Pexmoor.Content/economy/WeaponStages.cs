@@ -38,11 +38,13 @@ public static class WeaponStages
         var picture = new RenderTexture(PICTURE_PIXELS, PICTURE_PIXELS);
         var camera = AddCamera(root, picture, PICTURE_UNITS);
         var weapon = Ui.Icon(null, 400).Turned(14);
-        camera.AddChild(Ui.InWorld("Poster", PICTURE_PIXELS / PICTURE_UNITS,
+        var poster = Ui.InWorld("Poster", PICTURE_PIXELS / PICTURE_UNITS,
             Ui.Glow(Palette.Ink.WithAlpha(0.8f), 1500).Height(620).At(0, -420),
             Ui.Glow(Palette.DashGauge.WithAlpha(0.6f), 560).At(220, -290),
             weapon.At(220, -290),
-            Ui.Icon("title/logo", 400).At(-220, -320)).Set(poster => poster.sortingOrder = short.MaxValue).sceneObject);
+            Ui.Icon("title/logo", 400).At(-220, -320));
+        (poster.camera, poster.sortingOrder) = (camera.GetComponentInChildren<Camera>(), short.MaxValue);
+        camera.AddChild(poster.sceneObject);
 
         var stagePlace = root.AddChild("Stage place").transform;
         stagePlace.localPosition = (0, -4.2f, 0);
@@ -59,7 +61,7 @@ public static class WeaponStages
             // Each is a moment at which the weapon has shots in the air.
             weaponWaitDurationList =
             [
-                new Pose(WeaponId.BLASTER, "Blaster", 1),
+                new Pose(WeaponId.BLASTER, "Blaster", 0.72f),
                 new Pose(WeaponId.BUBBLE_GUN, "BubbleGun", 1.2f),
                 new Pose(WeaponId.GATLING, "Gatling", 1.8f),
                 new Pose(WeaponId.CROSSBOW, "Crossbow", 0.75f),

@@ -47,11 +47,11 @@ public static class WeaponsPage
         cell._reddotSignGO = Ui.RedDot().sceneObject;
         cell._buttonImage = Ui.Card(Tone.Blue, CELL_WIDTH, CELL_HEIGHT,
             Ui.Glow(Color.white.WithAlpha(0.4f), 280).Height(190).At(0, 20),
-            Ui.Node("Weapon", cell._weaponImage).At(6, 30).Scaled(1.5f).Turned(10),
+            Ui.Node("Weapon", cell._weaponImage).At(10, 33).Scaled(1.4f).Turned(10),
             cell._equipWhetherImage,
             cell._lockedMessage.transform,
             cell._ownedSignGO.transform,
             cell._reddotSignGO.transform);
-        return cell._buttonImage.Pressable("Weapon").OnClick(cell.OnClick).Attach(cell);
+        return cell._buttonImage.Pressable("Weapon").OnClick(cell.OnClick).Identified("").Attach(cell);
     }
 }

@@ -33,6 +33,7 @@ public sealed class UIWeaponInfoItem : Component
     public void SetWeaponID(int weaponId)
     {
         id = weaponId;
+        Require<IdentifyButton>().id = $"Weapon_{id}_Button";
         Refresh();
     }
 

@@ -151,8 +151,12 @@ public sealed class TimeManager : Component
     /// <summary>Missions never change under the player's eyes.</summary>
     private static IEnumerator RenewMissions()
     {
+        bool isLate = MissionPopupController.inst is not null;
         while (MissionPopupController.inst is not null) yield return null;
         MissionManager.RefreshDailyMissions();
+
+        // The log-in of this sync has by now been counted for the old missions.
+        if (isLate) MissionManager.Event(MissionType.LoginGame);
     }
 
     private IEnumerator Watch()
