@@ -91,7 +91,8 @@ internal static class Controls
     private static UIRect TutorialHint() =>
         Ui.Node("TutorialDashHint",
                 Ui.Picture("hud/dash-knob").Pulses(),
-                Ui.Icon("hand", 84).At(36, -40).Bobs(),
+                Ui.Icon("hand", 84).At(14, -40).Plays(new Clip("Swipe", 1.1f).Loop()
+                    .MoveY("", (0.3f, -50), (0.5f, 50, Ease.OutQuad)).Alpha("", (0, 0), (0.2f, 1), (0.8f, 1), (1.1f, 0))),
                 Ui.Label("CONTROL_DASH_HINT", 22).Fit(200).At(0, 84))
             .On(Alignment.BottomRight, -118, 420);
 }

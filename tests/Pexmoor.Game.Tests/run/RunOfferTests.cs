@@ -58,7 +58,7 @@ public sealed class RunOfferTests
         ChapterSystem.currentChapter1 = 2;
         game.Run(2);
         Assert.False(game.CanPress("SkipWeapon"));
-        game.Press("TryWeapon");
+        game.FollowTutorial();
         game.Run(1.5f);
         Assert.Equal((WeaponId.RICOCHET, 6), (run.director.currentPlayerWeaponID, run.director.currentPlayerWeaponLevel));
         Assert.Equal((99, false, 1), (game.Profile.rewardAdTicket, run.director.isRentWeaponWhenGameStart, Clock.timeScale));

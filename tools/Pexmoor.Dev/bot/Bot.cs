@@ -51,7 +51,6 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
     public string PlayFirstRun()
     {
         game.PassTitle();
-        game.RunUntil(() => InGameTutorial.isWorking);
         PlayUntil(() => ChapterSystem.isPlayingNow);
         game.RunUntil(() => InstanceContainer.stage is not null && !SceneChanger.inst.isChanging);
         return Verdict.CLEAR;

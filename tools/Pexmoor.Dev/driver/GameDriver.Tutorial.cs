@@ -6,6 +6,24 @@ public sealed partial class GameDriver
 
     private static readonly string[] _tutorialTaps = ["TutorialNext", "TutorialPoint"];
 
+    /// <summary>Goes from the logo to the lobby, for a player to whom just these walkthroughs are due.</summary>
+    public void OpenWalkthrough(params ProfileData.TutorialFlag[] due)
+    {
+        ReachTitle();
+        SkipTutorial();
+        Profile.tutorialFlag -= due.Sum(flag => 1 << (int)flag);
+        if (due.Contains(ProfileData.TutorialFlag.NewWeapon))
+        {
+            Profile.level = TutorialManager.NEW_WEAPON_LEVEL;
+        }
+        if (due.Contains(ProfileData.TutorialFlag.ExLab))
+        {
+            UnlockChapter(ExLabManager.UNLOCK_CHAPTER + 1);
+            ExLabManager.UnlockExLab();
+        }
+        PassTitle();
+    }
+
     /// <summary>Reads the text box to its end, or looks at the pointer, and clicks. False if neither is showing.</summary>
     public bool TryFollowTutorial(Action? beforeClick = null)
     {

@@ -83,8 +83,8 @@ internal static class TutorialScreen
     private static UIGuideText GuideLine()
     {
         var guide = new UIGuideText { _hightlightColor = Palette.Gold };
-        return Ui.Panel(650, 116, guide.text = Ui.Body("", 600, 27).Height(84).At(0, 3))
-            .Named("GuideLine").Top(164).Attach(guide);
+        return Ui.Panel(670, 100, guide.text = Ui.Body("", 620, 26).Height(72).At(0, 3))
+            .Named("GuideLine").Top(96).Attach(guide);
     }
 
     /// <summary>A hand that drags the stick about, beside the keys that do the same.</summary>

@@ -21,7 +21,7 @@ internal static class TutorialStages
     [Scene("Tutorial Stage 1")]
     private static void Walk(Scene scene)
     {
-        AddRoom(scene, "Aisle", (9, 16), Mirrored((4, -4), (3, -4), (4, 0), (3, 0), (2, 0), (4, 4), (3, 4)));
+        AddRoom(scene, "Aisle", (9, 14), Mirrored((4, -3.5f), (3, -3.5f), (4, 0.5f), (3, 0.5f), (4, 6.5f), (3, 6.5f)));
         scene.Add("Charger").AddComponent<DashFastCharger>();
     }
 

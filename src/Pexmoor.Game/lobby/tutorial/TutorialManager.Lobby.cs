@@ -6,7 +6,7 @@ namespace Lobby;
 // The lobby's three walkthroughs.
 public sealed partial class TutorialManager
 {
-    private const int NEW_WEAPON_LEVEL = 8;
+    public const int NEW_WEAPON_LEVEL = 8;
 
     /// <summary>Runs the walkthroughs that are due.</summary>
     public IEnumerator LobbyTutorialRoutine() => OnOverlay(DueWalkthroughs());
@@ -24,7 +24,7 @@ public sealed partial class TutorialManager
         yield return PointAt("Normal_Box");
         yield return PointAt("Chest_Gatcha", dimmed: false);
         yield return PointAt("Chest_Gatcha", dimmed: false);
-        yield return Wait.Seconds(0.6f);
+        yield return Blocked(Wait.Seconds(0.6f));
         yield return PointAt("Chest_Gatcha_Claim");
         yield return Say("LOBBY_TUTORIAL_2", Default);
         yield return PointAt("Equipment_Menu_Button");

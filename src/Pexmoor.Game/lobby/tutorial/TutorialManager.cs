@@ -88,6 +88,14 @@ public sealed partial class TutorialManager : Component
         while (overlay.isProgress) yield return null;
     }
 
+    /// <summary>Between two steps, a hasty tap could press the button that the next one is about.</summary>
+    private IEnumerator Blocked(TimedWait wait)
+    {
+        overlay.eventBlocker.SetActive(true);
+        yield return wait;
+        overlay.eventBlocker.SetActive(false);
+    }
+
     private IEnumerator Paused(IEnumerator step)
     {
         TimeScaleAdd(0);
