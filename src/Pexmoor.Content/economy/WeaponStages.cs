@@ -61,7 +61,7 @@ public static class WeaponStages
             // Each is a moment at which the weapon has shots in the air.
             weaponWaitDurationList =
             [
-                new Pose(WeaponId.BLASTER, "Blaster", 0.72f),
+                new Pose(WeaponId.BLASTER, "Blaster", 0.83f),
                 new Pose(WeaponId.BUBBLE_GUN, "BubbleGun", 1.2f),
                 new Pose(WeaponId.GATLING, "Gatling", 1.8f),
                 new Pose(WeaponId.CROSSBOW, "Crossbow", 0.75f),

@@ -133,13 +133,16 @@ public class WeaponCollectionTests
     });
 
     [Fact]
-    public void TheTutorialFindsItsWayToTheLastWeapon() => Scenario.Run(game =>
+    public void TheWeaponWalkthroughRunsWhenTheMissionsCloseAndRentsNothing() => Scenario.Run(game =>
     {
+        const int WEAPON_WALKTHROUGH = 4;
         game.OpenLobby(profile => profile.weaponInfos[WeaponId.RICOCHET].weaponState = WeaponState.Unlocked);
-        game.Press("TabWeapons");
-        foreach (string id in (string[])["Weapon_6_Button", "Weapon_Rent_Button", "Weapon_Abilities_View", "Weapon_Info_Close"])
-            IdentifyButton.dictionary[id].OnClick();
+        int allSeen = game.Profile.tutorialFlag;
+        (game.Profile.level, game.Profile.tutorialFlag) = (8, allSeen & ~WEAPON_WALKTHROUGH);
+        Answer(game, "Missions", "CloseMissions");
+        game.FollowTutorial();
         game.Run(1);
+        Assert.Equal((allSeen, WeaponId.RICOCHET), (game.Profile.tutorialFlag, WeaponCollectionController.inst.weaponInfoPopup.selectedWeaponId));
         Assert.Equal((0, true), (Dialog.dialogCount, game.CanPress("TabPlay")));
     });
 

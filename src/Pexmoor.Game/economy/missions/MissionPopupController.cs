@@ -102,6 +102,7 @@ public sealed class MissionPopupController : Component, IAnimationEventReceivabl
     public void OnReceiveAnimationEvent(string eventName)
     {
         if (eventName != CLOSE_EVENT) return;
+        TutorialManager.instance.LobbyTutorialCheck();
         sceneObject.SetActive(false);
     }
 
