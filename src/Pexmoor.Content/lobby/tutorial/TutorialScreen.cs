@@ -27,10 +27,11 @@ internal static class TutorialScreen
     private static TextBoxController TextBox()
     {
         var box = new TextBoxController { _speed = 0.015f };
-        var sign = Ui.Node("Continue", Ui.Icon("arrow-down", 44).Bobs()).On(Alignment.BottomRight, -52, 8).Hidden();
-        var bubble = Ui.Panel(640, 210,
-            box._contentText = Ui.Body("", 570, 28).Height(146).At(0, 0).Align(Alignment.TopLeft),
-            Ui.Tag("MASCOT_NAME", Palette.Green, 22).On(Alignment.TopLeft, 290, 0),
+        var sign = Ui.Node("Continue", Ui.Icon("arrow-down", 44).Tint(Palette.Gold).Bobs())
+            .On(Alignment.BottomRight, -52, 14).Hidden();
+        var bubble = Ui.Picture("ui/bubble").Named("Bubble").Size(680, 190).Add(
+            box._contentText = Ui.Body("", 612, 27).Height(124).Tint(Palette.Backdrop).Align(Alignment.TopLeft),
+            Ui.Tag("MASCOT_NAME", Palette.Green, 22).On(Alignment.TopLeft, 270, 0),
             sign).With(new TutorialTextBox());
         (box._textBoxTransform, box._continueSign) = (bubble.transform, sign.sceneObject);
 
@@ -41,7 +42,7 @@ internal static class TutorialScreen
             .MoveY("Talk", (0, -70), (0.25f, 0, Ease.OutBack)).Alpha("", (0, 0), (0.1f, 1));
         var view = Ui.Group("TextBox",
                 Ui.Solid(Palette.Ink.WithAlpha(0.3f)),
-                Ui.Node("Talk", Mascot.Build(250).At(-205, 196), bubble).Bottom(270).With(new TutorialCell()),
+                Ui.Node("Talk", Mascot.Build(240).At(-220, 186), bubble).Bottom(118).With(new TutorialCell()),
                 Tap("TutorialNext", box.DialogStart))
             .Animated(new StateMachine(opening).Trigger(closing).Poses("Talk/Mascot/Hover")).With(BackKeyStop());
         box._animator = view.Require<Animator>();
