@@ -27,14 +27,14 @@ public static class WeaponInfoPanel
             Ui.IconButton("ShareWeapon", "share", Tone.Blue, 68).TopLeft(38, 34)
                 .With(popup._shareButton).OnClick(popup._shareButton.Share),
             Ui.IconButton("CloseWeapon", "close", Tone.Red, 68).TopRight(38, 34).OnClick(popup.OnClickClose)
-                .Identified("Weapon_Info_Close"),
+                .Identified(ButtonId.WEAPON_INFO_CLOSE),
             Ui.Column(4,
                 popup._slider0 = Gauge("sword", "WEAPON_STAT_DAMAGE", Palette.EnemyGauge),
                 popup._slider1 = Gauge("play-point", "WEAPON_STAT_RAPID", Palette.Gold),
                 popup._slider2 = Gauge("refresh", "WEAPON_STAT_MAGAZINE", Palette.DashGauge)).Top(372),
             Monitor(popup, testField).Top(520),
             Ui.Node("Abilities", Ui.Row(14).With(new UIWeaponMissionListView()).As(out var abilities))
-                .Size(INNER, 132).Top(858).Identified("Weapon_Abilities_View"),
+                .Size(INNER, 132).Top(858).Identified(ButtonId.WEAPON_ABILITIES_VIEW),
             popup._descriptionViewer = Balloon().Top(690),
             Buttons(popup).Bottom(38));
         popup._abilityIconRoot = abilities.transform;
@@ -109,7 +109,7 @@ public static class WeaponInfoPanel
     private static RowLayout Buttons(UIWeaponInfoPopup popup)
     {
         popup._rentButton = Small("Rent", Tone.Green, Stack(Ui.AdIcon(48), "WEAPON_RENT"))
-            .OnClick(popup.OnClickRentButton).Identified("Weapon_Rent_Button", isInert: true);
+            .OnClick(popup.OnClickRentButton).Identified(ButtonId.WEAPON_RENT, isInert: true);
         popup._rentReturnButton = Small("Return", Tone.Violet, Stack(Ui.Icon("back"), "WEAPON_TRY_LOBBY_RETURN_Q_RETURN"))
             .OnClick(popup.OnClickRentButton);
         var rental = Ui.Node("Rental", popup._rentButton, popup._rentReturnButton).Size(SMALL_BUTTON, BUTTON_HEIGHT);

@@ -9,7 +9,7 @@ internal static class LobbyBars
     private static readonly string[] TABS = ["Shop", "Equipment", "Play", "Weapons", "Lab"];
 
     private static readonly string[] TAB_IDS =
-        ["Shop_Menu_Button", "Equipment_Menu_Button", "Chapter_Menu_Button", "Weapon_Menu_Button", "ExLab_Menu_Button"];
+        [ButtonId.SHOP_MENU, ButtonId.EQUIPMENT_MENU, ButtonId.CHAPTER_MENU, ButtonId.WEAPON_MENU, ButtonId.EXLAB_MENU];
 
     private static StateMachine TabMotion => field ??= new StateMachine(Raising("Rest", 0, 0))
         .Trigger(Raising("Appear", 0, 1)).Trigger(Raising("Disappear", 1, 0));

@@ -16,7 +16,7 @@ internal static class PlayPage
             _buyWindow = lobby.playPoints._buyWindow,
         };
         selector._playButton = Ui.PriceButton("Play", "PLAY", "play-point", out var cost)
-            .OnClick(selector.TryChapterStart).Identified("Chapter_Play_Button")
+            .OnClick(selector.TryChapterStart).Identified(ButtonId.CHAPTER_PLAY)
             .Set(button => button.image!.With(new Shine()));
         lobby.playPointDisplay._playPointUseText = cost;
         var start = Ui.Group("Start", selector._playButton).Size(376, 112).Bottom(LobbyLayout.FOOTER_HEIGHT + 34)

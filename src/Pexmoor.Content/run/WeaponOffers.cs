@@ -34,7 +34,7 @@ public static class WeaponOffers
     {
         var dialog = new DialogTryWeapon();
         var accept = Popups.Ok(dialog, Ui.AdButton("TryWeapon", "WEAPON_TRY_YES", 376, 108)).Bottom(36)
-            .Identified("Dialog_TryWeapon_Yes");
+            .Identified(ButtonId.DIALOG_TRY_WEAPON_YES);
         dialog._skipButton = Popups.No(dialog, "WEAPON_TRY_NO", 300).Named("SkipWeapon").Height(80).Bottom(-100).Pops();
         dialog._tutorialWeaponTry = new TutorialWeaponTry
         {

@@ -178,7 +178,7 @@ public sealed partial class TutorialManager
     private IEnumerator WeaponTryHint()
     {
         yield return Say("WEAPON_BONUS_TRY_DESC1", Go);
-        yield return PointAt("Dialog_TryWeapon_Yes", dimmed: false);
+        yield return PointAt(ButtonId.DIALOG_TRY_WEAPON_YES, dimmed: false);
     }
 
     private void Guide(string key) => overlay.guideText.TextStart(Localizer.Get(key));

@@ -17,35 +17,35 @@ public sealed partial class TutorialManager
     {
         Report(TutorialLobby);
         yield return Say("LOBBY_TUTORIAL_0", Go);
-        yield return PointAt("Shop_Menu_Button");
+        yield return PointAt(ButtonId.SHOP_MENU);
 
         Report(TutorialShop);
         yield return Say("LOBBY_TUTORIAL_1", Go);
-        yield return PointAt("Normal_Box");
-        yield return PointAt("Chest_Gatcha", dimmed: false);
-        yield return PointAt("Chest_Gatcha", dimmed: false);
+        yield return PointAt(ButtonId.NORMAL_BOX);
+        yield return PointAt(ButtonId.CHEST_GATCHA, dimmed: false);
+        yield return PointAt(ButtonId.CHEST_GATCHA, dimmed: false);
         yield return Blocked(Wait.Seconds(0.6f));
-        yield return PointAt("Chest_Gatcha_Claim");
+        yield return PointAt(ButtonId.CHEST_GATCHA_CLAIM);
         yield return Say("LOBBY_TUTORIAL_2", Default);
-        yield return PointAt("Equipment_Menu_Button");
+        yield return PointAt(ButtonId.EQUIPMENT_MENU);
 
         Report(TutorialInven);
         yield return Say("LOBBY_TUTORIAL_3", Go);
-        yield return PointAt("Equipment_First_Item");
+        yield return PointAt(ButtonId.EQUIPMENT_FIRST_ITEM);
         yield return Say("LOBBY_TUTORIAL_4", Default);
-        yield return PointAt("EquipInfo_LevelUp", dimmed: false);
+        yield return PointAt(ButtonId.EQUIP_INFO_LEVEL_UP, dimmed: false);
         yield return Say("LOBBY_TUTORIAL_5", Default);
-        yield return PointAt("EquipInfo_Dismantle", dimmed: false);
+        yield return PointAt(ButtonId.EQUIP_INFO_DISMANTLE, dimmed: false);
         yield return Say("LOBBY_TUTORIAL_6", Go);
-        yield return PointAt("EquipInfo_Equip");
+        yield return PointAt(ButtonId.EQUIP_INFO_EQUIP);
         yield return Say("LOBBY_TUTORIAL_7", Go);
-        yield return PointAt("Equipment_Fuse");
+        yield return PointAt(ButtonId.EQUIPMENT_FUSE);
         yield return Say("LOBBY_TUTORIAL_8", Default);
-        yield return PointAt("Fuse_Popup_Body", dimmed: false);
-        yield return PointAt("Fuse_Popup_Close");
+        yield return PointAt(ButtonId.FUSE_POPUP_BODY, dimmed: false);
+        yield return PointAt(ButtonId.FUSE_POPUP_CLOSE);
         yield return Say("LOBBY_TUTORIAL_9", Go);
-        yield return PointAt("Chapter_Menu_Button");
-        yield return PointAt("Chapter_Play_Button");
+        yield return PointAt(ButtonId.CHAPTER_MENU);
+        yield return PointAt(ButtonId.CHAPTER_PLAY);
 
         Report(TutorialEnd);
         AttributionManager.TrackFunnel(Funnel.TutorialComplete);
@@ -55,21 +55,21 @@ public sealed partial class TutorialManager
     public IEnumerator Lobby_New_Weapon_Tutotiral()
     {
         yield return Say("LOBBY_TUTORIAL_10", Nice);
-        yield return PointAt("Weapon_Menu_Button");
-        yield return PointAt("Weapon_6_Button");
+        yield return PointAt(ButtonId.WEAPON_MENU);
+        yield return PointAt(ButtonId.WEAPON_6);
         yield return Say("LOBBY_TUTORIAL_11", Go);
-        yield return PointAt("Weapon_Rent_Button");
+        yield return PointAt(ButtonId.WEAPON_RENT);
         yield return Say("LOBBY_TUTORIAL_12", Nice);
-        yield return PointAt("Weapon_Abilities_View");
+        yield return PointAt(ButtonId.WEAPON_ABILITIES_VIEW);
         yield return Say("LOBBY_TUTORIAL_13", Go);
-        yield return PointAt("Weapon_Info_Close");
+        yield return PointAt(ButtonId.WEAPON_INFO_CLOSE);
         MarkDone(ProfileData.TutorialFlag.NewWeapon);
     }
 
     public IEnumerator Lobby_Basement_Tutotiral()
     {
         yield return Say("LOBBY_TUTORIAL_14", Nice);
-        yield return PointAt("ExLab_Menu_Button");
+        yield return PointAt(ButtonId.EXLAB_MENU);
         yield return Say(Line("LOBBY_TUTORIAL_15", Go), Line("LOBBY_TUTORIAL_16", Nice));
         MarkDone(ProfileData.TutorialFlag.ExLab);
     }
