@@ -10,6 +10,9 @@ public static class BossKit
 
     private const float MASS = 50;
 
+    /// <summary>A hit only jolts a boss. Knocked back like a mob, it would be pinned to the far wall by any weapon.</summary>
+    private const float KNOCK_BACK_SECONDS = 0.04f;
+
     /// <summary>A boss that hurts on touch, with its death production. Its figure needs a clip of <see cref="Clips.Throes"/>.</summary>
     /// <param name="speed">0 for one that does not walk.</param>
     public static T Boss<T>(T boss, string name, Figure figure, float radius, float speed, string statKey = "")
@@ -18,7 +21,8 @@ public static class BossKit
         ActorKit.Build(boss, name, Team.EType.Enemy, radius, statKey).Looks(figure).AsBoss().HurtsOnTouch();
         boss._dettachGroupForDeath = figure.top.transform;
         boss._deathEffectController = Death(figure.top.AddChild("Death"));
-        return speed > 0 ? boss.Walks(speed, mass: MASS) : boss;
+        if (speed > 0) boss.Walks(speed, mass: MASS).Require<MoveController>()._reactMoveDuration = KNOCK_BACK_SECONDS;
+        return boss;
     }
 
     /// <summary>Makes a clip shake the floor at a moment: a ring of dust, a thud and a jolt of the camera.</summary>

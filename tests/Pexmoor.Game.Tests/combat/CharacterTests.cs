@@ -40,10 +40,10 @@ public sealed class CharacterTests
     });
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(3, 2)]
-    [InlineData(5, 1)]
-    public void TheTinkerAndTheStargazerHoldPerksBeforeTheFirstFight(int character, int perks) => Scenario.Run(game =>
+    [InlineData(0, 0, 0)]
+    [InlineData(3, 2, 2)]
+    [InlineData(5, 1, 0)]
+    public void TheTinkerAndTheStargazerBeginWithPerks(int character, int perks, int saved) => Scenario.Run(game =>
     {
         game.OpenFoundation();
         game.Profile.defaultCharacter = character;
@@ -58,7 +58,8 @@ public sealed class CharacterTests
         }
 
         game.RunUntil(() => SessionSaveManager.GetLastSaveData() is not null);
-        Assert.Equal(perks, SessionSaveManager.GetLastSaveData()!.moduleSet.Count(id => id != 0));
+        Assert.Equal(perks, ModuleSystem.inst!.moduleIds.Count(id => id != 0));
+        Assert.Equal(saved, SessionSaveManager.GetLastSaveData()!.moduleSet.Count(id => id != 0));
     });
 
     [Fact]

@@ -47,6 +47,57 @@ public class ChapterTests
     });
 
     [Fact]
+    public void ARoomThatCannotBeReadLeadsBackToTheLobby() => Scenario.Run(game =>
+    {
+        game.OpenLobby();
+        game.Press("Play");
+        game.Press("SkipBoosts");
+        ChapterSequencer.instance!.sequence[1] = "Stage1 99";
+
+        var errors = game.CatchErrors(() =>
+        {
+            RoomTransition.GoOn();
+            game.RunUntil(() => game.CanPress("Play"));
+        });
+        Assert.Contains("Stage1 99", Assert.Single(errors));
+        Assert.Null(SessionSaveManager.GetLastSaveData());
+        Assert.False(TimeScaler.isPause);
+    });
+
+    [Fact]
+    public void PickupsLeftFromTheLastRoomDoNotKeepTheDoorShut() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        run.NextRoom();
+        run.ledger.dropItemManager.MakeActorDropItems(new Vector3(0, 6), isBoss: true);
+        run.NextRoom();
+        Assert.NotEqual(0, GameController.droppedItemsCount);
+
+        int clears = 0;
+        InstanceContainer.stage.onStageClearedDelayed += () => clears++;
+        InstanceContainer.stage.StageClear();
+        InstanceContainer.stage.StageClear();
+        game.Run(2);
+        Assert.Equal((0, 1), (GameController.droppedItemsCount, clears));
+        Assert.True(game.Find<StageDoor>().isOpened);
+    });
+
+    [Fact]
+    public void TheBossWalksDownTheRoomThroughTheHerosFire() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        run.SkipToBoss();
+        run.hero.shotAble = run.hero.health.isInvincible = true;
+        game.RunUntil(() => Scenes.Find<BossMushroomActor>() is not null);
+
+        var boss = game.Find<BossMushroomActor>();
+        Assert.True(game.TryRunUntil(
+            () => boss.transform.position.y < 0 && boss.move!.isMoving && boss.mainAnimator!.stateName == "Walk",
+            seconds: 30));
+        Assert.True(boss.health.value01 < 1);
+    });
+
+    [Fact]
     public void PlanningStopsWhenEveryDropIsTaken() => Scenario.Run(game =>
     {
         Begin(game);

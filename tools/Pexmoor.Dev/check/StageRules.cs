@@ -32,8 +32,7 @@ public static class StageRules
 
         foreach (var enemy in enemies)
         {
-            if (!StageName.IsBoss(enemy.name)
-                && StageBuilder.LoadTemplate<SceneObject>(enemy.name, StageBuilder.ENEMY) is null)
+            if (StageBuilder.LoadTemplate<SceneObject>(enemy.name, StageBuilder.ENEMY) is null)
                 yield return $"There is no enemy {enemy.name}.";
             if (!plan.IsFree(enemy.position)) yield return $"{enemy.name} at {enemy.position} has no room to stand.";
             else if (!plan.CanHit(enemy.position)) yield return $"{enemy.name} at {enemy.position} cannot be hit.";

@@ -34,6 +34,12 @@ public abstract class BossActorBase : Actor, IAnimationEventReceivable
         StartTask(ActionPattern());
     }
 
+    protected override void Update()
+    {
+        if (mainAnimator!.HasParameter(MobActor.MOVE_BLEND))
+            mainAnimator.SetFloat(MobActor.MOVE_BLEND, move is { isMoving: true } ? 1 : 0);
+    }
+
     protected virtual void OnBossDie()
     {
         _deathEffectController.StartBreak(_dettachGroupForDeath);

@@ -165,11 +165,12 @@ public sealed partial class ChapterSystem : Component
         TestFieldSpecController.inst?.ApplyTestSpec();
         if (saveData is null) yield return StartOffersRoutine();
 
+        // Before the stargazer's pick: a resumed room offers that again, so the record must not hold it already.
+        SaveSession();
         while (CharacterAbilityApplier.blockState) yield return null;
         currentScreenState = ScreenState.Default;
         if (saveData is null && profile.rentedWeapon > 0)
             AnalyticsManager.Event_TryWeapon(EnglishNameOf(profile.rentedWeapon), false);
-        SaveSession();
         _cachedWeaponTryConditionInternal = null;
     }
 
