@@ -41,6 +41,7 @@ public static class BulletKit
         {
             shape.AddComponent(new CircleCollider { radius = radius, isTrigger = true });
             AddShadow(shape, radius * SHADOW_WIDTH_PER_RADIUS);
+            root.AddComponent(new ObjectSmallerAttacher { managedScaleTransformList = [shape.transform] });
         }
         return kind;
     }

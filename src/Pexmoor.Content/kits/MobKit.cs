@@ -17,6 +17,11 @@ public static class MobKit
         mob._deadParticle ??= Effects.DeathPuff;
         float height = (GAUGE_HEIGHT + figure.pose.transform.localPosition.y) * figure.board.transform.localScale.y;
         ActorKit.Build(mob, name, Team.EType.Enemy, radius).Looks(figure).Gauged(Gauges.Enemy, height);
+        mob.sceneObject.AddComponent(new ObjectSmallerAttacher
+        {
+            objectType = ObjectSmallerController.ObjectType.Actor,
+            managedScaleTransformList = [mob.transform],
+        });
         return hasDrops ? mob.With(new DropContainer()) : mob;
     }
 

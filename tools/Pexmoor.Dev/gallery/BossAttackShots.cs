@@ -28,7 +28,7 @@ internal static class BossAttackShots
         ("spree", Plays("AttackSpecialBoss6"), 2.4f));
 
     [GalleryShot]
-    private static void DragonAttacks(GameDriver game) => Film<BossDragonActor>(game, "Dragon", chapter: 2,
+    private static void DragonAttacks(GameDriver game) => Film<BossDragonActor>(game, "Dragon", chapter: 7,
         ("flight", Has<EffectBoss7FireFieldAttack>, 3),
         ("warning", Plays("Attack2"), 1.1f),
         ("beams", Plays("Attack2"), 1.8f),

@@ -95,6 +95,24 @@ internal static class RoomShots
     private static void FloorBeams(GameDriver game) => Gimmick(game, 6);
 
     [GalleryShot]
+    private static void LaserBlocks(GameDriver game) => Gimmick(game, 7);
+
+    [GalleryShot]
+    private static void Shrinking(GameDriver game)
+    {
+        Gimmick(game, 8);
+        ObjectSmallerController.inst!.progress = 1;
+        game.Step();
+        game.Shot("gimmick-8-smallest");
+    }
+
+    [GalleryShot]
+    private static void BurningShots(GameDriver game) => Gimmick(game, 9);
+
+    [GalleryShot]
+    private static void BlackHole(GameDriver game) => Gimmick(game, 10);
+
+    [GalleryShot]
     private static void Bombs(GameDriver game)
     {
         Gimmick(game, 5);

@@ -80,6 +80,21 @@ public class BulletProjectile : ProjectileBase
         }
     }
 
+    /// <summary>Shows a bullet that was hidden in flight. Hiding it stopped its clock, so its life starts over.</summary>
+    public void Reappear()
+    {
+        if (hasEnded || sceneObject.activeSelf)
+        {
+            return;
+        }
+
+        sceneObject.SetActive(true);
+        if (_lifeTime > 0 && sceneObject.activeInHierarchy)
+        {
+            StartTask(LifeRoutine());
+        }
+    }
+
     protected void RiseToFlightHeight() => transform.position = transform.position.WithZ(GLOBAL_BULLET_SPACE_HEIGHT);
 
     private void StartTrail()

@@ -72,7 +72,8 @@ public abstract class ChargingMobActor : BasicAttackActor
             // It may be pushed while it aims.
             if (Look(direction) is { } hit) destination = hit.point - direction * WALL_GAP;
             _wayDisplayer.rotation = Heading.Flat(destination - position);
-            _wayDisplayer.localScale = new Vector3(1, Vector2.Distance(position, destination), 1);
+            float length = Vector2.Distance(position, destination) / transform.localScale.y;
+            _wayDisplayer.localScale = new Vector3(1, length, 1);
             yield return null;
         }
     }

@@ -37,6 +37,9 @@ public sealed partial class ChapterSystem
     public static bool IsChapterGimmickActive() => isPlayingNow && currentSubChapter1 > 1;
     public static bool IsBossStage() => inst.Exists() && inst._sequencer.IsBossStage(0);
 
+    public static bool IsGimmickActiveOutsideBossRoom() =>
+        InstanceContainer.isEnable && IsChapterGimmickActive() && !IsBossStage();
+
     public static Sound.Clip GetCurrentBossBGM(int chapter1) =>
         chapter1 % 2 == 1 ? Sound.Clip.BGM_Boss1 : Sound.Clip.BGM_Boss2;
 

@@ -9,7 +9,7 @@ public sealed class DeathBombAttacher : Component
 
     protected override void Start()
     {
-        if (InstanceContainer.isEnable && ChapterSystem.IsChapterGimmickActive() && !ChapterSystem.IsBossStage())
+        if (ChapterSystem.IsGimmickActiveOutsideBossRoom())
             InstanceContainer.stage?.enemyGenerator?.onEnemyInitialized += MakeDeathBombTo;
     }
 

@@ -30,8 +30,8 @@ public sealed class SpawnWarn : Component
         if (_deactivedActor.OrNull() is not { } enemy) yield break;
 
         enemy.transform.SetParent(null);
-        enemy.sceneObject.SetActive(true);
         enemy.transform.localScale = Vector3.one;
+        enemy.sceneObject.SetActive(true);
         enemy.InitializedFromSpawnWarn();
         if (StageName.IsBoss(enemy.name) && !ExLabSystem.inst.Exists()) ChapterSystem.TryShowCurrentBossDisplay();
         onDelayEnd?.Invoke(enemy);
