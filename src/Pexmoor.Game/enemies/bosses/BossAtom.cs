@@ -19,6 +19,7 @@ public sealed class BossAtom : BossActorBase
 
     protected override void Update()
     {
+        base.Update();
         if (_lookPlayer) FlipRootTransform(towardsPlayer);
     }
 

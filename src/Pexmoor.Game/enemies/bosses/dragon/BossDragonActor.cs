@@ -64,6 +64,7 @@ public sealed class BossDragonActor : BossActorBase
 
     protected override void Update()
     {
+        base.Update();
         foreach (var (index, laser) in _lasers.Index())
         {
             float degree = _rotation + index * 360f / _lasers.Length;
