@@ -28,4 +28,18 @@ public sealed class SaveFileTests : EngineTest
         SaveFiles.DeleteFile();
         Assert.False(SaveFiles.HasKey("gold"));
     }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsNotMistakenForANewPlayers()
+    {
+        SaveFiles.Save("gold", 1);
+        SaveFiles.Save("gold", 2);
+        string path = SaveFiles.PathOf(SaveFiles.DEFAULT_FILE);
+        using (File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.True(SaveFiles.TryLoad("gold", out int gold));
+            Assert.Equal(1, gold);
+        }
+        Assert.Contains("2", File.ReadAllText(path + ".unreadable1"));
+    }
 }

@@ -7,7 +7,7 @@ namespace Pexmoor.Engine;
 
 /// <summary>
 /// Typed values under keys in named files of the data folder. A file is replaced atomically and its last good version
-/// kept; one that cannot be understood is set aside, never deleted, and the kept version takes its place.
+/// kept; one that cannot be read is set aside, never deleted, and the kept version takes its place.
 /// </summary>
 public static class SaveFiles
 {
@@ -75,7 +75,7 @@ public static class SaveFiles
                 return interpret(JsonNode.Parse(File.ReadAllText(path), null, options) as JsonObject
                     ?? throw new JsonException("It does not hold keys and values."));
             }
-            catch (JsonException exception)
+            catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
             {
                 SetAside(path, exception.Message);
             }
@@ -88,9 +88,8 @@ public static class SaveFiles
         string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.unreadable{n}")
             .First(name => !File.Exists(name));
         Log.Warning($"{path} is unreadable and was set aside as {Path.GetFileName(aside)}. {reason}");
-        File.Copy(path, aside);
-        if (File.Exists(path + PREVIOUS)) File.Move(path + PREVIOUS, path, overwrite: true);
-        else File.Delete(path);
+        if (File.Exists(path + PREVIOUS)) File.Replace(path + PREVIOUS, path, aside);
+        else File.Move(path, aside);
     }
 
     private static void Write(string path, JsonObject entries, bool keepPrevious)

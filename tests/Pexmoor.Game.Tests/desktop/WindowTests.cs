@@ -67,11 +67,38 @@ public sealed class WindowTests
         using var folder = new TemporaryFolder();
         File.WriteAllText(Path.Combine(folder.path, "no-fonts.conf"), "<fontconfig/>");
         string[] arguments = [typeof(Boot).Assembly.Location, "--data", folder.path];
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        AssertOneSentence(advice, new ProcessStartInfo("dotnet", arguments)
         {
-            RedirectStandardError = true,
             Environment = { [variable] = string.Format(value, folder.path), ["SDL_VIDEODRIVER"] = "x11" },
-        })!;
+        });
+    }
+
+    [Fact]
+    public void ATableThatTurnsOutToBeMissingGetsOneSentence()
+    {
+        using var folder = new TemporaryFolder();
+        Copy(AppContext.BaseDirectory, folder.path);
+        Copy(PackagedFiles.root, Path.Combine(folder.path, "resources"));
+        File.Delete(Directory.GetFiles(folder.path, "ChapterInfo.*", SearchOption.AllDirectories).Single());
+
+        string program = Path.Combine(folder.path, Path.GetFileName(typeof(Boot).Assembly.Location));
+        AssertOneSentence("ChapterInfo", new ProcessStartInfo("dotnet", [program, "--data", folder.path]));
+
+        static void Copy(string from, string to)
+        {
+            Directory.CreateDirectory(to);
+            foreach (var entry in new DirectoryInfo(from).GetFileSystemInfos())
+            {
+                if (entry is FileInfo file) file.CopyTo(Path.Combine(to, file.Name));
+                else Copy(entry.FullName, Path.Combine(to, entry.Name));
+            }
+        }
+    }
+
+    private static void AssertOneSentence(string advice, ProcessStartInfo start)
+    {
+        start.RedirectStandardError = true;
+        using var game = Process.Start(start)!;
         if (!game.WaitForExit(TimeSpan.FromSeconds(30))) game.Kill();
 
         // The system's libraries may have their say first.
