@@ -15,6 +15,7 @@ public sealed partial class GameDriver
         if (due.Contains(ProfileData.TutorialFlag.NewWeapon))
         {
             Profile.level = TutorialManager.NEW_WEAPON_LEVEL;
+            UILevelUp.Grant(WeaponId.RICOCHET);
         }
         if (due.Contains(ProfileData.TutorialFlag.ExLab))
         {
