@@ -81,7 +81,7 @@ public static class Bullets
             if (field != null) return field;
             var rider = new SceneObject("Burning rider");
             rider.AddComponent(EffectKit.Shed("fx/fireball", 9, 0.42f, 0.28f));
-            return field = rider.AddComponent(new BurnProjectile());
+            return field = rider.AddComponent(new BurnProjectile { _totalDamageFactor = 0.25f });
         }
     }
 

@@ -87,7 +87,8 @@ public static partial class Mobs
             figure.Animate(figure.Machine(Clips.Hover, Clips.Glide, [split])
                 .Layer(new Clip("Orbit", 2.4f).Loop().Spin("orbits")));
             return field = Mob(new AtomActor(), "Atom", EnemySmall, radius: 0.42f, figure)
-                .Rated(health: 0.8f).Walks(2).Beat(Move, Attack, Move, Move, Attack).Fires(Bullets.Cluster)
+                .Rated(health: 0.8f, attack: 0.7f).Walks(2).Beat(Move, Attack, Move, Move, Attack)
+                .Fires(Bullets.Cluster)
                 .Leaves(Swell("fx/ring", 3, 0.4f, Glow.Venom), Spray("fx/dot", 12, 0.26f, 1.8f, 0.5f, Glow.Volt));
         }
     }
@@ -113,7 +114,8 @@ public static partial class Mobs
             figure.Animate(figure.Machine(Clips.Hover.Flicker("thruster", 8), null, [salvo]));
             var ship = new AtomMotherShipActor { _babyObjects = [.. pods.Select(FiringPoint)] };
             return field = Mob(ship, "MotherShip", EnemyLarge, radius: 0.7f, figure)
-                .Rated(health: 1.8f).Walks(0.9f, rampSeconds: 0.6f, mass: 5).Beat(Move, Attack, None, Move, Attack)
+                .Rated(health: 1.3f, attack: 0.7f).Walks(0.9f, rampSeconds: 0.6f, mass: 5)
+                .Beat(Move, Attack, None, Move, Attack)
                 .Fires(Bullets.Orb, Patterns.Row(2, spacing: 0.4f))
                 .Set(_ => ship._defaultAttack!._hasCustomAttackPosition = true)
                 .Leaves(

@@ -43,7 +43,7 @@ public static partial class Mobs
             var thunder = new ThunderAttackActor { _strikeTemplate = Bullets.ThunderStrike, _displayer = displayer };
             Walker(thunder, "Thunder", EnemyMedium, Figure.Build("mobs/thunder", 1.1f),
                     Clips.Attack(MechEnemyActor.ATTACK).Raise("orb", SHOT, 0.12f), lockOn)
-                .Beat(Move, Stop, Action1, None, Move, Stop, Action1)
+                .Rated(health: 0.8f, attack: 0.7f).Beat(Move, Stop, Action1, None, Move, Stop, Action1)
                 .Leaves(
                     [.. Scrap("#8a7cf5"), Spray("fx/arc", 7, 0.7f, 1.4f, 0.3f, Glow.Volt), Relic("mobs/thunder#coil")])
                 .sceneObject.AddChild(marker);
@@ -69,7 +69,7 @@ public static partial class Mobs
             shifter._transformEffectRenderer.enabled = false;
             var lunge = Clips.Lunge(MechEnemyActor.ATTACK, shotAt: 0.45f);
             return field = Walker(shifter, "Transformation", EnemyLarge, figure, lunge)
-                .Rated(health: 1.4f).Beat(Action1, Attack, None, Move, Action1, Attack, None, Move)
+                .Rated(health: 1.1f, attack: 0.7f).Beat(Action1, Attack, None, Move, Action1, Attack, None, Move)
                 .AlsoFires(Bullets.Bead, Patterns.Row(5, spacing: 0.5f))
                 .AlsoFires(Bullets.SmallOrb, Patterns.Burst(5, seconds: 0.5f))
                 .Leaves([.. Scrap("#3ed6c0"), Relic("mobs/transformation#leg-front", count: 2)]);
