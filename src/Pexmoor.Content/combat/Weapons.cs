@@ -81,6 +81,7 @@ public static class Weapons
         return weapon;
     }
 
+    /// <summary>Two more barrels for the last ability. A spread of three leaves with a bang.</summary>
     private static WeaponController WithSideBolts(WeaponController crossbow)
     {
         AttackController[] sides =
@@ -88,6 +89,7 @@ public static class Weapons
             Barrel(crossbow.sceneObject, HeroShots.Arrow, scatter: 0, SIDE_BOLT_DEGREES),
             Barrel(crossbow.sceneObject, HeroShots.Arrow, scatter: 0, -SIDE_BOLT_DEGREES),
         ];
+        sides[0].With(new ShotgunHapticController());
         crossbow._attackControllers = [.. crossbow._attackControllers, .. sides];
         return crossbow.With(new CrossBowAbilityApplier { _sideAttackControllers = sides });
     }

@@ -197,6 +197,21 @@ public class ProjectileTests
     });
 
     [Fact]
+    public void NoBouncingBulletSlipsOutThroughACorner() => Scenario.Run(game =>
+    {
+        var arena = game.OpenRange();
+        arena.Equip(WeaponId.RICOCHET, level: 10);
+        arena.PlaceHero((2, 3));
+        var room = Rect.Centered(Vector2.zero, InstanceContainer.stage.mapSize + Vector2.one * 2);
+        var barrel = arena.hero.weaponChanger.currentWeapon!.attackControllers[0];
+        for (float degree = 0; degree < 360; degree += 0.25f) barrel.Attack(degree);
+
+        var shots = arena.Shots(Team.EType.Player);
+        game.TryRunUntil(() => shots.All(shot => shot.hasEnded), seconds: 10);
+        Assert.DoesNotContain(shots, shot => !shot.hasEnded || !room.Contains(shot.transform.position));
+    });
+
+    [Fact]
     public void LightningJumpsFourTimesAndWeakens() => Scenario.Run(game =>
     {
         var arena = game.OpenRange();

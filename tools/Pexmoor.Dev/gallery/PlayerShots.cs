@@ -58,6 +58,8 @@ internal static class PlayerShots
 
         foreach (var type in new[] { ToastType.Gold, ToastType.Gem, ToastType.Heal, ToastType.AtkUp })
             InGameToast.MakeToast()!.Show(type, 25);
+        InGameToast.MakeToast()!.Show(ToastType.Materials, 3, (int)Equipment.Type.Glove);
+        InGameToast.MakeToast()!.Show(ToastType.Equipment, 101, (int)Equipment.Grade.Rare);
         InGameToast.MakeToast()!.Show(ToastType.Module, DualShotModule.ID);
         game.Find<InGameTip>().ShowTipMessage(Localizer.Get("WEAPON_2_ABILITY_2_DESC"));
         Scenes.active.Add(Toasts.MissionBanner()).ShowCompleteMission(game.Profile.achievements.First());

@@ -8,6 +8,7 @@ public sealed class BulletProjectileBouncing : BulletProjectile
     private const float MIN_DAMAGE_MULTIPLY = 0.01f;
     private const float GAIN_FACTOR = 1.3f;
     private const float SPLIT_BOUNCE_SHARE = 0.33f;
+    private const float SINK_PROBE = 0.2f;
 
     /// <summary>The touch of a wall with this number ends it.</summary>
     internal int _maxBounceCount = 3;
@@ -45,6 +46,16 @@ public sealed class BulletProjectileBouncing : BulletProjectile
         else
         {
             base.OnTriggerEnter(other);
+        }
+    }
+
+    // In a corner one bounce answers two walls, and may leave the bullet heading into one that it already touches.
+    protected override void OnTriggerStay(Collider other)
+    {
+        Vector2 position = transform.position;
+        if (Walls.IsBlock(other) && other.Contains(position) && other.Contains(position + heading * SINK_PROBE))
+        {
+            OnTriggerEnter(other);
         }
     }
 
