@@ -45,13 +45,15 @@ public static class Bullets
         Bullet("Snowball", speed: 5, radius: 0.23f).Spinning("bullets/snowball").Tailed(1.1f).Hits(Effects.IceHit);
 
     public static BulletFireBowProjectile FireArrow => field ??=
-        Bullet(new BulletFireBowProjectile(), "Fire arrow", speed: 8, radius: 0.14f)
+        Bullet(new BulletFireBowProjectile(), "Fire arrow", speed: 5.5f, radius: 0.14f)
             .Pointed("bullets/arrow").Hits(Effects.FireHit);
 
     // Shots that leave a status.
 
+    /// <summary>Thrown off by the dozen, so it is slow and soon gone. Its burn deals a third more than the hit.</summary>
     public static BulletProjectileFlame Flame => field ??=
-        Fiery(new BulletProjectileFlame(), "Flame", speed: 6).Lasts(0.9f);
+        Bullet(new BulletProjectileFlame(), "Flame", speed: 2.2f, radius: 0.14f)
+            .Pointed("bullets/fire", 0.75f).Hits(Effects.FireHit).Lasts(1.3f);
 
     public static BulletFireProjectile Fireball => field ??= Fiery(new BulletFireProjectile(), "Fireball", speed: 5);
 
@@ -60,7 +62,7 @@ public static class Bullets
             .Lasts(4);
 
     public static BulletProjectileFreeze Ice => field ??=
-        Bullet(new BulletProjectileFreeze { durationSec = 1.2f, _speedDampingPercent = 0.5f }, "Ice", 5.5f, 0.17f)
+        Bullet(new BulletProjectileFreeze { durationSec = 0.8f, _speedDampingPercent = 0.6f }, "Ice", 4.2f, 0.17f)
             .Pointed("bullets/ice").Hits(Effects.IceHit).Shedding(EffectKit.Shed("fx/snowflake", 2, 0.2f, 0.4f));
 
     /// <summary>Its poison deals 7.5 times the hit, so fire it with a small damage factor.</summary>

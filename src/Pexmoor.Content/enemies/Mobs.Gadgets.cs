@@ -73,7 +73,7 @@ public static partial class Mobs
         Charging(new SpeedMobActorAdv(), "AdvancedCharger", "mobs/advanced-charger", run => run
                 .Spin("wheel-back", -1).Spin("wheel-front", -1).Flicker("drill", 2)
                 .Squash(Figure.Path("flame"), (0, 2, 1.2f), (run.length / 2, 3, 1), (run.length, 2, 1.2f)))
-            .Rated(health: 1.3f).Fires(Cinder, Patterns.Scatter(1, degrees: 100), damage: 0.8f)
+            .Rated(health: 1.3f).Fires(Bullets.Flame, Patterns.Scatter(1, degrees: 100), damage: 0.4f)
             .Leaves([.. Scrap("#ff9d2e"), Relic("mobs/advanced-charger#wheel-back", count: 2)]);
 
     [Resource(FOLDER + "Atom")]
@@ -116,7 +116,7 @@ public static partial class Mobs
             return field = Mob(ship, "MotherShip", EnemyLarge, radius: 0.7f, figure)
                 .Rated(health: 1.3f, attack: 0.7f).Walks(0.9f, rampSeconds: 0.6f, mass: 5)
                 .Beat(Move, Attack, None, Move, Attack)
-                .Fires(Bullets.Orb, Patterns.Row(2, spacing: 0.4f))
+                .Fires(Bullets.VoltPair, damage: 0.7f)
                 .Set(_ => ship._defaultAttack!._hasCustomAttackPosition = true)
                 .Leaves(
                     [.. Scrap("#c9cf4a"), Relic("mobs/mother-ship#pod-left", count: 2), Relic("mobs/mother-ship#crown")]);
@@ -129,10 +129,6 @@ public static partial class Mobs
             }
         }
     }
-
-    /// <summary>Thrown off by the dozen, so it is slow and soon gone.</summary>
-    private static BulletProjectile Cinder => field ??=
-        BulletKit.Bullet("Cinder", speed: 2.2f, radius: 0.14f).Pointed("bullets/fire", 0.75f).Lasts(1.3f);
 
     /// <summary>Two arms of saws that sweep around the spinner.</summary>
     private static SpinnerObstacleController AddBlades(SpinnerActor spinner)

@@ -70,8 +70,8 @@ public static partial class Mobs
             var lunge = Clips.Lunge(MechEnemyActor.ATTACK, shotAt: 0.45f);
             return field = Walker(shifter, "Transformation", EnemyLarge, figure, lunge)
                 .Rated(health: 1.1f, attack: 0.7f).Beat(Action1, Attack, None, Move, Action1, Attack, None, Move)
-                .AlsoFires(Bullets.Bead, Patterns.Row(5, spacing: 0.5f))
-                .AlsoFires(Bullets.SmallOrb, Patterns.Burst(5, seconds: 0.5f))
+                .AlsoFires(Bullets.Arrowhead)
+                .AlsoFires(Bullets.FireArrow, Patterns.Burst(5, seconds: 0.5f))
                 .Leaves([.. Scrap("#3ed6c0"), Relic("mobs/transformation#leg-front", count: 2)]);
         }
     }

@@ -22,7 +22,7 @@ public static class SecondMushroomBoss
         figure.Animate(figure.Machine(Clips.Idle.Swing("veil", 2), Clips.Walk, [shake, Clips.Throes("Die4")]));
 
         var boss = BossKit.Boss(new BossMushroom2Actor(), "BossMushroom2", figure, radius: 1f, speed: 1.5f)
-            .Fires(Bullets.LargeOrb, Patterns.Circle(6));
+            .Fires(Bullets.Growing, Patterns.Circle(6));
         boss._attackController_normal = boss.Gun(Drifter);
         boss._attackController_mush = boss.Gun(Bullets.Spore);
         boss._attackController_chain = boss.Gun(Bullets.Chain);

@@ -13,7 +13,7 @@ public static class SlimeBosses
         {
             queen._attackChance = 2;
             queen._attackControllers = [queen.Gun(Bullets.Orb, Patterns.Circle(14)), queen.Gun(Bullets.Bouncing, Patterns.Circle(4))];
-            queen.Fires(Bullets.Venom, Patterns.Fan(7, degrees: 80));
+            queen.Fires(Bullets.Venom, Patterns.Fan(7, degrees: 80), damage: 0.2f);
             queen._attackControllers3 =
             [
                 queen.Gun(Bullets.SlowOrb, Patterns.Spiral(33, turns: 2.1f, seconds: 0.8f)),

@@ -21,7 +21,7 @@ public static class YetiBoss
         figure.Animate(figure.Machine(Clips.Idle, null, moves).On("Idle", "Idle"));
 
         var yeti = BossKit.Boss(new BossYetiActor(), "BossYeti", figure, RADIUS, speed: 8.5f)
-            .Fires(BulletKit.Bullet("Ice shard", speed: 4.2f, radius: 0.17f).Pointed("bullets/ice").Hits(Effects.IceHit));
+            .Fires(Bullets.Ice, damage: 0.7f);
 
         // At the pace of a charge, the usual interval would let it brush past without a touch.
         yeti.Require<AutoAttackAttacher>()._autoAttackInterval = 0.06f;

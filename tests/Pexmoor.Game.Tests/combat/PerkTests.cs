@@ -118,6 +118,25 @@ public sealed class PerkTests
     });
 
     [Fact]
+    public void PassingBonusesDoNotSurviveARestart() => Scenario.Run(game =>
+    {
+        var run = new EventRun(game);
+        run.Begin();
+        game.Press("SkipBoosts");
+        ModuleSystem.inst!.AddModule(Id<RageModule>());
+        ModuleSystem.inst.AddModule(Id<SlowStarterModule>());
+        run.hero.health.SetHealth(50);
+        game.RunUntil(() => SlowStarterModule.buffActived, seconds: 20);
+        run.sequence.RemoveAll(StageName.IsEvent);
+        run.LeaveRoom();
+
+        run.Resume();
+        Assert.Equal(75, run.hero.statSystem.ComputeStat(Stat.EType.Attack), tolerance: 0.01f);
+        run.hero.health.MakeFullHealth();
+        Assert.Equal(50, run.hero.statSystem.ComputeStat(Stat.EType.Attack), tolerance: 0.01f);
+    });
+
+    [Fact]
     public void BlastsChainButNeitherBurnNorStun() => Scenario.Run(game =>
     {
         var trial = new PerkTrial(game, Id<BulletExplosionModule>(), Id<BulletFlameModule>(), Id<BulletStunModule>());

@@ -54,8 +54,8 @@ public sealed class RunOfferTests
     public void TheFirstRunOfChapterTwoLendsAWeaponForFree() => Scenario.Run(game =>
     {
         var run = new EventRun(game);
-        run.BeginWithWeaponOffer();
-        ChapterSystem.currentChapter1 = 2;
+        game.Profile.tutorialFlag |= 1 << (int)ProfileData.TutorialFlag.InGame;
+        run.Begin(chapter: 2);
         game.Run(2);
         Assert.False(game.CanPress("SkipWeapon"));
         game.FollowTutorial();
