@@ -97,7 +97,7 @@ public sealed class CloudSaveTests
     });
 
     [Fact]
-    public void AFailedTakeOverDoesNotBlockLaterChecks() => Scenario.Run(game =>
+    public void ATakeOverIsAskedOnceAndItsFailureDoesNotBlockLaterChecks() => Scenario.Run(game =>
     {
         game.ReachTitle();
         var actions = 0;
@@ -105,12 +105,31 @@ public sealed class CloudSaveTests
             ? Microsoft.AspNetCore.Http.Results.Text("""{"status":"SESSION_CONFLICT"}""")
             : null;
         GameManager.SessionCheck(() => actions++);
+        GameManager.SessionCheck(() => actions++);
         AnswerConflict(game, "OK");
 
         game.Recover();
         GameManager.SessionCheck(() => actions++);
         game.Run(0.5f);
-        Assert.Equal((2, false), (actions, UIEventBlocker.isBlocking));
+        Assert.Equal((3, false, false), (actions, UIEventBlocker.isBlocking, Dialog.isDialogActived));
+    });
+
+    [Fact]
+    public void GivingUpTheSessionRestartsOnAClearScreen() => Scenario.Run(game =>
+    {
+        game.PassTitle(skipTutorial: true);
+        game.Run(2);
+        Dialog.Show<DialogCoupon>();
+        AdWrapper.instance.ShowBanner(AdWrapper.AdIdentifier.BannerInGamePause);
+        game.Answer("GET /user/session", """{"status":"SESSION_CONFLICT"}""");
+        ProfileManager.SetUploadRecommendState();
+        game.Run(1);
+        game.Recover();
+
+        AnswerConflict(game, "No");
+        game.ReachTitle();
+
+        Assert.Equal((false, false), (Dialog.isDialogActived, game.ads.isBannerShown));
     });
 
     private static void Earn(GameDriver game, int gold)

@@ -12,7 +12,8 @@ public sealed class PlatformServerTests : IDisposable
     private static readonly DateTime NOW = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly TemporaryFolder _folder = new();
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly HttpClient _http =
+        new(new SocketsHttpHandler { UseProxy = false, Expect100ContinueTimeout = TimeSpan.FromMinutes(1) });
     private readonly PlatformServer _server;
 
     public PlatformServerTests() => _server = new PlatformServer(_folder.path, () => NOW);

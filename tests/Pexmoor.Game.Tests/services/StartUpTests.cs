@@ -85,6 +85,7 @@ public sealed class StartUpTests
     [InlineData("GET /user/session", "{}", 200, true)]
     [InlineData("POST /user/session", """{"status":"FAILED"}""", 200, true)]
     [InlineData("GET /game/load", """{"status":"SUCCESS","data":"[1,"}""", 200, true)]
+    [InlineData("GET /game/load", """{"status":"SUCCESS","data":{"__saveTime":"2099-01-01T00:00:00Z"}}""", 200, true)]
     [InlineData("GET /pexmoor", """{"version":"next","status":"SUCCESS","idfa_toggle":"0"}""", 200, true)]
     [InlineData("GET /time", "9999-12-31T23:59:59Z", 200, true)]
     public void ABrokenServerNeitherHangsTheStartNorCostsTheProfile(

@@ -15,5 +15,12 @@ public static class ProfileJson
     }
 
     /// <exception cref="JsonException">The text is not a profile.</exception>
-    public static ProfileData FromCloud(string text) => Json.Read<ProfileData>(text);
+    public static ProfileData FromCloud(string text)
+    {
+        // Absent members read as their defaults, so any JSON object would otherwise pass for a new player's profile.
+        var profile = Json.Read<ProfileData>(text);
+        return JsonReading.Parse(text).Text(nameof(profile.__stageInfos)) != null
+            ? profile
+            : throw new JsonException("The text has none of a profile's progress.");
+    }
 }

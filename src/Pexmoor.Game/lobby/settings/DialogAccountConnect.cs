@@ -57,8 +57,6 @@ public sealed class DialogAccountConnect : DialogBase
 
     private static void Restart()
     {
-        Dialog.Clear();
-
         // Saving is blocked already when the server's copy was chosen. Otherwise the start must find this one.
         if (!ProfileManager.blockSave) ProfileManager.inst.ForceSaveProfile();
         ProfileManager.blockSave = true;

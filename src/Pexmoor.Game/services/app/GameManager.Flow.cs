@@ -27,6 +27,9 @@ public sealed partial class GameManager
 
     public static void ForceRestartApp()
     {
+        // Popups and the banner outlive their scenes, and would stay on over the logo.
+        Dialog.Clear();
+        AdWrapper.instance.HideBanner();
         TimeManager.inst.ResetInitializeState();
         TutorialManager.instance.StopAllTasks();
         TimeScaler.ClearTimeScale();

@@ -8,6 +8,8 @@ public sealed partial class GameManager
     private sealed record SessionRequest(
         Action onSuccess, bool claimsItself, Action? onUnanswered = null, Action? onReasonRead = null);
 
+    private static DialogQuestion? _takeOverQuestion;
+
     /// <summary>A take-over is in flight.</summary>
     public static bool isDoingSessionConnect { get; private set; }
 
@@ -59,7 +61,14 @@ public sealed partial class GameManager
 
     private static void AskToTakeOver(SessionRequest request)
     {
-        var question = Dialog.Show<DialogQuestion>()!;
+        // The lobby and an upload often check at the same moment, and one answer does for both.
+        if (_takeOverQuestion is { isClosing: false } asked)
+        {
+            asked.onClickOkButton += request.onSuccess;
+            return;
+        }
+
+        var question = _takeOverQuestion = Dialog.Show<DialogQuestion>()!;
         question.SetNoButtonText(Localizer.Get("NO"))
             .SetMainText(Localizer.Get("SESSION_CONFLICT_MSG"))
             .SetOkButtonText(Localizer.Get("SESSION_LOGIN"));

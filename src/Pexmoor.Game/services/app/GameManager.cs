@@ -173,7 +173,9 @@ public sealed partial class GameManager : Component
                 return;
             }
 
+            // An answer may still come after the time-out has given up on it.
             isComplete = true;
+            isLoginFailed = false;
             _isOfflinePlay = false;
             ProfileManager.AuthTypeCacheSave(type);
         });
