@@ -44,7 +44,7 @@ public sealed class LobbyLayout
                 Ui.Solid(Palette.Backdrop),
                 Ui.Area("Pages", pager._tabs).With(pager),
                 _sheets,
-                LobbyBars.Header(playPointDisplay),
+                LobbyBars.Header(playPointDisplay).With(header),
                 Ui.Area("Bottom", footer),
                 _panels,
                 Ui.Column(8).Named("Toasts").At(0, 320).Ordered(TOAST_ORDER)
@@ -70,6 +70,7 @@ public sealed class LobbyLayout
     public LobbyEntry entry { get; } = new();
 
     public FlexButtonGroup menu { get; } = new();
+    public CanvasGroup header { get; } = new();
     public FooterController footer { get; }
     public SubChapterCursor cursor { get; } = new();
     public PlayPointController playPoints { get; } = new();

@@ -20,6 +20,7 @@ internal static class LobbyScene
         // Shop
 
         // Equipment
+        EquipmentPage.AddTo(lobby);
 
         // Weapons
         WeaponsPage.AddTo(lobby);

@@ -28,6 +28,9 @@ public sealed class DialogMoneyGet : DialogBase
             _ => (_itemName.text, _itemImage.sprite),
         };
         _countText.text = string.Format(MONEY_STRING_FORMAT, count);
+        if (type is ItemType.Gold or ItemType.Gem)
+            RewardEffectSpawner.EffectStart(
+                type == ItemType.Gold ? RewardEffectSpawner.Type.Gold : RewardEffectSpawner.Type.Gem, count, (UIRect)transform);
         return this;
     }
 }

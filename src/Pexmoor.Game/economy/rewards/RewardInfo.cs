@@ -66,12 +66,19 @@ public sealed class RewardInfo(RewardType rewardType, int quantity, int type2 = 
             RewardType.PlayPoint => ShowMoney(DialogMoneyGet.ItemType.PlayPoint, AmountText("PLAY_POINT_COMPLETE")),
             RewardType.RewardAdTicket =>
                 ShowMoney(DialogMoneyGet.ItemType.RewardAdTicket, ItemGetText("AD_SKIP_TICKET")),
+            RewardType.Material or RewardType.WholeMaterial => ShowMaterials(),
+            RewardType.Exp => ShowExp(),
+            RewardType.Equipment or RewardType.EquipmentBox or RewardType.EquipmentBox2 => ShowItems(),
             _ => null,
         };
         itemInventoryIds.Clear();
 
         if (dialog is null)
             onDialogClose?.Invoke();
+        else if (rewardType is RewardType.EquipmentBox or RewardType.EquipmentBox2)
+            dialog.onClose += () => Shop.GetBonusGoldForChestOpen(rewardType == RewardType.EquipmentBox2, quantity, onDialogClose);
+        else if (rewardType == RewardType.Exp)
+            dialog.onClose += onDialogClose + (() => TutorialManager.instance.LobbyTutorialCheck());
         else
             dialog.onClose += onDialogClose;
     }
@@ -86,6 +93,25 @@ public sealed class RewardInfo(RewardType rewardType, int quantity, int type2 = 
 
     private DialogBase? ShowMoney(DialogMoneyGet.ItemType type, string text) =>
         Dialog.Show<DialogMoneyGet>()?.SetData(type, quantity).SetMainText(text).SetOkButtonText(Localizer.Get("OK"));
+
+    private DialogBase? ShowMaterials()
+    {
+        var counts = Enum.GetValues<Equipment.Type>()
+            .Select(type => rewardType == RewardType.WholeMaterial || (int)type == type2 ? quantity : 0);
+        return Dialog.Show<DialogMaterialGacha>()?.SetData([.. counts]).Worded("MATERIAL_GET");
+    }
+
+    private DialogBase? ShowExp() => Dialog.Show<DialogExpGet>()?.GetExp(quantity)
+        .SetMainText(Eulrlega.FormatK(Localizer.Get("ITEM_GET"), $"{quantity} EXP")).SetOkButtonText(Localizer.Get("OK"));
+
+    private DialogBase? ShowItems()
+    {
+        int[] keys = [.. itemInventoryIds];
+        DialogBase? dialog = keys.Length <= DialogEquipmentGacha.CELLS
+            ? Dialog.Show<DialogEquipmentGacha>()?.SetEquipmentInfos(keys)
+            : Dialog.Show<DialogEquipmentGachaScroll>()?.SetEquipmentInfos(keys);
+        return dialog?.Worded("CHEST_3_COMPLETE", "ITEM_CLAIM");
+    }
 
     private string AmountText(string key) => string.Format(Localizer.Get(key), quantity);
 

@@ -42,6 +42,7 @@ public sealed class LobbyEntry : Component
     {
         TimeScaler.ClearTimeScale();
         if (Scenes.Get(InGameTutorial.SCENE_NAME) is { } overlay) Scenes.UnloadAsync(overlay);
+        ShowMigratedEquipment();
         PayTicketCompensation();
         GameManager.SessionCheck(() => { });
         MissionManager.EventForceValueSet(MissionType.LoginGameDayOnce, 0, profile.dailyRecord.dayCount + 1);
@@ -83,5 +84,13 @@ public sealed class LobbyEntry : Component
             .SetNoButtonText(Localizer.Get("CANCEL"));
         question.onClickNoButton += SessionSaveManager.RemoveSaveData;
         question.onClickOkButton += () => EnterChapter(run.currentChapter, run.beginSubChapter, run.gameMode);
+    }
+
+    private static void ShowMigratedEquipment()
+    {
+        var keys = MigrationManager.migratedEquipmentInventoryIndices;
+        if (keys.Count == 0) return;
+        Dialog.Show<DialogEquipmentGachaScroll>()!.SetEquipmentInfos([.. keys]).Worded("MIGRATION_COMPENSATION_MSG_0_3_2_001");
+        keys.Clear();
     }
 }

@@ -179,6 +179,9 @@ public sealed partial class DebugOptions
     [Category(PROFILE)]
     public void UnlockAllWeapon() => new WeaponUnlock().UnlockAllWeapon();
 
+    [Category(EXP)]
+    public void GetExp() => new RewardInfo(RewardType.Exp, expAmount).ShowDialog();
+
     [Category(IN_GAME)]
     public void SetHp1() => InstanceContainer.player?.health.Heal(1 - InstanceContainer.player.health.value);
 
