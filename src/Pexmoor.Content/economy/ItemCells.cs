@@ -8,9 +8,9 @@ public static class ItemCells
     public static EquipmentGridItem Plain => field ??= Cell(new EquipmentGridItem());
 
     public static EquipmentGridItem Triple =>
-        field ??= Cell(new EquipmentGridItem()).Add(Ui.Tag(Words.Plain("x3"), Palette.Red, 22).TopRight(-4, -4));
+        field ??= Cell(new EquipmentGridItem()).Add(Ui.Tag(Words.Plain("x3"), Palette.Drawback, 22).TopRight(-4, -4));
 
-    private static Clip Idle => field ??= new Clip("Idle", 3) { loops = true }
+    private static Clip Idle => field ??= new Clip("Idle", 3).Loop()
         .MoveY("Item", (0, 0), (0.25f, 5, Ease.OutQuad), (0.5f, 0, Ease.InQuad), (3, 0));
 
     public static T Cell<T>(T cell) where T : EquipmentGridItem

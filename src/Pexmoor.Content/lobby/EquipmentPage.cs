@@ -22,7 +22,7 @@ public static class EquipmentPage
     private static RewardEffect Gem => field ??= Ui.Icon("gem", 64).Attach(new RewardEffect());
 
     private static UIStatNotiText Note => field ??= Ui.Label("", 30).Tint(Palette.Green).At(0, 330).Ordered(EFFECT_ORDER)
-        .As(out var text).Attach(new UIStatNotiText { _text = text, _minusColor = Palette.Red });
+        .As(out var text).Attach(new UIStatNotiText { _text = text, _minusColor = Palette.Drawback });
 
     public static void AddTo(LobbyLayout lobby)
     {
@@ -38,7 +38,7 @@ public static class EquipmentPage
         var capacity = Ui.Number("", 22);
         var sort = Ui.Button("Sort", "", Tone.Violet, 210, 68).OnClick(page.ChangeSortType);
         var dismantle = Ui.Button("DismantleMany", "DISMANTLE", Tone.Red, 220, 68).OnClick(page.DismantleStart);
-        var fuse = Ui.Button("Fuse", "FUSE", Tone.Gold, 220, 68).OnClick(page.OnClickFuseButton).Identified("Equipment_Fuse")
+        var fuse = Ui.Button("Fuse", "FUSE", Tone.Gold, 220, 68).OnClick(page.OnClickFuseButton).Identified(ButtonId.EQUIPMENT_FUSE)
             .Add(Ui.RedDot().TopRight(-6, -6).As(out var fuseMark));
         (page._sortButtonText, page._fuseNotificationIcon) = (sort.label!, fuseMark.sceneObject);
 
@@ -50,10 +50,10 @@ public static class EquipmentPage
             Ui.Row(6, [.. TOTALS.Select(total => Total(page, total.type, total.label))]).Top(TOP + 326),
             Ui.Row(14, sort, dismantle, fuse).Top(TOP + 414),
             Ui.Row(6, [.. page.materialItemList, capacity.Width(130)])
-                .With(new InventoryCapacityIndicator { _text = capacity, _storageFullWarnColor = Palette.Red }).Top(TOP + 494),
+                .With(new InventoryCapacityIndicator { _text = capacity, _storageFullWarnColor = Palette.Drawback }).Top(TOP + 494),
             Ui.Inset(0, 0,
                     ItemCells.Pool("Inventory", out page._gridPooling).Fill(4),
-                    Ui.Node("FirstItem").Size(ItemCells.SIZE).TopLeft(22, 20).Identified("Equipment_First_Item", page.TutorialShowItem))
+                    Ui.Node("FirstItem").Size(ItemCells.SIZE).TopLeft(22, 20).Identified(ButtonId.EQUIPMENT_FIRST_ITEM, page.TutorialShowItem))
                 .Fill(10, TOP + 548, 10, LobbyLayout.FOOTER_HEIGHT + 14)).Clipped().Attach(page));
         lobby.equipment._onEnable += page.OnEnableByTabController;
 
@@ -90,11 +90,11 @@ public static class EquipmentPage
 
     private static UIEquipmentView ItemView(EquipmentController page)
     {
-        var view = new UIEquipmentView { _page = page, _positiveColor = Palette.Green, _negativeColor = Palette.Red };
-        var equip = Ui.Button("EquipItem", "", Tone.Blue, 270).OnClick(view.OnClickEquipToggleButton).Identified("EquipInfo_Equip");
+        var view = new UIEquipmentView { _page = page, _positiveColor = Palette.Green, _negativeColor = Palette.Drawback };
+        var equip = Ui.Button("EquipItem", "", Tone.Blue, 270).OnClick(view.OnClickEquipToggleButton).Identified(ButtonId.EQUIP_INFO_EQUIP);
         var levelUp = Ui.Button("LevelUpItem", Tone.Gold, 270, 92, Ui.Column(-4,
                 Ui.Label("EQUIPMENT_LEVEL_UP", 26).Fit(230), Ui.Row(6, Ui.Icon("coin", 30), view._levelUpPriceText = Ui.Number("", 26))))
-            .OnClick(view.OnClickLevelUpButton).Identified("EquipInfo_LevelUp", isInert: true).With(out view._levelUpButton);
+            .OnClick(view.OnClickLevelUpButton).Identified(ButtonId.EQUIP_INFO_LEVEL_UP, isInert: true).With(out view._levelUpButton);
         view._equipButtonText = equip.label!;
 
         var frame = Ui.Frame("EQUIPMENT_TITLE", 640, 940,
@@ -103,7 +103,7 @@ public static class EquipmentPage
             Ui.Node("Picture", view._itemImageBacklight = Ui.Rays(Color.white, 260), view._itemImage = Ui.Icon(null, 170).Bobs()).Top(230),
             view._levelText = Ui.Number("", 32).Top(330),
             Ui.Button("DismantleItem", "DISMANTLE", Tone.Red, 160, 60).OnClick(view.OnClickDismantleButton)
-                .Identified("EquipInfo_Dismantle", isInert: true).With(out view._dismantleButton).TopRight(30, 312),
+                .Identified(ButtonId.EQUIP_INFO_DISMANTLE, isInert: true).With(out view._dismantleButton).TopRight(30, 312),
             Ui.Inset(580, 340, view._descriptionText = Ui.Body("", 540, 25).Height(312).Align(Alignment.TopLeft)).Top(388),
             Ui.Row(8, view._materialIconImage = Ui.Icon(null, 44), view._levelupRequirementText = Ui.Label("", 26).Fit(500)).Top(744),
             Ui.Row(20, equip, levelUp).Bottom(40));
@@ -152,7 +152,7 @@ public static class EquipmentPage
         (view._upgradeEnableEffect, view._descriptionText, view._fuseDisplayText) = (ready.sceneObject, hint.sceneObject, working.sceneObject);
         (view._fuseButton, view._fuseAllButton) = (fuse.sceneObject, fuseAll.sceneObject);
 
-        var table = Ui.Node("Table", ready, hint, working).Size(660, 330).Top(130).Identified("Fuse_Popup_Body");
+        var table = Ui.Node("Table", ready, hint, working).Size(660, 330).Top(130).Identified(ButtonId.FUSE_POPUP_BODY);
         var fusing = new Clip("fuse", FUSE_SECONDS)
             .Scale("Table/Result", (0, 0), (0.8f, 0), (1.1f, 1.5f, Ease.OutBack))
             .Call<FuseController>(FUSE_SECONDS, panel => panel.OnFuseAnimationEnd());
@@ -172,7 +172,7 @@ public static class EquipmentPage
                 view._inventoryCanvasGroup = Ui.Group("Stock",
                     Ui.Inset(0, 0, ItemCells.Pool("FuseItems", out view._gridPooling).Fill(4)).Fill(10, 490, 10, 150)),
                 view._buttonsCG = Ui.Group("Buttons", Ui.Row(20,
-                    Ui.Button("CloseFuse", "CLOSE", Tone.Violet, 260).OnClick(view.OnClickCancel).Identified("Fuse_Popup_Close"),
+                    Ui.Button("CloseFuse", "CLOSE", Tone.Violet, 260).OnClick(view.OnClickCancel).Identified(ButtonId.FUSE_POPUP_CLOSE),
                     fuse, fuseAll).Bottom(30)))
             .Animated(new StateMachine(resting).Trigger(fusing, then: "Idle"))
             .With(new BackKeyEventBinder { _onDownBack = view.OnClickCancel }).Hidden().Attach(view);

@@ -65,6 +65,6 @@ public sealed class DialogExpGet : DialogBase
         _shownLevel = progress.level;
         _levelText.transform.CompleteTweens();
         _levelText.transform.localScale = Vector3.one * 2;
-        _levelText.transform.TweenScale(Vector3.one, 0.4f).SetEase(Ease.OutQuint).SetClock(TweenClock.Real);
+        _levelText.transform.TweenScale(Vector3.one, 0.4f).SetEase(Ease.OutQuint);
     }
 }

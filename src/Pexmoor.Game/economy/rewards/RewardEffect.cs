@@ -25,6 +25,6 @@ public sealed class RewardEffect : Component
         }
 
         if (speedDivision > 1) speedDivision -= ACCELERATION;
-        transform.localPosition += (Vector3)(way.Rotate(-drift) / speedDivision);
+        transform.localPosition += (Vector3)(way.Rotated(-drift) / speedDivision);
     }
 }
