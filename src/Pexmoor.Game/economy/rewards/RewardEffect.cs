@@ -6,7 +6,7 @@ public sealed class RewardEffect : Component
     private const float ACCELERATION = 0.2f;
     private const float ARRIVAL_DISTANCE = 0.05f * Screen.WIDTH;
 
-    public UIRect targetTransform = null!;
+    public UIRect? targetTransform;
     public float speedDivision = 22;
 
     /// <summary>How many degrees beside the target it heads.</summary>
@@ -14,6 +14,7 @@ public sealed class RewardEffect : Component
 
     protected override void PhysicsStep()
     {
+        if (targetTransform is null) return;
         var target = ((UIRect)transform.parent!).ScreenToLocal(targetTransform.screenCenter);
         var way = target - (Vector2)transform.localPosition;
         if (way.magnitude < ARRIVAL_DISTANCE)
