@@ -12,8 +12,10 @@ public sealed class LocalNotifications : INotificationService
 
     public void Initialize(string channelId, string name, string description) => isInitialized = true;
 
-    public void Schedule(string title, string body, DateTime deliveryTime, int badge, string smallIcon, string largeIcon) =>
-        file.Append(new JsonObject { ["event"] = "schedule", ["due"] = deliveryTime, ["title"] = title, ["body"] = body });
+    public void Schedule(
+        string title, string body, DateTime deliveryTime, int badge, string smallIcon, string largeIcon) =>
+        file.Append(
+            new JsonObject { ["event"] = "schedule", ["due"] = deliveryTime, ["title"] = title, ["body"] = body });
 
     public void CancelAll() => file.Append(new JsonObject { ["event"] = "cancel_all" });
 }

@@ -22,7 +22,8 @@ public static class MailScreens
         };
         opener.OnClick(panel.Show);
 
-        var closing = UiClips.Disappear("Body").Call<MailPopupContoller>(0.15f, mailbox => mailbox.OnDissapearAnimationEnd());
+        var closing = UiClips.Disappear("Body")
+            .Call<MailPopupContoller>(0.15f, mailbox => mailbox.OnDissapearAnimationEnd());
         Ui.Group("Mailbox",
                 Ui.Dim(),
                 Ui.Group("Body", Ui.Frame("MAIL_TITLE", WIDTH, 900,
@@ -72,7 +73,8 @@ public static class MailScreens
                 letter._contentText = Ui.Body("", 510, 26).Height(220),
                 Ui.Slot(Palette.Violet, 140,
                     letter._itemImage = Ui.Icon(null, 92).At(0, 8),
-                    letter._countText = Ui.Number("", 28).Bottom(6)).Set(slot => letter._itemGroup = slot.sceneObject))).Top(80),
+                    letter._countText = Ui.Number("", 28).Bottom(6))
+                        .Set(slot => letter._itemGroup = slot.sceneObject))).Top(80),
             Popups.Ok(letter, "OK").Bottom(40)));
     }
 }

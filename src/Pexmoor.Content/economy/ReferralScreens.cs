@@ -36,7 +36,8 @@ public static class ReferralScreens
                 view._myCodeText = Ui.Number("-", 64).Size(INNER - 40, 80).Top(62),
                 Ui.Row(16,
                     Ui.Button("Copy", "copy", "REFERRAL_COPY", Tone.Blue, 262).OnClick(view.CopyClipboard),
-                    Ui.Button("Share", "share", "REFERRAL_SHARE", Tone.Gold, 262).OnClick(view.OnClickShare)).Bottom(24)).Top(80),
+                    Ui.Button("Share", "share", "REFERRAL_SHARE", Tone.Gold, 262).OnClick(view.OnClickShare))
+                        .Bottom(24)).Top(80),
             Ui.Inset(INNER, 360,
                 view._myReferralCountText = Ui.Label("", 28).Size(INNER - 40, 40).Top(20),
                 Ui.Row(16, view._rewardButtons).Bottom(28)).Top(386),

@@ -14,7 +14,8 @@ public static class MascotPopups
     [Resource("Popups/DialogQuestionIDFA")]
     public static DialogQuestionIDFA Tracking => field ??= BuildTracking();
 
-    private static Sprite[] poses => [.. new[] { "asking", "happy", "sad", "pointing" }.Select(pose => Sprites.Get($"mascot/{pose}"))];
+    private static Sprite[] poses =>
+        [.. new[] { "asking", "happy", "sad", "pointing" }.Select(pose => Sprites.Get($"mascot/{pose}"))];
 
     private static UIRect Stage(Component mascot) =>
         Ui.Node("Stage", Ui.Glow(Palette.Rim, 340), Ui.Sparkles(420, 220, 6), mascot).Size(Popups.WIDTH, STAGE_HEIGHT);
@@ -22,8 +23,10 @@ public static class MascotPopups
     private static DialogQuestionReview BuildReviewQuestion()
     {
         var view = new DialogQuestionReview { _characterSprites = poses, _characterImage = Ui.Icon(null, MASCOT_SIZE) };
-        view._neverShowButton = Ui.Button("Never", "NOT_AGAIN", Tone.Grey, 340, 72).OnClick(view.OnClickBlockButton).Hidden();
-        return Popups.Question(view, "REVIEW_TITLE", Stage(view._characterImage.Bobs()).Add(view._neverShowButton.Bottom(-250)));
+        view._neverShowButton = Ui.Button("Never", "NOT_AGAIN", Tone.Grey, 340, 72)
+            .OnClick(view.OnClickBlockButton).Hidden();
+        return Popups.Question(
+            view, "REVIEW_TITLE", Stage(view._characterImage.Bobs()).Add(view._neverShowButton.Bottom(-250)));
     }
 
     private static DialogMessageReview BuildReviewThanks()

@@ -28,7 +28,8 @@ public class OnlinePanelTests
                 game.server.PostMail(LoginManager.instance.pid, "Tester", "Here\\nyou are", type, quantity);
             game.Press("OpenMail");
             game.RunUntil(() => MailManager.mailList.Count == 5);
-            var expected = (game.Profile.gold + 700, game.Profile.gem + MailManager.mailList.Where(mail => mail.item_type == "Gem").Sum(mail => mail.item_quantity));
+            int gems = MailManager.mailList.Where(mail => mail.item_type == "Gem").Sum(mail => mail.item_quantity);
+            var expected = (game.Profile.gold + 700, game.Profile.gem + gems);
 
             game.Press("ReceiveAll");
             Dismiss(game);
@@ -50,6 +51,41 @@ public class OnlinePanelTests
     }
 
     [Fact]
+    public void AMailboxOutlivedByItsFetchStaysQuietAndOldMailHasNoTimeLeft() => Scenario.Run(game =>
+    {
+        Enter(game);
+        game.Press("OpenMail");
+        game.Run(1);
+        var mailbox = game.Find<MailPopupContoller>();
+        MailManager.mailList[0].end_time = Clock.utcNow.AddDays(-2);
+        mailbox.MailBoxRefresh();
+        game.Step();
+        Assert.Contains(TimeSpan.Zero.GetLocalizedTimeLeft(), game.Find<MailBox>()._leftTimeText.text);
+
+        mailbox.Refresh();
+        SceneObject.DestroyImmediate(mailbox.sceneObject);
+        game.Run(1);
+    });
+
+    [Fact]
+    public void ARestartForgetsTheMailAndTheReferralCode() => Scenario.Run(game =>
+    {
+        Enter(game);
+        List<string> codes = [];
+        ReferralConnector.GetReferralCode(codes.Add);
+        game.Run(1);
+        Assert.NotEmpty(MailManager.mailList);
+
+        GameManager.RestartApp();
+        game.ReachTitle();
+        Assert.Empty(MailManager.mailList);
+        var requests = game.Listen();
+        ReferralConnector.GetReferralCode(codes.Add);
+        game.RunUntil(() => codes.Count == 2);
+        Assert.Contains(requests, request => request.Contains("referral"));
+    });
+
+    [Fact]
     public void TwoPlayersCompleteAReferralAndItsFirstMilestone()
     {
         using TemporaryFolder host = new(), first = new();
@@ -68,7 +104,8 @@ public class OnlinePanelTests
             game.Press("Share");
             game.Run(1);
             Assert.Contains(code, Device.clipboard);
-            Assert.NotNull(Texture.FromImage(File.ReadAllBytes(Path.Combine(LocalShareSheet.folder, "tempImage.jpeg"))));
+            Assert.NotNull(
+                Texture.FromImage(File.ReadAllBytes(Path.Combine(LocalShareSheet.folder, "tempImage.jpeg"))));
         }, inviter);
 
         UseCode(File.ReadAllText(Path.Combine(first.path, "code")), friend);
@@ -115,6 +152,34 @@ public class OnlinePanelTests
         Assert.Equal([true, false], codes.Select(code => code == "-"));
     });
 
+    [Fact]
+    public void NoInvitationIsSharedWithoutACode() => Scenario.Run(game =>
+    {
+        Enter(game);
+        game.Press("OpenReferral");
+        game.Run(1);
+        Device.isOnline = false;
+        game.Press("Share");
+        Assert.True(game.Shows(Localizer.Get("ERROR_CANT_CONNECT_INTERNET")));
+        Assert.Empty(Device.clipboard);
+    });
+
+    [Fact]
+    public void APromotionShowsNeitherAnotherPagesPictureNorAnUnknownReward() => Scenario.Run(game =>
+    {
+        Enter(game);
+        CrossPromotion.NoticeDataList.Add(
+            new Notice { image_url = "file:///etc/passwd", coupon_code = "X", item_type = "Cake", item_quantity = 1 });
+        var popup = game.Find<CrossPromotionPopup>(includeInactive: true);
+        popup.Open();
+        popup.OnClickNext();
+        game.Run(1);
+        Assert.Equal((false, false), (popup._rawImage.sceneObject.activeSelf, popup._rewardGroup.activeSelf));
+
+        popup.OnClickPrev();
+        Assert.Equal((true, true), (popup._rawImage.sceneObject.activeSelf, popup._rewardGroup.activeSelf));
+    });
+
     [Theory]
     [InlineData("https://pexmoor.example/news", true)]
     [InlineData("file:///bin/sh", false)]
@@ -134,7 +199,8 @@ public class OnlinePanelTests
             game.Press("Visit");
             Dismiss(game);
         }
-        Assert.Equal((isOpened ? 2 : 0, wealth + notice.item_quantity), (opened.Count, game.Profile.gem + game.Profile.gold));
+        Assert.Equal((isOpened ? 2 : 0, wealth + notice.item_quantity),
+            (opened.Count, game.Profile.gem + game.Profile.gold));
     });
 
     [Fact]
@@ -159,6 +225,23 @@ public class OnlinePanelTests
     });
 
     [Fact]
+    public void TrackingIsExplainedAgainOnAnotherDayUntilThePlayerAgrees() => Scenario.Run(game =>
+    {
+        game.Launch();
+        game.Answer("GET /pexmoor",
+            $$"""{"version":"{{game.server.liveVersion}}","status":"SUCCESS","idfa_toggle":"1"}""");
+        Enter(game);
+        game.UnlockChapter(2);
+        foreach (var (days, answer) in new[] { (0, "No"), (0, null), (1, "OK"), (1, null) })
+        {
+            game.SkipTime(TimeSpan.FromDays(days));
+            game.OpenLobby(_ => IDFAController.OnRunEnded());
+            Assert.Equal(answer != null, Dialog.top is DialogQuestionIDFA);
+            if (answer != null) game.Press($"DialogQuestionIDFA/{answer}");
+        }
+    });
+
+    [Fact]
     public void RemindersKeepTheirDistanceAndTheNightFree()
     {
         string[] times = ["11:02", "08:59", "11:00", "23:30", "15:00"];
@@ -175,6 +258,7 @@ public class OnlinePanelTests
         game.ReachTitle();
         game.Profile.config.isAcceptNotification = isWanted;
         App.SetPaused(true);
-        Assert.Equal(count, LocalNotifications.file.Read().Count(line => line.Text("body") == Localizer.Get("NOTIFICATION_BODY_2")));
+        Assert.Equal(count, LocalNotifications.file.Read()
+            .Count(line => line.Text("body") == Localizer.Get("NOTIFICATION_BODY_2")));
     });
 }

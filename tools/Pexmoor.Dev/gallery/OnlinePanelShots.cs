@@ -6,7 +6,8 @@ internal static class OnlinePanelShots
     private static void OnlinePanels(GameDriver game)
     {
         game.PassTitle(skipTutorial: true);
-        game.server.PostMail(LoginManager.instance.pid, "Tower Security", "Patrol notes: the slimes are back in the vents.", "", 0);
+        game.server.PostMail(
+            LoginManager.instance.pid, "Tower Security", "Patrol notes: the slimes are back in the vents.", "", 0);
         Take("mailbox", () => game.Press("OpenMail"));
         Take("mail", () => game.Press(game.Find<MailBox>()));
         Dialog.Clear();

@@ -22,7 +22,8 @@ public sealed class MailBox : Component
 
         var left = data.end_time - TimeManager.inst.currentTimeSyncedUTC;
         _leftTimeText.text = string.Format(
-            Localizer.Get("MAIL_TIME_LEFT_FORMAT"), Utility.GetLocalizedTimeLeft(left > TimeSpan.Zero ? left : TimeSpan.Zero));
+            Localizer.Get("MAIL_TIME_LEFT_FORMAT"),
+            Utility.GetLocalizedTimeLeft(left > TimeSpan.Zero ? left : TimeSpan.Zero));
         _iconStateAnimator.SetTrigger(data.received ? "Read" : data.hasReward ? "IncludeItem" : "Unread");
     }
 

@@ -23,7 +23,7 @@ public static class MailManager
 
     public static void ReceiveMail(PexmoorMail mailData) => ShowMailDialog(mailData, () => Confirm([mailData]));
 
-    /// <summary>A reward is claimed only by the OK button; a mail without one is read however the popup closes.</summary>
+    /// <summary>Only the OK button claims a reward; a mail without one is read however it is closed.</summary>
     public static void ShowMailDialog(PexmoorMail mail, Action onReceived)
     {
         var popup = Dialog.Show<DialogMail>()!.SetData(mail);
@@ -50,7 +50,8 @@ public static class MailManager
         ReceiveItems(claimed);
     }
 
-    public static void ReceiveItems(List<PexmoorMail> list) => Shop.GetRewards([.. list.Select(mail => mail.GetRewardInfo())]);
+    public static void ReceiveItems(List<PexmoorMail> list) =>
+        Shop.GetRewards([.. list.Select(mail => mail.GetRewardInfo())]);
 
     private static void Confirm(List<PexmoorMail> mails) =>
         SAPI.Instance.UserMailboxReceive(LoginManager.instance.token, mails.Select(mail => mail.mailbox_id), null);

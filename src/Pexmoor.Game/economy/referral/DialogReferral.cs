@@ -58,18 +58,16 @@ public sealed class DialogReferral : DialogBase
         });
     }
 
-    public void CopyClipboard() => ReferralConnector.GetReferralCode(code =>
+    public void CopyClipboard() => WithCode(code =>
     {
-        bool hasCode = code != Infra.NO_REFERRAL_CODE;
-        if (hasCode) Device.clipboard = code;
-        Dialog.Show<DialogMessage>()?.SetMainText(
-            hasCode ? Localizer.Get("REFERRAL_COPY_COMP") : Localizer.Get("ERROR_CANT_CONNECT_INTERNET"));
+        Device.clipboard = code;
+        Dialog.Show<DialogMessage>()?.SetMainText(Localizer.Get("REFERRAL_COPY_COMP"));
     });
 
     public void OnClickShare()
     {
         AnalyticsManager.Event_ShareReferral();
-        ReferralConnector.GetReferralCode(code => ShareSheet.current.Share(
+        WithCode(code => ShareSheet.current.Share(
             "tempImage.jpeg",
             _shareTargetTexture.texture.EncodeJpeg(),
             Line("REFERRAL_MARKETING_FORMAT", Localizer.Get($"REFERRAL_MARKETING_{Random.Range(0, INVITATIONS)}"))
@@ -78,4 +76,10 @@ public sealed class DialogReferral : DialogBase
 
         static string Line(string format, string value) => string.Format(Localizer.Get(format), value) + "\n";
     }
+
+    private static void WithCode(Action<string> use) => ReferralConnector.GetReferralCode(code =>
+    {
+        if (code != Infra.NO_REFERRAL_CODE) use(code);
+        else Dialog.Show<DialogMessage>()?.SetMainText(Localizer.Get("ERROR_CANT_CONNECT_INTERNET"));
+    });
 }

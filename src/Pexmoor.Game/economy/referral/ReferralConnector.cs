@@ -56,8 +56,10 @@ public static class ReferralConnector
     /// <summary>Answers "-" without a connection or when the request fails.</summary>
     public static void GetReferralCode(Action<string> onComplete)
     {
-        if (_currentReferralInfo is not null && GameManager.IsInternetConnected()) onComplete(_currentReferralInfo.code);
-        else RequestReferralInfo(info => onComplete(Cache(info).code));
+        if (_currentReferralInfo is not null && GameManager.IsInternetConnected())
+            onComplete(_currentReferralInfo.code);
+        else
+            RequestReferralInfo(info => onComplete(Cache(info).code));
     }
 
     public static void RequestReferralCount(Action<int> onComplete)

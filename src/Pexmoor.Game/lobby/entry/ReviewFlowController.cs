@@ -71,7 +71,8 @@ public sealed class ReviewFlowController : Component
     private static DialogQuestionReview Ask(int picture, string question, string refusal, Action onYes, Action onNo)
     {
         var popup = Dialog.Show<DialogQuestionReview>()!.SetImageState(picture);
-        popup.SetMainText(Localizer.Get(question)).SetOkButtonText(Localizer.Get("YES")).SetNoButtonText(Localizer.Get(refusal));
+        popup.SetMainText(Localizer.Get(question))
+            .SetOkButtonText(Localizer.Get("YES")).SetNoButtonText(Localizer.Get(refusal));
         (popup.onClickOkButton, popup.onClickNoButton) = (onYes, onNo);
         return popup;
     }

@@ -14,11 +14,13 @@ public static class CrossPromotion
             notices => NoticeDataList = notices.ToRecords<Notice>().FindAll(notice => notice.notice_type == "promo"));
     }
 
-    public static bool HasUnusedCoupon(Notice notice) => !string.IsNullOrEmpty(notice.coupon_code) && !notice.coupon_use;
+    public static bool HasUnusedCoupon(Notice notice) =>
+        !string.IsNullOrEmpty(notice.coupon_code) && !notice.coupon_use;
 
     /// <summary>What following a promotion would still give.</summary>
     public static PromotionReward? RewardOf(Notice notice) =>
-        HasUnusedCoupon(notice) && notice.item_quantity > 0 && PexmoorMail.ParseType(notice.item_type) is var type and not RewardType.None
+        HasUnusedCoupon(notice) && notice.item_quantity > 0
+        && PexmoorMail.ParseType(notice.item_type) is var type and not RewardType.None
             ? new PromotionReward(type, notice.item_quantity)
             : null;
 

@@ -69,7 +69,8 @@ public static class IDFAController
 
     public static void ShowSystemNativeIDFAConfirmDialog(Action? onSuccess, Action? onFail)
     {
-        AdTracking.Instance.TrackingPermissionCallback = status => (status == "AUTHORIZED" ? onSuccess : onFail)?.Invoke();
+        AdTracking.Instance.TrackingPermissionCallback =
+            status => (status == "AUTHORIZED" ? onSuccess : onFail)?.Invoke();
         AdTracking.Instance.RequestPermission();
     }
 }

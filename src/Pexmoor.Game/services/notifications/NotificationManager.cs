@@ -34,7 +34,8 @@ public sealed class NotificationManager : Component
         List<NotificationInfo> reminders = [];
         if (profile.playPoint < FULL_PLAY_POINTS)
             Add(now.AddMinutes((FULL_PLAY_POINTS - profile.playPoint) * MINUTES_PER_PLAY_POINT), "NOTIFICATION_BODY_1");
-        foreach (int days in COME_BACK_DAYS) Add(now.Date.AddDays(days).AddHours(COME_BACK_HOUR), "NOTIFICATION_BODY_2");
+        foreach (int days in COME_BACK_DAYS)
+            Add(now.Date.AddDays(days).AddHours(COME_BACK_HOUR), "NOTIFICATION_BODY_2");
         foreach (string chest in CHEST_TIMERS)
         {
             var left = profile.eventTime.GetValueOrDefault(chest) - TimeManager.inst.currentTimeSyncedUTC;
@@ -59,7 +60,8 @@ public sealed class NotificationManager : Component
     public static void RegisterNotification(NotificationInfo info)
     {
         if (service is { isInitialized: true })
-            service.Schedule(Localizer.Get("GAME_TITLE_TEXT"), info.content, info.dateTime, badge: 1, "icon_0", "icon_1");
+            service.Schedule(
+                Localizer.Get("GAME_TITLE_TEXT"), info.content, info.dateTime, badge: 1, "icon_0", "icon_1");
     }
 
     public void SetNotification()
