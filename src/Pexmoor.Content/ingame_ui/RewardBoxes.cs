@@ -28,7 +28,12 @@ public static class RewardBoxes
                 Kind("sword", "EXLAB_KIND_NORMAL", Palette.Blue, out view._stageNormalGroup),
                 Kind("skull", "EXLAB_KIND_BOSS", Palette.BossGauge, out view._stageBossGroup),
                 Kind("clock", "EXLAB_KIND_SURVIVE", Color.Hex("#e8820f"), out view._stageSurviveGroup),
-                Kind("gift", "EXLAB_KIND_BONUS", Palette.Green, out view._stageBonusGroup),
+                Ui.Area("Bonus",
+                        Kind("gift", "EXLAB_KIND_BONUS", Palette.Green, out _),
+                        Ui.Inset(540, 180,
+                            Ui.Icon("gem", 96).Top(18),
+                            Ui.Body("EXLAB_BONUS_DESC", 500, 23).Height(44).Bottom(16)).Bottom(36))
+                    .Set(bonus => view._stageBonusGroup = bonus.sceneObject),
                 view._rewardBoxGroup)
             .Named("LabProgress").Attach(view);
 

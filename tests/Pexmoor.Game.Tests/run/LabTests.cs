@@ -21,6 +21,24 @@ public class LabTests
     }
 
     [Theory]
+    [InlineData(2, ChapterSystem.GameMode.Normal, true, false)]
+    [InlineData(3, ChapterSystem.GameMode.Hard, true, false)]
+    [InlineData(3, ChapterSystem.GameMode.Normal, false, true)]
+    [InlineData(4, ChapterSystem.GameMode.Normal, true, true)]
+    public void TheLabOpensAtTheResultOfANormalRunFromChapterThree(
+        int chapter1, ChapterSystem.GameMode mode, bool isWon, bool opens) => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game, chapter1, mode);
+        if (isWon) run.SkipToBoss();
+        Assert.False(game.Profile.exStageInfo.unlock);
+
+        if (isWon) run.NextRoom();
+        else run.GiveUp();
+        game.RunUntil(() => InstanceContainer.uiResult.isShown);
+        Assert.Equal(opens, game.Profile.exStageInfo.unlock);
+    });
+
+    [Theory]
     [InlineData(1, ExLabManager.StageType.NormalStage)]
     [InlineData(2, ExLabManager.StageType.SurviveStage)]
     [InlineData(21, ExLabManager.StageType.BossStage)]
@@ -41,6 +59,21 @@ public class LabTests
         game.Run(2);
         Assert.Equal(expected, (profile.gold, profile.playPoint, lab.level));
         Assert.True(game.CanPress("LabButton"));
+    });
+
+    [Fact]
+    public void ASurvivalFloorShowsItsTimeRunningOut() => Scenario.Run(game =>
+    {
+        OpenLab(game, floor: 2);
+        game.Press("LabButton");
+        game.RunUntil(() => game.CanPress("LabPerk0"));
+        for (int perk = 0; perk < 4; perk++) game.Press($"LabPerk{perk}");
+        game.Press("TakePerks");
+        game.Run(ExLabData.GetLevelData(2).surviveTime / 10);
+
+        var timer = InstanceContainer.indicatorController._timerSlider;
+        Assert.True(timer.isActiveAndEnabled);
+        Assert.Equal(0.9, timer.fillAmount, tolerance: 0.03);
     });
 
     [Fact]
@@ -96,6 +129,46 @@ public class LabTests
             Assert.Equal((10, 20), (game.Profile.exStageInfo.level, game.Profile.playPoint));
         }, device);
     }
+
+    [Fact]
+    public void QuittingOnAFloorsRewardPopupPaysOnce()
+    {
+        using var folder = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = folder.path };
+        Scenario.Run(game =>
+        {
+            OpenLab(game, floor: 1);
+            (game.Profile.gold, game.Profile.exStageInfo.state) = (0, ExLabManager.State.Cleared);
+            game.Run(2);
+            game.Press("LabButton");
+            game.Run(3);
+            Assert.True(Dialog.isDialogActived);
+        }, device);
+
+        Scenario.Run(game =>
+        {
+            game.OpenLobby();
+            var lab = game.Profile.exStageInfo;
+            game.Press("TabLab");
+            if (lab.state == ExLabManager.State.Cleared) game.Press("LabButton");
+            Dismiss(game);
+            Assert.Equal((ExLabManager.State.Locked, lab.rewardList[0].quantity), (lab.state, game.Profile.gold));
+        }, device);
+    }
+
+    [Fact]
+    public void LeavingThePageDuringTheDescentDoesNotLeaveItBlocked() => Scenario.Run(game =>
+    {
+        OpenLab(game, floor: 1);
+        game.Profile.exStageInfo.state = ExLabManager.State.Locked;
+        game.Press("LabButton");
+        game.Press("TabPlay");
+        game.Run(3);
+        game.Press("TabLab");
+        game.Run(2);
+        Assert.True(game.CanPress("LabButton"));
+        Assert.Equal(2, game.Profile.exStageInfo.level);
+    });
 
     private static void TakeBonus(GameDriver game)
     {

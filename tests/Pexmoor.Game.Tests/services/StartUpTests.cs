@@ -138,11 +138,28 @@ public sealed class StartUpTests
     [Fact]
     public void ABuildUnderReviewHasTheLabOpen() => Scenario.Run(game =>
     {
-        game.Launch();
-        game.Answer("GET /pexmoor", """{"version":"1.1.9","status":"SUCCESS REVIEW","idfa_toggle":"0"}""");
-        game.ReachTitle();
+        StartUnderReview(game);
         Assert.True(game.Profile.exStageInfo.unlock && Infra.allowShowIDFA);
     });
+
+    [Fact]
+    public void AStartUnderReviewKeepsTheLabFloorThatWasReached()
+    {
+        using var device = new TemporaryFolder();
+        var options = new LaunchOptions { dataFolder = device.path };
+        Scenario.Run(game =>
+        {
+            StartUnderReview(game);
+            ExLabManager.GoNextFloor();
+            game.Run(2);
+        }, options);
+
+        Scenario.Run(game =>
+        {
+            StartUnderReview(game);
+            Assert.Equal(2, game.Profile.exStageInfo.level);
+        }, options);
+    }
 
     [Fact]
     public void AKoreanPlayerMustAgreeBeforeADormantAccountWakes()
@@ -198,4 +215,11 @@ public sealed class StartUpTests
         Assert.Equal((5, 0), (game.Profile.freePlayPointLeft, game.Profile.daily_pkgFlag));
         Assert.Equal(["chest0", "chest1"], due.Order());
     });
+
+    private static void StartUnderReview(GameDriver game)
+    {
+        game.Launch();
+        game.Answer("GET /pexmoor", """{"version":"1.1.9","status":"SUCCESS REVIEW","idfa_toggle":"0"}""");
+        game.ReachTitle();
+    }
 }

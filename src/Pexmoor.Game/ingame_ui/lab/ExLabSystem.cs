@@ -169,6 +169,7 @@ public sealed class ExLabSystem : Component
         _stageBuilder.stageController!.stageType = StageController.StageType.Infinity;
         (generator.onActiveWave, generator.monsterClearWaveSkip) = (null, false);
         generator.onWaveEnd += AddSurviveWave;
+        hud.InitializeMode(UIIndicatorController.InfoMode.Wave);
         hud.SetWave(1, row.surviveTime, 2, "");
     }
 
