@@ -18,6 +18,7 @@ internal static class LobbyScene
         PlayPage.AddTo(lobby);
 
         // Shop
+        ShopPage.AddTo(lobby);
 
         // Equipment
         EquipmentPage.AddTo(lobby);

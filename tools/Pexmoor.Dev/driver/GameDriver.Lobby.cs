@@ -17,6 +17,15 @@ public sealed partial class GameDriver
         return Find<ChapterSelector>(includeInactive: true);
     }
 
+    /// <summary>Makes a real start, which the store and the timers need, and goes to the shop page.</summary>
+    public void OpenShop(Action<ProfileData>? prepare = null)
+    {
+        PassTitle(skipTutorial: true);
+        OpenLobby(prepare);
+        Press("TabShop");
+        Run(0.5f);
+    }
+
     /// <summary>Marks the chapters before this one as cleared, and opens it.</summary>
     public void UnlockChapter(int chapter1)
     {

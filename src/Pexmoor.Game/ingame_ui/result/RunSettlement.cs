@@ -66,6 +66,7 @@ public sealed record RunSettlement(
     private static void RecordFirstClear(ProfileData.StageInfo? next)
     {
         next?.isLocked = false;
+        if (isNormalMode) ProgressPackageConditionChecker.lastClearChapter1 = chapter1;
         AnalyticsManager.Event_FirstClearChapter(chapter1, profile.dailyRecord.dayCount, profile.playCount);
         MissionManager.Event(MissionType.ChapterFirstClear, chapter1);
     }

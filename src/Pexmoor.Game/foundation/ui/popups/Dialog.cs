@@ -10,7 +10,7 @@ public sealed class Dialog : Component
     internal float panelTransitionDuration = 0.2f;
     internal SceneObject asyncLoadImage = null!;
 
-    private readonly Stack<DialogBase> _dialogBaseStack = [];
+    private Stack<DialogBase> _dialogBaseStack = [];
     private readonly Dictionary<Type, DialogBase> _cachedDialogType = [];
     private bool _blackPanelTransitionState;
 
@@ -47,6 +47,20 @@ public sealed class Dialog : Component
         if (isDialogActived)
         {
             manager.CloseTop(wakeInput: true);
+        }
+    }
+
+    /// <summary>Closes one popup and leaves those over it open. A covered one just vanishes.</summary>
+    public static void CloseDialog(DialogBase dialog)
+    {
+        if (top == dialog)
+        {
+            CloseDialog();
+        }
+        else if (manager._dialogBaseStack.Contains(dialog))
+        {
+            manager._dialogBaseStack = new(manager._dialogBaseStack.Where(other => other != dialog).Reverse());
+            Destroy(dialog.sceneObject);
         }
     }
 
