@@ -9,6 +9,7 @@ internal static class Shopping
         var shown = new List<string>();
         while (game.TryRunUntil(() => Dialog.isDialogActived, seconds: 0.5f))
         {
+            game.RunUntil(() => game.CanPress($"{Dialog.top!.GetType().Name}/OK"));
             shown.Add(Dialog.top!.mainText!.text);
             game.Press($"{Dialog.top.GetType().Name}/OK");
         }
