@@ -131,6 +131,23 @@ public class ShopPurchaseTests
         Assert.Equal((true, gems), (game.Profile.adRemoved, game.Profile.gem));
     });
 
+    [Theory]
+    [InlineData("GET /receipt")]
+    [InlineData("POST /receipt/verify")]
+    public void ARestoreThatTheServerFailedCanBeTriedAgain(string failing) => Scenario.Run(game =>
+    {
+        game.OpenShop(profile => (profile.gem, profile.adRemoved) = (0, true));
+        game.Answer("POST /receipt/verify", """{"status":"SERVER_ERROR"}""");
+        Buy(game, "Gem0");
+        game.Answer(failing, """{"status":"SERVER_ERROR"}""");
+        game.Press("Restore");
+        game.ConfirmPopups();
+        game.Recover();
+        game.Press("Restore");
+        game.ConfirmPopups();
+        Assert.Equal(constants.gemProductValue[0], game.Profile.gem);
+    });
+
     private static void PayWithoutVerifying(LaunchOptions device) => Scenario.Run(game =>
     {
         game.OpenShop(profile =>

@@ -47,7 +47,7 @@ public static partial class Shop
     public static void TransactionProcess(Action onProcessComplete) => SAPI.Instance.ReceiptPurchasing(
         LoginManager.instance.pid,
         receipts => MainThreadDispatcher.StartCoroutine(VerifyAll(receipts, onProcessComplete)),
-        _ => onProcessComplete());
+        _ => RetryAtNextRestore(onProcessComplete));
 
     /// <returns>False for a product that the shop does not know.</returns>
     public static bool RewardByProductKey(string productKey)
@@ -81,7 +81,7 @@ public static partial class Shop
             {
                 unanswered--;
                 isConsumed |= Consume(answer);
-            }, _ => unanswered--);
+            }, _ => RetryAtNextRestore(() => unanswered--));
         }
 
         yield return Wait.Until(() => unanswered == 0);
@@ -98,6 +98,13 @@ public static partial class Shop
             UIEventBlocker.On();
             onComplete();
         };
+    }
+
+    /// <summary>A pass that the server failed may have left a paid receipt waiting, so it does not count.</summary>
+    private static void RetryAtNextRestore(Action goOn)
+    {
+        _isTransactionProcessed = false;
+        goOn();
     }
 
     private static bool Consume(JsonObject answer)
