@@ -1,0 +1,101 @@
+using Pexmoor.Desktop;
+using static Common.ProfileData;
+
+namespace Pexmoor.Game.Tests;
+
+public sealed class WalkthroughTests
+{
+    private const int ALL_DONE = 15;
+
+    /// <summary>What a kill leaves is what was last saved, so every save of the way is started from again.</summary>
+    [Fact]
+    public void ANewPlayerReachesChapterOneWithOneGloveWhereverTheGameIsKilled()
+    {
+        using var folder = new TemporaryFolder();
+        string saves = Directory.CreateDirectory(Path.Combine(folder.path, "saves")).FullName;
+        PlayAndKeepEverySave(saves, new LaunchOptions { dataFolder = Path.Combine(folder.path, "device") });
+
+        string[] kills = Directory.GetDirectories(saves);
+        Assert.True(kills.Length >= 3);
+        Parallel.ForEach(kills, kill => Scenario.Run(GoOn, new LaunchOptions { dataFolder = kill }));
+    }
+
+    [Fact]
+    public void AHastyPlayerMissesNoStepOnTheKeyboard() => Scenario.Run(game =>
+    {
+        game.OpenWalkthrough(TutorialFlag.Lobby);
+        game.RunUntil(() => TutorialManager.isTutorialWorking);
+        for (int press = 0; press < 1000 && TutorialManager.isTutorialWorking; press++) game.PressKey(Key.Space);
+        game.RunUntil(() => ChapterSystem.isPlayingNow);
+        Assert.Equal((ALL_DONE, 1), (game.Profile.tutorialFlag, game.Profile.inventory.Count));
+    });
+
+    [Fact]
+    public void TheWeaponAndLabWalkthroughsRunOnceWhenDue() => Scenario.Run(game =>
+    {
+        game.OpenWalkthrough(TutorialFlag.NewWeapon, TutorialFlag.ExLab);
+        game.FollowTutorial(beforeClick: () => game.PressKey(Key.Escape));
+        Assert.Equal((ALL_DONE, -1), (game.Profile.tutorialFlag, game.Profile.rentedWeapon));
+        Assert.True(game.CanPress("LabButton"));
+
+        TutorialManager.instance.LobbyTutorialCheck();
+        Assert.False(TutorialManager.isTutorialWorking);
+    });
+
+    [Fact]
+    public void NeitherIsDueAtLevelSevenWithTheLabLocked() => Scenario.Run(game =>
+    {
+        game.OpenLobby(profile => (profile.tutorialFlag, profile.level) = (3, 7));
+        Assert.Equal((false, false, 3), (TutorialManager.isTutorialWorking, ProfileManager.pauseSave, game.Profile.tutorialFlag));
+    });
+
+    [Fact]
+    public void AWalkthroughThatDiesWithTheLobbyClosesItsOverlay() => Scenario.Run(game =>
+    {
+        game.OpenWalkthrough(TutorialFlag.ExLab);
+        game.Run(1);
+        Assert.True(ProfileManager.pauseSave);
+        game.Open("Title");
+        game.Step();
+        Assert.Equal((null, false), (TutorialOverlay.inst, ProfileManager.pauseSave));
+    });
+
+    private static void PlayAndKeepEverySave(string saves, LaunchOptions options) => Scenario.Run(game =>
+    {
+        game.ReachTitle();
+        DateTime? lastSave = null;
+        game.onFrame += () =>
+        {
+            if (ProfileManager.lastSavedTime == lastSave) return;
+            lastSave = ProfileManager.lastSavedTime;
+            Copy(game.options.dataFolder!, Path.Combine(saves, $"{Clock.frameCount}"));
+        };
+        GoOn(game);
+        Assert.InRange(game.Profile.gold, 80, 100);
+    }, options);
+
+    private static void GoOn(GameDriver game)
+    {
+        game.ReachTitle();
+        if (Utility.IsFlagContains(game.Profile.tutorialFlag, 1 << (int)TutorialFlag.Lobby))
+        {
+            game.PassTitle();
+            game.Run(1.5f);
+            game.Press(Dialog.isDialogActived ? "OK" : "Play");
+            game.RunUntil(() => ChapterSystem.isPlayingNow);
+        }
+        else
+        {
+            new Bot(game, new Loadout()).PlayFirstRun();
+        }
+        var glove = Assert.Single(game.Profile.inventory).Value;
+        Assert.Equal((3, 100, 1), (game.Profile.tutorialFlag, glove.id, glove.level));
+    }
+
+    private static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (string inner in Directory.GetDirectories(from)) Copy(inner, Path.Combine(to, Path.GetFileName(inner)));
+    }
+}
