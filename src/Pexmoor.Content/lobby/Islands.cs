@@ -53,8 +53,7 @@ internal static class Islands
     private static UIRect Residents(Island island)
     {
         var group = Ui.Node("Residents").At(0, DECK);
-        if (Sprites.all.Any(sprite => sprite.path == $"bosses/{island.boss}"))
-            group.Add(Standing($"bosses/{island.boss}", BOSS_SIZE, 0, -8, breath: 2));
+        group.Add(Standing($"bosses/{island.boss}", BOSS_SIZE, 0, -8, breath: 2));
         if (island.flier != null)
             group.Add(Ui.Icon($"mobs/{island.flier}", 92).At(176, 160).Turned(-12).Bobs());
         return group.Add(

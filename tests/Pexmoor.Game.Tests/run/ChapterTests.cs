@@ -10,11 +10,21 @@ public class ChapterTests
     }
 
     [Fact]
-    public void TheBotClearsTheFirstChapterFromTheLogo() => Scenario.Run(game =>
+    public void TheBotClearsTheFirstChapterAndComesBackRicher() => Scenario.Run(game =>
     {
+        int? goldAtStart = null;
+        game.onFrame += () => goldAtStart ??= InstanceContainer.isEnable ? game.Profile.gold : null;
         Assert.Equal(Verdict.CLEAR, new Bot(game, new Loadout(power: 1)).PlayChapter(1, isHard: false));
-        Assert.False(game.Profile.stageInfos[1].isLocked);
         Assert.Equal(0, GameController.droppedItemsCount);
+
+        game.RunUntil(() =>
+        {
+            if (!game.TryFollowTutorial() && new[] { "CloseUnlock", "Back" }.FirstOrDefault(game.CanPress) is { } button)
+                game.TryPress(button);
+            return Scenes.Get(LobbyEntry.SCENE_NAME) != null && game.CanPress("Play") && game.Shows("2. Quarry");
+        }, seconds: 60);
+        Assert.True(game.Profile.gold > goldAtStart);
+        Assert.Null(SessionSaveManager.GetLastSaveData());
     });
 
     [Theory]
