@@ -139,7 +139,15 @@ public class WeaponCollectionTests
         game.OpenLobby(profile => profile.weaponInfos[WeaponId.RICOCHET].weaponState = WeaponState.Unlocked);
         int allSeen = game.Profile.tutorialFlag;
         (game.Profile.level, game.Profile.tutorialFlag) = (8, allSeen & ~WEAPON_WALKTHROUGH);
-        Answer(game, "Missions", "CloseMissions");
+        game.Press("Missions");
+
+        // Experience from a daily chest must not start it underneath the mission screen.
+        Shop.GetReward(new RewardInfo(RewardType.Exp, 1));
+        game.RunUntil(() => game.CanPress("OK"));
+        game.Press("OK");
+        game.Run(1);
+        Assert.False(TutorialManager.isTutorialWorking);
+        game.Press("CloseMissions");
         game.FollowTutorial();
         game.Run(1);
         Assert.Equal((allSeen, WeaponId.RICOCHET), (game.Profile.tutorialFlag, WeaponCollectionController.inst.weaponInfoPopup.selectedWeaponId));

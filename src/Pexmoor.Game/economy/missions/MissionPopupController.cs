@@ -102,8 +102,8 @@ public sealed class MissionPopupController : Component, IAnimationEventReceivabl
     public void OnReceiveAnimationEvent(string eventName)
     {
         if (eventName != CLOSE_EVENT) return;
-        TutorialManager.instance.LobbyTutorialCheck();
         sceneObject.SetActive(false);
+        TutorialManager.instance.LobbyTutorialCheck();
     }
 
     private static void Rebuild(List<MissionButton> buttons, List<Mission> missions, MissionButton template, Transform container)

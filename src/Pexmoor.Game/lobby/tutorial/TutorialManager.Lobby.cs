@@ -11,7 +11,11 @@ public sealed partial class TutorialManager
     /// <summary>Runs the walkthroughs that are due.</summary>
     public IEnumerator LobbyTutorialRoutine() => OnOverlay(DueWalkthroughs());
 
-    public void LobbyTutorialCheck() => StartTask(LobbyTutorialRoutine());
+    /// <summary>The mission screen covers the buttons that a walkthrough points at, and checks when it closes.</summary>
+    public void LobbyTutorialCheck()
+    {
+        if (!isTutorialWorking && MissionPopupController.inst is null) StartTask(LobbyTutorialRoutine());
+    }
 
     public IEnumerator Lobby_Tutotiral()
     {
