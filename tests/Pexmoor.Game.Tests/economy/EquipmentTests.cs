@@ -36,6 +36,54 @@ public sealed class EquipmentTests
     });
 
     [Fact]
+    public void LootFromARunIsWornInTheNextOne() => Scenario.Run(game =>
+    {
+        game.PassTitle(skipTutorial: true);
+        var bare = StartRun();
+        ChapterRewardHub.instance!.AddReward(new RewardItem(RewardItemType.Equipment, GLOVE, Grade.Rare));
+        InstanceContainer.player.health.ImmediateDie();
+        game.Press("GiveUp");
+        game.RunUntil(() => game.CanPress("Back"));
+        game.Press("Back");
+        game.RunUntil(() => game.CanPress("TabEquipment"));
+
+        Press(game, "TabEquipment", "item 0", "EquipItem", "TabPlay");
+        Assert.True(StartRun() > bare);
+
+        float StartRun()
+        {
+            game.Press("Play");
+            game.RunUntil(() => game.CanPress("SkipBoosts"));
+            game.Press("SkipBoosts");
+            game.Run(1);
+            return InstanceContainer.player.statSystem.ComputeStat(Stat.EType.Attack);
+        }
+    });
+
+    [Fact]
+    public void ThePageMayStillBeScrollingBehindAFusion() => Scenario.Run(game =>
+    {
+        Open(game, [.. Enumerable.Repeat((GLOVE, 1, Grade.Common), 90)]);
+        var list = game.Find<EquipmentController>().GetComponentInChildren<ScrollView>()!;
+        Press(game, "Fuse", "FuseAll", "OK");
+        list.normalizedPosition = Vector2.one - list.normalizedPosition;
+        Press(game, "OK", "CloseFuse");
+        Assert.Equal(2, EquipmentController.inst!.sortedEquipmentsOrder.Count);
+    });
+
+    [Fact]
+    public void QuittingWithTheItemOpenKeepsItsNewLevel() => Scenario.Run(game =>
+    {
+        Open(game, (GLOVE, 1, Grade.Common));
+        EquipmentCosts.OfLevelUp(1).PayTo(game.Profile, Equipment.Type.Glove);
+        Press(game, "item 0", "LevelUpItem");
+        App.Quit();
+
+        Assert.True(SaveFiles.TryLoad<ProfileData>(ProfileManager.SAVE_KEY, out var saved));
+        Assert.Equal(2, saved.inventory[0].level);
+    });
+
+    [Fact]
     public void DismantlingPaysForWhatWasChosenAndSparesEpics() => Scenario.Run(game =>
     {
         Open(game, (GLOVE, 1, Grade.Epic), (GLOVE, 3, Grade.Rare), (GLOVE, 1, Grade.Uncommon), (GLOVE, 1, Grade.Common));

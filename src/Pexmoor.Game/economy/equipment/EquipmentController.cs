@@ -74,6 +74,24 @@ public sealed class EquipmentController : Component
         UpdateRedDot(false);
     }
 
+    public void RefreshInventory()
+    {
+        _sortButtonText.text = Localizer.Get($"sort_{_currentSortMethod}".ToUpperInvariant());
+        materialItemList.ForEach(counter => counter.Refresh());
+
+        var loose = profile.inventory.Where(entry => !entry.Value.isEquiped);
+        var sorted = _currentSortMethod switch
+        {
+            SortMethod.Rarity => loose.OrderByDescending(entry => (entry.Value.grade, entry.Value.level)),
+            SortMethod.TypeBy => loose.OrderBy(entry => entry.Value.type),
+            SortMethod.Recent => loose.OrderByDescending(entry => entry.Key),
+            _ => loose.OrderByDescending(entry => entry.Value.level),
+        };
+        sortedEquipmentsOrder = [.. sorted.Select(entry => entry.Key)];
+        UpdateInventory(_gridPooling.index);
+        _gridPooling.SetCount(sortedEquipmentsOrder.Count);
+    }
+
     public void RefreshStat()
     {
         var stats = PlayerActor.BaseStats(profile).ToList();
@@ -146,24 +164,6 @@ public sealed class EquipmentController : Component
         var made = _gridPooling.MakeCells(_cellTemplate, POOL_ROWS);
         _gridPooling.onUpdate += UpdateInventory;
         return made;
-    }
-
-    private void RefreshInventory()
-    {
-        _sortButtonText.text = Localizer.Get($"sort_{_currentSortMethod}".ToUpperInvariant());
-        materialItemList.ForEach(counter => counter.Refresh());
-
-        var loose = profile.inventory.Where(entry => !entry.Value.isEquiped);
-        var sorted = _currentSortMethod switch
-        {
-            SortMethod.Rarity => loose.OrderByDescending(entry => (entry.Value.grade, entry.Value.level)),
-            SortMethod.TypeBy => loose.OrderBy(entry => entry.Value.type),
-            SortMethod.Recent => loose.OrderByDescending(entry => entry.Key),
-            _ => loose.OrderByDescending(entry => entry.Value.level),
-        };
-        sortedEquipmentsOrder = [.. sorted.Select(entry => entry.Key)];
-        UpdateInventory(_gridPooling.index);
-        _gridPooling.SetCount(sortedEquipmentsOrder.Count);
     }
 
     private void UpdateInventory(int firstRow)

@@ -171,6 +171,9 @@ public sealed class FuseController : Component
 
             EquipmentController.Discard(key);
         }
+
+        // The page behind may still be scrolling, and must not come upon the items that are gone.
+        _page.RefreshInventory();
     }
 
     private void FuseAll()

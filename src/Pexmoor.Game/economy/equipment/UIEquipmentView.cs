@@ -137,7 +137,13 @@ public sealed class UIEquipmentView : Component
             .Worded("DISMANTLE_ONE_CONFIRM_MSG", "DISMANTLE").onClickOkButton = () => Dismantle(refund);
     }
 
-    protected override void OnDisable() => ReleaseSave();
+    protected override void OnEnable() => App.onQuit += SaveBeforeQuit;
+
+    protected override void OnDisable()
+    {
+        App.onQuit -= SaveBeforeQuit;
+        ReleaseSave();
+    }
 
     private static DialogBase Warn(string text, string okKey)
     {
@@ -170,6 +176,12 @@ public sealed class UIEquipmentView : Component
         Close();
         Dialog.Show<DialogEquipmentRefund>()!.SetData(refund.gold, type, refund.materials)
             .SetMainText(Localizer.Get("DISMANTLE_RESULT")).SetOkButtonText("OK");
+    }
+
+    private void SaveBeforeQuit()
+    {
+        ReleaseSave();
+        ProfileManager.inst.SaveWhatIsPending();
     }
 
     // A walkthrough holds the save too, and lets go of it by itself.

@@ -67,6 +67,12 @@ public sealed partial class ProfileManager : Component
 
     public static void SetUploadRecommendState() => uploadFlag = true;
 
+    public void SaveWhatIsPending()
+    {
+        if (!pauseSave && (dirty || uploadFlag || isSaveQueued))
+            SaveProfile();
+    }
+
     protected override void OnEnable()
     {
         App.onPause += OnApplicationPause;
@@ -236,11 +242,5 @@ public sealed partial class ProfileManager : Component
             SetUploadRecommendState();
 
         _prevPauseState = isPaused;
-    }
-
-    private void SaveWhatIsPending()
-    {
-        if (!pauseSave && (dirty || uploadFlag || isSaveQueued))
-            SaveProfile();
     }
 }
