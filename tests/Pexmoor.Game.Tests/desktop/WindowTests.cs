@@ -58,6 +58,45 @@ public sealed class WindowTests
         }
     });
 
+    [Fact]
+    public void RealClicksLeadFromTheLogoIntoTheFirstRoom() => Scenario.Run(game =>
+    {
+        using var window = PlayWindow.Open();
+        window.Window.Title = $"Pexmoor-{Environment.ProcessId}";
+        game.Launch();
+        var hand = Ui.Screen("Hand");
+        Scenes.persistent.Add(hand);
+        hand.StartTask(Play());
+        window.Run();
+
+        IEnumerator Play()
+        {
+            try
+            {
+                string found = $"search --sync --onlyvisible --name {window.Window.Title}";
+                yield return XdoTool($"{found} windowsize %1 360 640 windowfocus %1");
+                yield return Until(() => window.letterbox.area.Width == 360, "the new size");
+                yield return Until(() => TitleController.inst is { isReady: true, animator.stateName: "Idle" }, "the title");
+                game.SkipTutorial();
+
+                // A click that comes while a screen is still arriving is lost, so the hand tries again.
+                for (int clicks = 0; clicks < 60 && !InstanceContainer.isEnable; clicks++)
+                {
+                    yield return Wait.RealSeconds(0.5f);
+                    var (target, point) = game.Pressables().Find(it => it.target.name is "OK" or "Start" or "Play");
+                    if (target is null) continue;
+                    yield return XdoTool($"{found} mousemove --window %1 {(int)point.x / 2} {640 - (int)point.y / 2} click 1");
+                }
+
+                yield return Until(() => InstanceContainer.stage != null, "the first room");
+            }
+            finally
+            {
+                App.Quit();
+            }
+        }
+    });
+
     [Theory]
     [InlineData("DISPLAY", ":4711", "no display")]
     [InlineData("LIBGL_DRIVERS_PATH", "/nowhere", "OpenGL")]
