@@ -70,6 +70,8 @@ public sealed class PlayPointTests
         game.Press("BuyEnergy");
         game.Press("DialogConfirm/OK");
         Assert.Equal((9, TabGroup.SHOP), (game.Profile.playPoint, game.Find<FlexButtonGroup>().prevActivateButton));
+        game.Run(1);
+        Assert.InRange(game.Find<ShopNavigateButton>()._target!.position.y, 300, 1100);
 
         game.Profile.gem = 100;
         game.Press("Energy");

@@ -17,9 +17,10 @@ public class ChapterTests
         Assert.Equal(Verdict.CLEAR, new Bot(game, new Loadout(power: 1)).PlayChapter(1, isHard: false));
         Assert.Equal(0, GameController.droppedItemsCount);
 
+        string[] waysOn = ["CloseUnlock", "Back", "DialogProgressPackage/Close"];
         game.RunUntil(() =>
         {
-            if (!game.TryFollowTutorial() && new[] { "CloseUnlock", "Back" }.FirstOrDefault(game.CanPress) is { } button)
+            if (!game.TryFollowTutorial() && waysOn.FirstOrDefault(game.CanPress) is { } button)
                 game.TryPress(button);
             return Scenes.Get(LobbyEntry.SCENE_NAME) != null && game.CanPress("Play") && game.Shows("2. Quarry");
         }, seconds: 60);
