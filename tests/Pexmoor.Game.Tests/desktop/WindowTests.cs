@@ -48,7 +48,9 @@ public sealed class WindowTests
                 yield return XdoTool($"{found} mousemove --window %1 450 320 click 1");
                 yield return Until(() => TextInput.focused == field, "the field");
                 Device.clipboard = "탑";
-                yield return XdoTool("key H i x BackSpace ctrl+v");
+                yield return XdoTool("key H i x BackSpace");
+                yield return Until(() => field.text == "Hi", "the typing");
+                yield return XdoTool("key ctrl+v");
                 yield return Until(() => field.text == "Hi탑", "the text");
             }
             finally
