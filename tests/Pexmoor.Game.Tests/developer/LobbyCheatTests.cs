@@ -27,6 +27,49 @@ public sealed class LobbyCheatTests
     });
 
     [Fact]
+    public void ItemWeaponAndFloorCheatsKeepToTheirLimits() => AsDeveloper(game =>
+    {
+        game.OpenLobby(_ =>
+        {
+            Equipment.MakeEquipment(100, 1, default, out int _);
+            ExLabManager.UnlockExLab();
+        });
+        game.Press("TabEquipment");
+        game.Press("item 0");
+        var item = game.Profile.inventory[game.Find<UIEquipmentView>().currentInventoryIndex];
+        foreach (var (from, button, level, grade) in new[]
+            { (1, "ItemDown", 1, 0), (9, "ItemUp", 10, 1), (10, "ItemDown", 9, 0), (39, "ItemUp", 40, 5), (40, "ItemUp", 40, 5) })
+        {
+            item.level = from;
+            game.Press(button);
+            Assert.Equal((level, grade), (item.level, (int)item.grade));
+        }
+
+        game.Press("CloseItem");
+        var weapon = game.Profile.weaponInfos[1];
+        weapon.weaponState = ProfileData.WeaponInfo.WeaponState.Unlocked;
+        game.Press("TabWeapons");
+        game.Press("WeaponInfoItem1");
+        game.Press("FreeBuy");
+        game.Press("WeaponDown");
+        Assert.Equal((ProfileData.WeaponInfo.WeaponState.Owned, 0), (weapon.weaponState, weapon.weaponLevel));
+        int top = TableManager.GetTable<WeaponInfoTable>()[1].maxLevel;
+        weapon.weaponLevel = top - 1;
+        game.Press("WeaponUp");
+        game.Press("WeaponUp");
+        Assert.Equal(top, weapon.weaponLevel);
+
+        game.Press("CloseWeapon");
+        game.Press("TabLab");
+        foreach (var (typed, floor) in new[] { ("1500", 999), ("deep", 999), ("-5", 1) })
+        {
+            game.Find<ExLabMoveLevel>()._inputField.text = typed;
+            game.Press("MoveFloor");
+            Assert.Equal(floor, game.Profile.exStageInfo.level);
+        }
+    });
+
+    [Fact]
     public void ReferralsAreCountedUpAndReset() => AsDeveloper(game =>
     {
         game.PassTitle(skipTutorial: true);

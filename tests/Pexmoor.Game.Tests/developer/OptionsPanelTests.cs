@@ -13,6 +13,7 @@ public sealed class OptionsPanelTests
             typeof(DeveloperConsole), typeof(InGameGoNextStageButton), typeof(InGameSpeedButton),
             typeof(CustomModuleAdder), typeof(UIModuleRewardDebug), typeof(InGameEcounterEventDebugger),
             typeof(UserLevelAdjuster), typeof(ThisChapterUnlock), typeof(BossStagePlayButton),
+            typeof(EquipmentLevelAdjuster), typeof(WeaponLevelAdjuster), typeof(ExLabMoveLevel),
         ];
         Assert.Empty(ToolsInPlay());
         App.isDeveloper = true;
@@ -64,6 +65,24 @@ public sealed class OptionsPanelTests
         Localizer.SetLanguage(Localizer.Language.ES);
         game.PressOption("ChangeLanguage");
         Assert.Equal(Localizer.Language.KR, Localizer.currentLanguage);
+    });
+
+    [Fact]
+    public void TheLobbyOptionsGiveWhatTheyName() => AsDeveloper(game =>
+    {
+        game.PassTitle(skipTutorial: true);
+        game.OpenLobby();
+        var profile = game.Profile;
+        game.SetOption("adskip", "4");
+        game.SetOption("dayCount", "6");
+        game.Run(1);
+        game.PressOption("MakeSuperRareEquipment");
+        Assert.Equal((4, 6), (profile.rewardAdTicket, profile.dailyRecord.dayCount));
+        Assert.Contains(profile.inventory.Values, item => item.grade == Equipment.Grade.SuperRare);
+
+        game.SetOption("expAmount", "3");
+        game.PressOption("GetExp");
+        game.RunUntil(() => game.Shows("3 EXP") && profile.exp == 3, seconds: 5);
     });
 
     [Fact]
@@ -144,6 +163,11 @@ public sealed class OptionsPanelTests
         Assert.Equal(1, hero.health.value01);
         game.PressOption("ResetSaveData");
         Assert.Same(profile, game.Profile);
+
+        game.PressOption("GetExp");
+        game.RunUntil(() => game.CanPress("OK"));
+        game.Press("OK");
+        game.RunUntil(() => !Dialog.isDialogActived);
     });
 
     private static void Restart(GameDriver game, string option)

@@ -22,8 +22,15 @@ internal static class DeveloperShots
         Shoot("damage-test", "DEV", "DamageTest");
         Shoot("stage-editor", "DEV", "StageEditor", "Next");
         SessionSaveManager.RemoveSaveData();
-        game.OpenLobby();
+        game.OpenLobby(_ =>
+        {
+            Equipment.MakeEquipment(100, 1, default, out int _);
+            ExLabManager.UnlockExLab();
+        });
         Shoot("lobby", "Cheats");
+        Shoot("item", "TabEquipment", "item 0");
+        Shoot("weapon", "CloseItem", "TabWeapons", "WeaponInfoItem0");
+        Shoot("lab", "CloseWeapon", "TabLab");
 
         void Shoot(string name, params string[] presses)
         {
