@@ -59,7 +59,7 @@ public static class YetiBoss
         return Clips.Jump("Attack2", WIND_UP, LANDING, height: 4.5f)
             .Shade(POSE, (0, Color.white), (WIND_UP, Clips.warning), (WIND_UP + 0.3f, Color.white))
             .Spread("arm", (0, 0), (WIND_UP, -15), (WIND_UP + 0.3f, 140), (LANDING - 0.1f, 150), (LANDING, 0))
-            .Airborne(WIND_UP, LANDING).Event(WIND_UP, "attack2start").Event(LANDING, "attack2end").Thud(LANDING, force: 0);
+            .Away(WIND_UP, LANDING).Event(WIND_UP, "attack2start").Event(LANDING, "attack2end").Thud(LANDING, force: 0);
     }
 
     /// <summary>Throws its arms wide and howls.</summary>

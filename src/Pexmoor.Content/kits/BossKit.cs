@@ -58,11 +58,6 @@ public static class BossKit
         body.GetComponentInParent<AutoAttackAttacher>()?.enabled = isPresent;
     }
 
-    /// <summary>Between these two moments of a clip the boss can be neither hit nor touched.</summary>
-    public static Clip Airborne(this Clip clip, float takeOff, float landing) => clip
-        .Call<Transform>(takeOff, body => SetGrounded(body, false))
-        .Call<Transform>(landing, body => SetGrounded(body, true));
-
     /// <summary>Turns the pieces "NAME-left" and "NAME-right" as mirror images, the right one by these keys.</summary>
     public static Clip Spread(this Clip clip, string pair, params (float time, float degrees)[] keys) => clip
         .Turn(Figure.Path($"{pair}-left"), [.. keys.Select(key => new Keyframe(key.time, -key.degrees))])
@@ -94,12 +89,6 @@ public static class BossKit
         lane.AddComponent<PlayerPointer>();
         lane.SetActive(false);
         return lane;
-    }
-
-    private static void SetGrounded(Transform body, bool isGrounded)
-    {
-        body.GetComponentInParent<Collider>()?.enabled = isGrounded;
-        body.GetComponentInParent<AutoAttackAttacher>()?.enabled = isGrounded;
     }
 
     private static BossDeathProduction Death(SceneObject stage)

@@ -67,7 +67,7 @@ public class BossTests
 
     /// <summary>These bosses have one animation for all their attacks, which are told apart by their shots.</summary>
     [Theory]
-    [InlineData("BossMushroom2", 100, new[] { "Large orb", "Drifter", "Spore", "Chain" })]
+    [InlineData("BossMushroom2", 100, new[] { "Growing", "Drifter", "Spore", "Chain" })]
     [InlineData("BossSlime", 100, new[] { "Orb", "Venom" })]
     [InlineData("BossSlime", 39, new[] { "Slow orb" })]
     public void ABossGoesThroughItsSetsOfShots(string name, int healthPercent, string[] shots) => Scenario.Run(game =>
@@ -99,6 +99,23 @@ public class BossTests
         Assert.Null(Scenes.Find<GalacticLaserAimingPoint>());
         Assert.Null(Scenes.Find<DropBlock>());
         Assert.Equal(0, InstanceContainer.cameraPositionController.zoomBase.localPosition.z);
+    });
+
+    [Fact]
+    public void AFallingBlockHurtsWhicheverFrameItLandsIn() => Scenario.Run(game =>
+    {
+        var boss = (BossGalactic)Meet(game, "BossGalactic", roomSize: 24);
+        boss.StopAllTasks();
+        var hero = InstanceContainer.player;
+        for (int delay = 0; delay < 6; delay++)
+        {
+            game.Step(delay);
+            int health = hero.health.value;
+            hero.transform.position = new Vector2(3 * delay - 8, -3);
+            EngineObject.Instantiate(boss._dropBlockTemplate, hero.transform.position).SetOwner(boss);
+            game.Run(3);
+            Assert.True(hero.health.value < health, $"Block {delay} dealt no hit.");
+        }
     });
 
     [Fact]

@@ -23,6 +23,29 @@ internal static class BossEntranceShots
         game.Shot("boss-death");
     }
 
+    /// <summary>Every chapter's boss in its own room.</summary>
+    [GalleryShot]
+    private static void BossRooms(GameDriver game)
+    {
+        foreach (int chapter in Enumerable.Range(1, 10))
+        {
+            game.OpenRoom(StageFiles.Of(chapter).First(file => file.name.Contains("Boss")).data, $"Stage{chapter} Boss");
+            var hero = InstanceContainer.player;
+            hero.shotAble = false;
+            hero.health.SetForceInvincibleDuration(60);
+            game.RunUntil(() => Clock.timeScale == 0);
+            game.RunUntil(() => Clock.timeScale == 1);
+
+            var boss = game.Find<BossActorBase>();
+            hero.transform.position = boss.transform.position + Vector3.down * 5;
+            game.Run(1.2f);
+            game.Shot($"boss-room-{chapter}");
+            boss.health.ForceDie();
+            game.Run(6);
+            InstanceContainer.cameraPositionController.positionLimit = true;
+        }
+    }
+
     /// <summary>Each of these bosses in the thick of every attack that its animator shows.</summary>
     [GalleryShot]
     private static void BossAttacks(GameDriver game)
