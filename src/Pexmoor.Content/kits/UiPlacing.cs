@@ -71,7 +71,7 @@ public static class UiPlacing
         /// <summary>Where a text's words, or a layout's children, sit in its rectangle.</summary>
         public T Align(Alignment alignment)
         {
-            part.GetComponent<Text>()?.alignment = (TextAlignment)alignment;
+            part.GetComponent<Text>()?.alignment = alignment;
             part.GetComponent<LayoutGroup>()?.alignment = alignment;
             return part;
         }

@@ -1,19 +1,5 @@
 namespace Pexmoor.Engine;
 
-/// <summary>Where a text sits in its box.</summary>
-public enum TextAlignment
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
-
 /// <summary>Everything but the words and the box that decides where a text's letters go.</summary>
 public record struct TextStyle()
 {
@@ -25,6 +11,6 @@ public record struct TextStyle()
     /// <summary>Above 0, a text too large for its box shrinks, down to this size.</summary>
     public float minSize = 0;
     public float lineSpacing = 1;
-    public TextAlignment alignment = TextAlignment.Center;
+    public Alignment alignment = Alignment.Center;
     public bool wrap = false;
 }

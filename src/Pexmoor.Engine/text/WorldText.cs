@@ -13,7 +13,7 @@ public sealed class WorldText : Renderer, IColored
 
     /// <summary>In world units.</summary>
     public float size = 0.4f;
-    public TextAlignment alignment = TextAlignment.Center;
+    public Alignment alignment = Alignment.Center;
 
     /// <summary>The stroke and the drop copy; clear for none.</summary>
     public Color ink = Color.Hex("#0f0c2e");

@@ -14,7 +14,7 @@ public class Text : Graphic
     /// <summary>Above 0, words too large for the rectangle shrink, down to this size.</summary>
     public float minFontSize;
     public float lineSpacing = 1;
-    public TextAlignment alignment = TextAlignment.Center;
+    public Alignment alignment = Alignment.Center;
     public bool wrap;
 
     /// <summary>The stroke and the drop copy; clear for none.</summary>
