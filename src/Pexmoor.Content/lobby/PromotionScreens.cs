@@ -24,7 +24,7 @@ public static class PromotionScreens
                     view._rawImage = Ui.Node("Picture").Size(PICTURE, PICTURE).Attach(new RawImage()),
                     Ui.Spinner().Set(spinner => view._loadingGO = spinner.sceneObject),
                     Ui.Pill(64, view._rewardIcon = Ui.Icon(null, 52), view._rewardText = Ui.Number("", 32)).Bottom(16)
-                        .Set(pill => view._rewardGroup = pill.sceneObject)).Top(80)
+                        .With(new UIRewardBalloon()).Set(pill => view._rewardGroup = pill.sceneObject)).Top(80)
                             .Pressable("Promotion").OnClick(view.OnClickPromotion),
                 Ui.Row(10, view._dotPrefabRef = Ui.Icon("icons/star", 26)).Top(PICTURE + 106),
                 Ui.Row(20,

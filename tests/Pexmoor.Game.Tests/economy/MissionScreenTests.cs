@@ -27,6 +27,12 @@ public class MissionScreenTests
             game.RunUntil(() => game.CanPress("Missions"));
         }
 
+        string hero = Localizer.Get("CHAR_0_NAME", Localizer.Language.EN_US);
+        Assert.Equal(2, Reports.Of("f_chp1_flr1_enter").Length);
+        Assert.Equal(["""{"chapter":1,"stage":1,"gameMode":"Normal"}"""], Reports.Of("f_stage_enter").Distinct());
+        Assert.Equal([$$"""{"charName":"{{hero}}"}"""], Reports.Of("char_use").Distinct());
+        Assert.Contains(Reports.Of("mission_daily"), reported => reported == $$"""{"type":"{{PLAY_TWICE}}"}""");
+
         int gold = game.Profile.gold;
         game.Press("Missions");
         game.Press($"Mission{PLAY_TWICE}/Claim");

@@ -98,6 +98,9 @@ public class WeaponCollectionTests
         Answer(game, "LevelUpWeapon", "OK");
         Assert.Equal(-1, game.Profile.rentedWeapon);
         Assert.False(game.CanPress("Rent") || game.CanPress("Return"));
+        string crossbow = Localizer.Get($"WEAPON_NAME_{WeaponId.CROSSBOW}", Localizer.Language.EN_US);
+        Assert.Equal([$$"""{"weapon":"{{crossbow}}","level":6}"""], Reports.Of("weapon_levelup"));
+        Assert.Equal(["""{"type":"RVTryWeaponInLobby"}"""], Reports.Of("watch_ad").Distinct());
 
         void Rent()
         {

@@ -41,6 +41,32 @@ public sealed class AccountAndCouponTests
         }
     });
 
+    [Fact]
+    public void AnAccountIsLinkedFromThePauseScreenAndTheRunGoesOn() => Scenario.Run(game =>
+    {
+        game.PassTitle(skipTutorial: true);
+        game.Press("Play");
+        game.RunUntil(() => game.CanPress("SkipBoosts"));
+        game.Press("SkipBoosts");
+        game.Run(1);
+        game.Press("Pause");
+        game.Press("Settings");
+        game.Press("AccountTab");
+        game.Press("Account");
+        Assert.False(game.CanPress("Apple") || game.CanPress("GameCenter"));
+        game.Press("Google");
+        game.SignInAs("nora");
+        game.RunUntil(() => game.Shows(Localizer.Get("ACCOUNT_CONNECTED")), seconds: 2);
+        Assert.True(Infra.IsConnected(AuthType.GG));
+
+        game.PressKey(Key.Escape);
+        game.Press("Close");
+        game.Press("Resume");
+        game.Run(0.5f);
+        Assert.True(ChapterSystem.isPlayingNow && InstanceContainer.input.controlEnable);
+        Assert.Equal(1, Clock.timeScale);
+    });
+
     [Theory]
     [InlineData("Server", 1000)]
     [InlineData("Local", 20)]

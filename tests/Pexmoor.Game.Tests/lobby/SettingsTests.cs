@@ -34,6 +34,28 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public void TheVibrationTileComesWithAMotorAndReportsEachChoice() => Scenario.Run(game =>
+    {
+        game.OpenSettings("GameTab");
+        Assert.False(game.CanPress("Vibration"));
+
+        Haptics.motor = _ => { };
+        game.Open(LobbyEntry.SCENE_NAME);
+        game.Press("Settings");
+        game.Press("GameTab");
+        var config = game.Profile.config;
+        bool wasOn = config.isPlayHaptic;
+        game.Press("Vibration");
+        Assert.Equal(!wasOn, config.isPlayHaptic);
+        Assert.Equal(wasOn ? 0.5f : 1, game.Find<UIConfig>()._vibrationGroup.alpha);
+        game.Press("Vibration");
+        Assert.Equal(wasOn, config.isPlayHaptic);
+
+        string[] states = wasOn ? ["false", "true"] : ["true", "false"];
+        Assert.Equal(states.Select(state => $$"""{"state":"{{state}}"}"""), Reports.Of("config_vib_setting"));
+    });
+
+    [Fact]
     public void ThePauseScreenSwitchesLanguageAndSchemeAndTheBackKeyClosesOneThingAtATime() => Scenario.Run(game =>
     {
         game.OpenArena();
