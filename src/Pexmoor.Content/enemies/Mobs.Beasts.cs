@@ -65,10 +65,11 @@ public static partial class Mobs
                 .Squash(Figure.POSE, (0, 0.1f, 1.7f), (FADE, 1.15f, 0.9f), (2 * FADE, 1, 1, Ease.OutBack))
                 .Scale(Figure.SHADOW, (0, 0), (FADE, 1));
             var figure = Figure.Build("mobs/ghost").Lift(0.15f);
-            var scare = Clips.Lunge().Raise("hands", SHOT, 0.2f).Bulge("mouth", 1.6f);
+            float shot = Warned(Telegraphs.PiercingLine);
+            var scare = Clips.Lunge(telegraph: Telegraphs.PiercingLine).Raise("hands", shot, 0.2f).Bulge("mouth", 1.6f, shot);
             figure.Animate(figure.Machine(Clips.Hover, Clips.Glide, [scare, appear]).Trigger(vanish));
             return field = Mob(new GhostActor { _attackChance = 1 }, "Ghost", EnemySmall, radius: 0.42f, figure)
-                .Rated(health: 0.75f).Walks(1.4f).Fires(Bullets.Phantom, Patterns.Fan(3, degrees: 60))
+                .Rated(health: 0.75f).Walks(1.4f).Fires(Bullets.Phantom, Patterns.Fan(3, degrees: 60), Telegraphs.PiercingLine)
                 .Set(ghost => ghost._collider = ghost.Require<Collider>())
                 .Leaves(Rising("fx/smoke", 30, 0.5f, 0.5f, 0.9f, Color.Hex("#dcfbea")).For(0.3f));
         }

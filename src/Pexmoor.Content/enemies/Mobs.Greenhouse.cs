@@ -14,9 +14,10 @@ public static partial class Mobs
     [Resource(FOLDER + "Cactus")]
     public static CactusMobActor Cactus => field ??=
         Mob(new CactusMobActor { _attackCount = 3, _attackFrequency = 0.2f }, "Cactus", EnemySmall, radius: 0.45f,
-                Figure.Build("mobs/cactus").Animate(
-                    Clips.Hop, Clips.Lunge().Raise("arms", SHOT, 0.14f).Bulge("spines", 1.2f).Bulge("mouth", 1.4f)))
-            .Walks(1.5f).Beat(Move, Attack, Move, Stop, Attack).Fires(Bullets.Thorn)
+                Figure.Build("mobs/cactus").Animate(Clips.Hop, Clips.Lunge(telegraph: Telegraphs.Line)
+                    .Raise("arms", Warned(Telegraphs.Line), 0.14f)
+                    .Bulge("spines", 1.2f, Warned(Telegraphs.Line)).Bulge("mouth", 1.4f, Warned(Telegraphs.Line))))
+            .Walks(1.5f).Beat(Move, Attack, Move, Stop, Attack).Fires(Bullets.Thorn, telegraph: Telegraphs.Line)
             .Leaves(
                 Debris("fx/chip", 6, 0.3f, 1.2f, Color.Hex("#f08a4b")), Debris("fx/leaf", 4, 0.34f, 1.2f),
                 Relic("mobs/cactus#flower"));
@@ -37,21 +38,22 @@ public static partial class Mobs
         get
         {
             if (field != null) return field;
-            const float BLOOM = 0.5f;
+            float bloom = Warned(Telegraphs.Circle, shotAt: 0.5f);
             var figure = Figure.Build("mobs/flower");
             var glow = figure.Attach("glow", Sprites.Get("fx/glow"), figure.Piece("petals").transform.localPosition);
             glow.sortingOrder = 0;
-            var bloom = Clips.Attack(shotAt: BLOOM).Bulge("mouth", 1.4f, BLOOM).Bulge("glow", 2.2f, BLOOM)
-                .Turn(Figure.Path("petals"), (0, 0), (BLOOM, -180, Ease.InQuad))
-                .Scale(Figure.Path("flared"), (0, 1), (BLOOM, 2.6f, Ease.OutCubic), (BLOOM + 0.25f, 1));
+            var opening = Clips.Attack(shotAt: bloom, telegraph: Telegraphs.Circle)
+                .Bulge("mouth", 1.4f, bloom).Bulge("glow", 2.2f, bloom)
+                .Turn(Figure.Path("petals"), (0, 0), (bloom, -180, Ease.InQuad))
+                .Scale(Figure.Path("flared"), (0, 1), (bloom, 2.6f, Ease.OutCubic), (bloom + 0.25f, 1));
 
             // At rest the flared petals are folded away behind the face.
             figure.Piece("flared").transform.localScale = Vector3.one / 2;
             figure.Animate(figure.Machine(
-                Clips.Idle.Swing("petals", 6).Swing("leaves", 3), Clips.Walk.Swing("leaves", 10), [bloom]));
+                Clips.Idle.Swing("petals", 6).Swing("leaves", 3), Clips.Walk.Swing("leaves", 10), [opening]));
             return field = Mob(new FlowerMobActor(), "Flower", EnemyMedium, radius: 0.45f, figure)
                 .Rated(health: 1.1f).Walks(0.9f).Beat(Stop, Attack, Move, Stop, Attack)
-                .Fires(Bullets.Seed, Patterns.Circle(6)).FromCentre()
+                .Fires(Bullets.Seed, Patterns.Circle(6), Telegraphs.Circle).FromCentre()
                 .Leaves(Debris("fx/leaf", 7, 0.38f, 1.3f), Debris("fx/drop", 8, 0.26f, 1.4f, Color.Hex("#ffd83e")))
                 .With(new EnemyRandomSpriteSetter
                 {

@@ -11,10 +11,12 @@ public static partial class Mobs
     [Resource(FOLDER + "Mech")]
     public static MechEnemyActor Mech => field ??=
         Walker(new MechEnemyActor(), "Mech", EnemyMedium, Figure.Build("mobs/mech", 1.05f),
-                Clips.Attack(MechEnemyActor.ATTACK).Bulge("cannon", 1.3f)
-                    .MoveX(Figure.Path("cannon"), (SHOT, 0), (SHOT + 0.04f, -0.14f), (SHOT + 0.25f, 0)))
+                Clips.Attack(MechEnemyActor.ATTACK, telegraph: Telegraphs.Cone)
+                    .Bulge("cannon", 1.3f, Warned(Telegraphs.Cone))
+                    .MoveX(Figure.Path("cannon"), (Warned(Telegraphs.Cone), 0), (Warned(Telegraphs.Cone) + 0.04f, -0.14f),
+                        (Warned(Telegraphs.Cone) + 0.25f, 0)))
             .Rated(health: 1.15f).Beat(Move, Attack, Move, Attack, Stop)
-            .Fires(Bullets.Quickening, Patterns.Fan(3, degrees: 40, seconds: 0.25f))
+            .Fires(Bullets.Quickening, Patterns.Fan(3, degrees: 40, seconds: 0.25f), Telegraphs.Cone)
             .Leaves([.. Scrap("#a6cc48"), Relic("mobs/mech#cannon")]);
 
     [Resource(FOLDER + "Thunder")]
@@ -67,11 +69,11 @@ public static partial class Mobs
                 _colorByStates = [Color.Hex("#9dfff0"), Color.Hex("#ffe08a")],
             };
             shifter._transformEffectRenderer.enabled = false;
-            var lunge = Clips.Lunge(MechEnemyActor.ATTACK, shotAt: 0.45f);
+            var lunge = Clips.Lunge(MechEnemyActor.ATTACK, shotAt: 0.45f, telegraph: Telegraphs.WideLine);
             return field = Walker(shifter, "Transformation", EnemyLarge, figure, lunge)
                 .Rated(health: 1.1f, attack: 0.7f).Beat(Action1, Attack, None, Move, Action1, Attack, None, Move)
-                .AlsoFires(Bullets.Arrowhead)
-                .AlsoFires(Bullets.FireArrow, Patterns.Burst(5, seconds: 0.5f))
+                .AlsoFires(Bullets.Arrowhead, telegraph: Telegraphs.WideLine)
+                .AlsoFires(Bullets.FireArrow, Patterns.Burst(5, seconds: 0.5f), Telegraphs.WideLine)
                 .Leaves([.. Scrap("#3ed6c0"), Relic("mobs/transformation#leg-front", count: 2)]);
         }
     }

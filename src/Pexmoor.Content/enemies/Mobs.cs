@@ -42,6 +42,9 @@ public static partial class Mobs
                 .Select(chapter1 => new MonsterSpawner.Chapter($"{chapter1}", listOf(chapter1)))],
         });
 
+    /// <summary>When the body snaps upright in an attack that waits for its telegraph.</summary>
+    private static float Warned(AttackDisplayerBase telegraph, float shotAt = SHOT) => Clips.ShotAt(telegraph, shotAt);
+
     /// <summary>Swells a piece while an attack winds up.</summary>
     private static Clip Bulge(this Clip attack, string piece, float scale, float shotAt = SHOT) =>
         attack.Scale(Figure.Path(piece), (0, 1), (shotAt, scale), (shotAt + 0.2f, 1));

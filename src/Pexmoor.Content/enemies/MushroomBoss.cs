@@ -16,23 +16,24 @@ public static class MushroomBoss
     private static BossMushroomActor Build()
     {
         var figure = Figure.Build("bosses/mushroom", scale: 0.88f);
-        figure.Animate(figure.Machine(Clips.Idle, Clips.Walk, [Roar("Attack1", "attack1", 1), Roar("Attack2", "attack2", 3), Stomps(), Leap(), Clips.Throes()])
+        figure.Animate(figure.Machine(Clips.Idle, Clips.Walk, [Roar("Attack1", "attack1", 1), Roar("Attack2", "attack2", 3, Telegraphs.Ricochet), Stomps(), Leap(), Clips.Throes()])
             .On("Walk", "Walk"));
 
         var boss = BossKit.Boss(new BossMushroomActor { _mushroomBomb = Bomb }, "BossMushroom", figure, radius: 1.1f, speed: 1.2f);
         boss._collider = boss.Require<Collider>();
         boss._attackControllerNormal = boss.Gun(Bullets.Orb);
-        boss._attackControllerBouncing = boss.Gun(Bullets.Bouncing);
+        boss._attackControllerBouncing = boss.Gun(Bullets.Bouncing, telegraph: Telegraphs.Ricochet);
         boss._attackControllerCircle = boss.Gun(Bullets.SlowOrb, Patterns.Spiral(39, turns: 3.1f, seconds: 1.3f));
         return boss;
     }
 
     /// <summary>Fists up, mouth wide, and a shot; so many times over.</summary>
-    private static Clip Roar(string name, string eventName, int times)
+    private static Clip Roar(string name, string eventName, int times, AttackDisplayerBase? telegraph = null)
     {
-        var once = Clips.Attack(name, WIND_UP, eventName)
-            .Raise("fist-left", WIND_UP, 0.45f).Raise("fist-right", WIND_UP, 0.45f).Raise("arms", WIND_UP, 0.2f)
-            .Scale(Path("mouth"), (0, 1), (WIND_UP, 1.25f), (WIND_UP + 0.25f, 1));
+        float shot = Clips.ShotAt(telegraph, WIND_UP);
+        var once = Clips.Attack(name, shot, eventName, telegraph)
+            .Raise("fist-left", shot, 0.45f).Raise("fist-right", shot, 0.45f).Raise("arms", shot, 0.2f)
+            .Scale(Path("mouth"), (0, 1), (shot, 1.25f), (shot + 0.25f, 1));
         return Repeated(once, times);
     }
 

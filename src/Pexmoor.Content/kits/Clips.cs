@@ -57,14 +57,28 @@ public static class Clips
         .Squash(POSE, (0, 1, 1), (0.04f, 1.05f, 0.95f), (0.14f, 0.97f, 1.04f), (0.25f, 1, 1));
 
     /// <summary>Winds up, then snaps upright and raises the event at <paramref name="shotAt"/>.</summary>
-    public static Clip Attack(string name = "Attack", float shotAt = WIND_UP, string eventName = "attack") =>
-        new Clip(name, shotAt + RECOVERY).With(Strike(shotAt)).Event(shotAt, eventName);
+    /// <param name="telegraph">Shown before the shot: the event comes so much sooner, and the wind-up lasts at least as long.</param>
+    public static Clip Attack(
+        string name = "Attack", float shotAt = WIND_UP, string eventName = "attack", AttackDisplayerBase? telegraph = null)
+    {
+        shotAt = ShotAt(telegraph, shotAt);
+        return new Clip(name, shotAt + RECOVERY).With(Strike(shotAt))
+            .Event(shotAt - (telegraph?._displayTime ?? 0), eventName);
+    }
+
+    /// <summary>When the body snaps upright in an attack that waits for <paramref name="telegraph"/>.</summary>
+    public static float ShotAt(AttackDisplayerBase? telegraph, float shotAt = WIND_UP) =>
+        MathF.Max(shotAt, telegraph?._displayTime ?? 0);
 
     /// <summary>An attack that draws back and throws the body forward.</summary>
-    public static Clip Lunge(string name = "Attack", float shotAt = WIND_UP, string eventName = "attack") =>
-        Attack(name, shotAt, eventName)
+    public static Clip Lunge(
+        string name = "Attack", float shotAt = WIND_UP, string eventName = "attack", AttackDisplayerBase? telegraph = null)
+    {
+        shotAt = ShotAt(telegraph, shotAt);
+        return Attack(name, shotAt, eventName, telegraph)
             .MoveX(POSE, (0, 0), (shotAt - SNAP, -0.1f), (shotAt, 0.2f, Ease.OutQuad), (shotAt + RECOVERY, 0))
             .Turn(POSE, (0, 0), (shotAt - SNAP, 8), (shotAt, -12, Ease.OutQuad), (shotAt + RECOVERY, 0));
+    }
 
     /// <summary>A crouch, a flight and a landing. Add the events at <paramref name="takeOff"/> and <paramref name="landing"/>.</summary>
     public static Clip Jump(string name, float takeOff, float landing, float height) =>

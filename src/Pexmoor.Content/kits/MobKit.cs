@@ -53,8 +53,8 @@ public static class MobKit
         });
 
         /// <summary>Adds a controller to those beside its default one.</summary>
-        public T AlsoFires(ProjectileBase shot, AttackPattern? pattern = null) =>
-            mob.Set(_ => mob._attackControllers = [.. mob._attackControllers, mob.Gun(shot, pattern)]);
+        public T AlsoFires(ProjectileBase shot, AttackPattern? pattern = null, AttackDisplayerBase? telegraph = null) =>
+            mob.Set(_ => mob._attackControllers = [.. mob._attackControllers, mob.Gun(shot, pattern, telegraph)]);
 
         /// <summary>Makes its shots start in its middle, as those that fly all around should.</summary>
         public T FromCentre() => mob.Set(_ =>

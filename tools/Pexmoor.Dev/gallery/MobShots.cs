@@ -53,6 +53,19 @@ internal static class MobShots
         game.Shot("mobs-charging");
     }
 
+    [GalleryShot]
+    private static void MobTelegraphs(GameDriver game)
+    {
+        var arena = OpenTruce(game);
+        arena.Spawn(Mobs.Cactus, (-3.5f, 1));
+        arena.Spawn(Mobs.Flower, (0, 4));
+        arena.Spawn(Mobs.Mech, (3.5f, 1));
+        arena.Spawn(Mobs.Transformation, (-2.5f, 5.5f));
+        game.RunUntil(() => Scenes.FindAll<AttackDisplayerBase>().Count() >= 3);
+        game.Run(0.3f);
+        game.Shot("mobs-telegraphs");
+    }
+
     private static Arena OpenTruce(GameDriver game)
     {
         var arena = game.OpenArena();
