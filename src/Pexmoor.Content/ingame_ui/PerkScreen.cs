@@ -80,7 +80,17 @@ public static class PerkScreen
 
     private static Image LockedCover() =>
         Ui.Picture("ui/card").Named("Locked").Tint(Palette.Panel).Fill().Add(
-            Ui.Picture("ui/stripes").Alpha(0.05f).Fill(18, 8, 18, 12).Set(stripes => stripes.tiled = true),
+            Ui.Picture("ui/stripes").Alpha(0.05f).Fill(18, 8, 18, 12).Set(stripes =>
+            {
+                // They drift while the run stands still behind the offer.
+                stripes.tiled = true;
+                stripes.Attach(new TextureOffsetAdjuster
+                {
+                    image = stripes,
+                    offsetMoveSpeed = new Vector2(0.25f, 0),
+                    isTimeScaled = false,
+                });
+            }),
             Ui.Inset(88, 88, Ui.Icon("lock", 58)).Left(22, 3),
             Ui.Number("?", 56).Tint(Palette.Violet).Right(40, 3));
 }

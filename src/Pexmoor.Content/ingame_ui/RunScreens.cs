@@ -78,7 +78,8 @@ public static class RunScreens
                     timer.At(0, 110),
                     Ui.Body("CONTINUE_DESC", 560, 26).At(0, -140),
                     Ui.Button("Revive", Tone.Gold, 420, 128, byAd, free).At(0, -280).OnClick(view.OnClickContinue),
-                    Ui.Button("GiveUp", "CONTINUE_SKIP", Tone.Violet, 280, 80).At(0, -410).OnClick(view.OnClickSkip)))
+                    Ui.Button("GiveUp", "CONTINUE_SKIP", Tone.Violet, 280, 80).At(0, -410).OnClick(view.OnClickSkip))
+                    .With(new BannerArea()))
             .With(out view._canvasGroup).Animated(motion);
         view._animator = screen.Require<Animator>();
         return screen.Hidden().Attach(view);

@@ -10,7 +10,7 @@ public static partial class Ui
 
     /// <summary>The root of a screen, drawn over the world and over every screen of a lower order.</summary>
     public static Canvas Screen(string name, int order = 0, params Component[] children) =>
-        Node(name).Size(Engine.Screen.WIDTH, Engine.Screen.HEIGHT)
+        Node(name).Size(Engine.Screen.WIDTH, Engine.Screen.HEIGHT).With(new CanvasScalerFeedback())
             .Attach(new Canvas { sortingOrder = order }).Add(children);
 
     /// <summary>UI that stands in the world, such as a gauge over a head.</summary>

@@ -35,6 +35,23 @@ public sealed class WidgetTests
         Assert.Equal(new Vector2(width, height), new CanvasScalerFeedback().ReferenceResolution(ratio));
 
     [Fact]
+    public void TheContinueScreenStandsClearOfTheBannerUntilAdsAreRemoved() => Scenario.Run(game =>
+    {
+        game.OpenFoundation();
+        game.LoadProfile();
+        var screen = Scenes.active.Add(RunScreens.Continue(0));
+        screen.sceneObject.SetActive(true);
+        var body = screen.transform.Find("Body")!.Require<UIRect>();
+        game.Step();
+        Assert.Equal((new Vector2(0, 45), new Vector2(0, -90)), (body.anchoredPosition, body.sizeDelta));
+
+        game.Profile.adRemoved = true;
+        screen.sceneObject.SetActive(false);
+        screen.sceneObject.SetActive(true);
+        Assert.Equal((Vector2.zero, Vector2.zero), (body.anchoredPosition, body.sizeDelta));
+    });
+
+    [Fact]
     public void HiddenGroupsGetTheirOwnStateBack()
     {
         var group = new CanvasGroup { alpha = 0.5f, interactable = false };
