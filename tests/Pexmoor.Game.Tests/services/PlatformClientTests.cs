@@ -84,6 +84,43 @@ public sealed class PlatformClientTests
     });
 
     [Fact]
+    public void AWebSignInIsTakenByTheServerAndABadAnswerSaysWhy() => Scenario.Run(game =>
+    {
+        game.ReachTitle();
+        var calls = new List<string>();
+        string authData = "";
+        Auth.Instance.SetLoginCallback(new EventCallback
+        {
+            success = answer =>
+            {
+                authData = answer;
+                calls.Add("in");
+            },
+            error = reason => calls.Add(reason),
+            cancel = () => calls.Add("cancel"),
+        });
+        Auth.Instance.LoginGoogle();
+        game.AnswerPrompt("Cancel");
+        Auth.Instance.LoginAppleId();
+        game.SignInAs("mina");
+        Assert.Equal(["cancel", "in"], calls);
+        var state = Convert.FromBase64String(JsonNode.Parse(authData).Text("state")!);
+        Assert.Equal("AP", JsonNode.Parse(state).Text("platform"));
+
+        string? player = null;
+        SAPI.Instance.IdTokenInfo(authData, answer => player = answer.Text("status"));
+        game.RunUntil(() => player != null, seconds: 2);
+        Assert.Equal("SUCCESS", player);
+
+        var stale = PlatformManager.NewAuthState(AuthType.GG);
+        PlatformManager.NewAuthState(AuthType.AP);
+        calls.Clear();
+        foreach (var answer in new[] { "[", "\"text\"", new AuthData("token", stale).ToJson(), "{}" })
+            Auth.Instance.OnSuccessAuthWeb(answer);
+        Assert.Equal(["INVALID_RESULT", "INVALID_RESULT", "INVALID_AUTH_STATE", "INVALID_AUTH_STATE"], calls);
+    });
+
+    [Fact]
     public void ConsentIsGivenOnlyWhenAllThreePartsAre() => Scenario.Run(game =>
     {
         game.OpenFoundation();
