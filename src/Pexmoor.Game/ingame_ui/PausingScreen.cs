@@ -16,11 +16,12 @@ public abstract class PausingScreen : Component
         if (_pauseToken is not null) TimeScaler.RemoveScale(ref _pauseToken);
     }
 
-    /// <summary>Has whoever directs the run end it.</summary>
+    /// <summary>Has whoever directs the run end it. A developer's test scene has no director, and is simply left.</summary>
     protected static void LeaveForLobby()
     {
         AdWrapper.instance.HideBanner();
-        ChapterSystem.inst?.BackToLobby();
-        ExLabSystem.inst?.BackToLobby();
+        if (ChapterSystem.inst is { } chapter) chapter.BackToLobby();
+        else if (ExLabSystem.inst is { } lab) lab.BackToLobby();
+        else DeveloperConsole.GotoLobby();
     }
 }

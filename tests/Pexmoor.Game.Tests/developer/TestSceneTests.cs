@@ -49,6 +49,20 @@ public sealed class TestSceneTests
         int LastSecond() => int.Parse(meter.text.Split(' ')[0]);
     });
 
+    [Theory]
+    [InlineData("DamageTest")]
+    [InlineData("StageEditor")]
+    public void ThePauseScreenLeavesATestSceneWithoutARun(string scene) => AsDeveloper(game =>
+    {
+        game.OpenTestScene(scene);
+        game.Press("Pause");
+        game.Press("Leave");
+        game.Press("DialogQuestion/OK");
+        game.Run(1);
+        Assert.Equal(["Lobby"], Scenes.loaded.Select(loaded => loaded.name));
+        Assert.False(TimeScaler.isPause);
+    });
+
     [Fact]
     public void TheStatTablesListEveryOutfitAtEveryLevel() => AsDeveloper(game =>
     {
