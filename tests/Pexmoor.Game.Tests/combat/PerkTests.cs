@@ -120,7 +120,7 @@ public sealed class PerkTests
     [Fact]
     public void PassingBonusesDoNotSurviveARestart() => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         run.Begin();
         game.Press("SkipBoosts");
         ModuleSystem.inst!.AddModule(Id<RageModule>());

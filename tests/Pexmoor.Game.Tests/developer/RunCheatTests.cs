@@ -86,7 +86,7 @@ public sealed class RunCheatTests
     [Fact]
     public void APotionCanBeRerolled() => AsDeveloper(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         run.Begin();
         game.Press("SkipBoosts");
         run.Enter(EncounterEventManager.EventType.Potion);

@@ -8,7 +8,7 @@ public sealed class EncounterEventTests
     [Fact]
     public void EveryFaceOfTheDieDoesWhatItsRowSays() => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         (DiceOutcome face, bool withAd, int health, string row, Func<float> read, float expected)[] cases =
         [
             (DiceOutcome.SetHealth, false, 250, "becomes 60%", Health, 150),
@@ -179,9 +179,9 @@ public sealed class EncounterEventTests
         Assert.Equal(life - 1, potion.life);
     });
 
-    private static EventRun Begin(GameDriver game)
+    private static StagedRun Begin(GameDriver game)
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         run.Begin();
         game.Press("SkipBoosts");
         return run;

@@ -8,7 +8,7 @@ public sealed class RunOfferTests
     [Fact]
     public void TwoBoostsCloseThePickerAndNoneIsOfferedTwice() => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         game.Profile.rewardAdTicket = 0;
         run.Begin();
         var picker = InstanceContainer.uiStartBoost;
@@ -41,7 +41,7 @@ public sealed class RunOfferTests
     [Fact]
     public void AWeaponWithNoAbilityLeftIsOfferedNoUpgrade() => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         DataContainer.GetWeaponAbilityByAbilityCountOrNull(WeaponId.BLASTER, 4)!.activeOnLevel = 8;
         game.Profile.weaponInfos[WeaponId.BLASTER].weaponLevel = 8;
         run.Begin();
@@ -53,7 +53,7 @@ public sealed class RunOfferTests
     [Fact]
     public void TheFirstRunOfChapterTwoLendsAWeaponForFree() => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         game.Profile.tutorialFlag |= 1 << (int)ProfileData.TutorialFlag.InGame;
         run.Begin(chapter: 2);
         game.Run(2);
@@ -67,7 +67,7 @@ public sealed class RunOfferTests
     [Fact]
     public void TheWeaponOfferSurvivesAFailedAdAndComesEveryThirdRun() => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         game.Profile.rewardAdTicket = 0;
         run.BeginWithWeaponOffer();
         Device.isOnline = false;
@@ -89,7 +89,7 @@ public sealed class RunOfferTests
     [Fact]
     public void ARunLeftDuringItsStartLeavesNoOfferToTheNext() => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         run.BeginWithWeaponOffer();
         run.Begin();
         game.Press("SkipBoosts");
@@ -101,7 +101,7 @@ public sealed class RunOfferTests
     [InlineData(WeaponId.LASER, 0, 180)]
     public void ATriedWeaponIsSoldAtItsPriceFromTheFirstFrame(int weapon, int gold, int gems) => Scenario.Run(game =>
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         UILevelUp.lastUnlockedWeaponId = weapon;
         run.BeginWithWeaponOffer();
         game.Press("TryWeapon");
@@ -142,7 +142,7 @@ public sealed class RunOfferTests
     [InlineData("SkipQuickStart", 0)]
     public void ARunBegunAtSubChapterTwoOpensWithTheQuickStart(string exit, int perks) => Scenario.Run(game =>
     {
-        new EventRun(game).Begin(subChapter: 2);
+        StagedRun.Unbegun(game).Begin(subChapter: 2);
         game.Run(1);
         Assert.Equal((ChapterSystem.ScreenState.QuickStart, 0), (ChapterSystem.currentScreenState, Clock.timeScale));
         Assert.True(game.Shows("???") && !game.CanPress("QuickPerk0"));

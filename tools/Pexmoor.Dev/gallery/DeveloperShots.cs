@@ -7,7 +7,7 @@ internal static class DeveloperShots
     private static void Tools(GameDriver game)
     {
         App.isDeveloper = true;
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         run.Begin();
         game.Press("SkipBoosts");
         Shoot("cheats");

@@ -8,7 +8,7 @@ internal static class EventShots
     [GalleryShot]
     private static void Encounters(GameDriver game)
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         run.Begin();
         game.Profile.rewardAdTicket = 0;
         Shoot(game, "boosts", after: 1.5f);
@@ -54,7 +54,7 @@ internal static class EventShots
     [GalleryShot]
     private static void Offers(GameDriver game)
     {
-        var run = new EventRun(game);
+        var run = StagedRun.Unbegun(game);
         run.BeginWithWeaponOffer();
         Shoot(game, "weapon-try", after: 2);
         game.Press("TryWeapon");
