@@ -163,6 +163,29 @@ public sealed class WingGimmickTests
         Assert.Empty(Scenes.FindAll<BlackHoleObstacle>());
     });
 
+    /// <summary>Hiding a bullet stops its clocks. Those that burst, shoot, hang or stay tied would not end.</summary>
+    [Theory]
+    [InlineData("Cluster")]
+    [InlineData("Hive")]
+    [InlineData("Spore")]
+    [InlineData("TetheredSpark")]
+    public void ASwallowedBulletKeepsItsTimeOnceGivenBack(string kind) => Scenario.Run(game =>
+    {
+        var (_, room) = Quiet(game, 10);
+        game.RunUntil(() => Scenes.FindAll<BlackHoleObstacle>().Any(), seconds: 2.7f);
+        var hole = Scenes.FindAll<BlackHoleObstacle>().Single();
+        hole.transform.position = Vector2.zero;
+        game.Run(0.6f);
+        var shot = ProjectileObjectProvider.TryProvide((BulletProjectile)typeof(Bullets).GetProperty(kind)!.GetValue(null)!)!;
+        shot.Launch(new Vector2(0, -0.3f), Vector2.up, new AttackInfo { damage = 1, customTeam = Team.EType.Enemy });
+        game.Step(3);
+        Assert.Contains(shot, hole.absorbedProjectileList);
+
+        room.RaiseCleared();
+        game.RunUntil(() => shot.sceneObject.activeSelf, seconds: 1);
+        game.RunUntil(() => shot.hasEnded, seconds: 6);
+    });
+
     private static BulletProjectile Fire(Vector2 from, Vector2 direction)
     {
         var shot = ProjectileObjectProvider.TryProvide(Bullets.Orb)!;

@@ -80,7 +80,10 @@ public class BulletProjectile : ProjectileBase
         }
     }
 
-    /// <summary>Shows a bullet that was hidden in flight. Hiding it stopped its clock, so its life starts over.</summary>
+    /// <summary>
+    /// Shows a bullet that was hidden in flight. Hiding it stopped its clocks, so its life starts over, and so does
+    /// whatever its kind times.
+    /// </summary>
     public void Reappear()
     {
         if (hasEnded || sceneObject.activeSelf)
@@ -89,10 +92,22 @@ public class BulletProjectile : ProjectileBase
         }
 
         sceneObject.SetActive(true);
-        if (_lifeTime > 0 && sceneObject.activeInHierarchy)
+        if (!sceneObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        if (_lifeTime > 0)
         {
             StartTask(LifeRoutine());
         }
+
+        OnReappear();
+    }
+
+    /// <summary>Restarts the timed routines of a kind, once a hidden bullet shows again.</summary>
+    protected virtual void OnReappear()
+    {
     }
 
     protected void RiseToFlightHeight() => transform.position = transform.position.WithZ(GLOBAL_BULLET_SPACE_HEIGHT);

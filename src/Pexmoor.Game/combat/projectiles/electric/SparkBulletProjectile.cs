@@ -30,6 +30,12 @@ public sealed class SparkBulletProjectile : RoamingBullet
         StartTask(TiedRoutine());
     }
 
+    protected override void OnReappear()
+    {
+        _line.enabled = false;
+        StartTask(TiedRoutine());
+    }
+
     private IEnumerator TiedRoutine()
     {
         yield return Wait.Seconds(LINE_DELAY);

@@ -12,16 +12,28 @@ public sealed class BulletProjectileCurveAccel : BulletProjectileAccel
     /// <summary>Seconds of shuddering.</summary>
     internal float _shakeScale = 0.7f;
 
+    private bool _hasTurned;
+
     protected override void InitializeInternal(AttackInfo attack)
     {
         transform.KillTweens();
         base.InitializeInternal(attack);
+        _hasTurned = false;
         StartTask(TurnRoutine());
+    }
+
+    protected override void OnReappear()
+    {
+        if (!_hasTurned)
+        {
+            StartTask(TurnRoutine());
+        }
     }
 
     private IEnumerator TurnRoutine()
     {
         yield return Wait.Seconds(_curveTime);
+        _hasTurned = true;
         transform.PunchScale(Vector3.one * SHUDDER, _shakeScale);
         if (InstanceContainer.player is { } player)
         {

@@ -19,6 +19,8 @@ public sealed class BulletFactoryProjectile : BulletProjectile
         StartTask(ShootRoutine());
     }
 
+    protected override void OnReappear() => StartTask(ShootRoutine());
+
     private IEnumerator ShootRoutine()
     {
         float nextShot = 0;

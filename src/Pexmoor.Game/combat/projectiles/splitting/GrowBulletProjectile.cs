@@ -15,6 +15,7 @@ public sealed class GrowBulletProjectile : BulletProjectile
     internal float _bulletLifeTimeAfterHit = 3;
 
     private bool _hasHitWall;
+    private float _grownSeconds;
 
     protected override void InitializeInternal(AttackInfo attack)
     {
@@ -23,15 +24,19 @@ public sealed class GrowBulletProjectile : BulletProjectile
         Ripple.Hide(_effectRenderer);
         _bulletScaleBase.KillTweens();
         _hasHitWall = false;
+        _grownSeconds = 0;
         StartTask(GrowRoutine());
     }
 
+    /// <summary>It grows on from its size, or lingers anew where it met the wall.</summary>
+    protected override void OnReappear() => StartTask(_hasHitWall ? LingerRoutine() : GrowRoutine());
+
     private IEnumerator GrowRoutine()
     {
-        for (float time = 0; time < _timeToMaxGrow;)
+        while (_grownSeconds < _timeToMaxGrow)
         {
-            time += Time.deltaTime;
-            _bulletScaleBase.localScale = Vector3.one * Maths.Lerp(1, _maxScale, time / _timeToMaxGrow);
+            _grownSeconds += Time.deltaTime;
+            _bulletScaleBase.localScale = Vector3.one * Maths.Lerp(1, _maxScale, _grownSeconds / _timeToMaxGrow);
             yield return null;
         }
     }

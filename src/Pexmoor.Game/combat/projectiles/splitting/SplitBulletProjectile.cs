@@ -13,6 +13,13 @@ public sealed class SplitBulletProjectile : RoamingBullet
     protected override void InitializeInternal(AttackInfo attack)
     {
         RiseToFlightHeight();
+        Roll();
+    }
+
+    protected override void OnReappear() => Roll();
+
+    private void Roll()
+    {
         Coast(1, FLIGHT_SECONDS);
         StartTask(FuseRoutine());
     }

@@ -17,6 +17,8 @@ public sealed class BulletMushroomProjectile : CoastingBullet
         StartTask(HangRoutine());
     }
 
+    protected override void OnReappear() => StartTask(HangRoutine());
+
     private IEnumerator HangRoutine()
     {
         yield return Wait.Seconds(Random.Range(HANG_SECONDS.min, HANG_SECONDS.max));
