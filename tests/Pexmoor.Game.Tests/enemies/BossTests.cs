@@ -68,17 +68,37 @@ public class BossTests
     /// <summary>These bosses have one animation for all their attacks, which are told apart by their shots.</summary>
     [Theory]
     [InlineData("BossMushroom2", 100, new[] { "Growing", "Drifter", "Spore", "Chain" })]
-    [InlineData("BossSlime", 100, new[] { "Orb", "Venom" })]
-    [InlineData("BossSlime", 39, new[] { "Slow orb" })]
-    public void ABossGoesThroughItsSetsOfShots(string name, int healthPercent, string[] shots) => Scenario.Run(game =>
-    {
-        var boss = Meet(game, name);
-        boss.health.ForceChangeValue(boss.health.maxValue * healthPercent / 100);
-        var unseen = shots.ToHashSet();
-        foreach (var gun in boss.GetComponentsInChildren<AttackController>()) gun.onProjectileAwake += shot => unseen.Remove(shot.name);
-        game.TryRunUntil(() => unseen.Count == 0, seconds: 90);
-        Assert.Empty(unseen);
-    });
+    [InlineData("BossSlime", 100, new[] { "Orb", "Bouncing", "Venom" })]
+    [InlineData("BossSlime", 39, new[] { "Slow orb", "Cross split" })]
+    public void ABossGoesThroughItsSetsOfShotsAndEachShotHurts(string name, int healthPercent, string[] shots) =>
+        Scenario.Run(game =>
+        {
+            var boss = Meet(game, name);
+            boss.health.ForceChangeValue(boss.health.maxValue * healthPercent / 100);
+            // The hero circles the boss out of its reach, where a shot of any heading meets it now and then.
+            var hero = InstanceContainer.player;
+            hero.health._invincibleTimeOnReceiveAttack = 0;
+            float angle = 0;
+            game.onFrame += () =>
+            {
+                angle += 0.03f;
+                var around = boss.transform.position.xy + 3 * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                hero.transform.position = Vector2.Max(Vector2.Min(around, (6, 6)), (-6, -6));
+            };
+            var (unfired, harmless) = (shots.ToHashSet(), shots.ToHashSet());
+            foreach (var gun in boss.GetComponentsInChildren<AttackController>())
+                gun.onProjectileAwake += shot => unfired.Remove(shot.name);
+            hero.onPostAttack += (_, hit) =>
+            {
+                // A shot marks its hit with the place where it was.
+                var shot = Scenes.FindAll<ProjectileBase>()
+                    .FirstOrDefault(shot => Vector3.Distance(shot.transform.position, hit.lastPosition) < 0.001f);
+                harmless.Remove(shot?.name ?? "");
+            };
+            game.TryRunUntil(() => unfired.Count == 0 && harmless.Count == 0, seconds: 120);
+            Assert.Empty(unfired);
+            Assert.Empty(harmless);
+        });
 
     [Fact]
     public void TheGalacticLaserStopsAtCoverAndEndsWithItsBoss() => Scenario.Run(game =>
