@@ -1,4 +1,5 @@
 using Pexmoor.Desktop;
+using Pexmoor.Standins;
 using static Common.ProfileData;
 
 namespace Pexmoor.Game.Tests;
@@ -6,6 +7,15 @@ namespace Pexmoor.Game.Tests;
 public sealed class WalkthroughTests
 {
     private const int ALL_DONE = 15;
+
+    /// <summary>The steps of the first run as the player meets them: the perk is picked up before its lesson ends.</summary>
+    private static readonly string[] FUNNEL =
+    [
+        "f_intro", "f_tutorial_move", "f_tutorial_dash", "f_tutorial_stage1", "f_tutorial_wave1",
+        "f_tutorial_stage1_module", "f_tutorial_module", "f_tutorial_wave2", "f_tutorial_stage2", "f_tutorial_stage3",
+        "f_tutorial_stage3_module", "f_tutorial_boss", "f_tutorial_lobby", "f_tutorial_shop", "f_tutorial_inven",
+        "f_tutorial_end",
+    ];
 
     /// <summary>What a kill leaves is what was last saved, so every save of the way is started from again.</summary>
     [Fact]
@@ -72,6 +82,13 @@ public sealed class WalkthroughTests
         };
         GoOn(game);
         Assert.InRange(game.Profile.gold, 80, 100);
+
+        string[] funnel = [.. EventFile.analytics.Read().Select(entry => entry.Text("event") ?? "")
+            .Where(name => name == "f_intro" || name.StartsWith("f_tutorial_", StringComparison.Ordinal))];
+        Assert.Equal(FUNNEL, funnel);
+        Assert.Equal(["""{"Success":"True"}"""], Reports.Of("tutorial_done", "facebook"));
+        Assert.Equal((1, 1), (Reports.Of("ua_tutorial_end").Length, Reports.Of("ua_tutorial_end", "facebook").Length));
+        Assert.Single(EventFile.attribution.Read(), entry => entry.Text("event") == "TutorialComplete");
     }, options);
 
     private static void GoOn(GameDriver game)
