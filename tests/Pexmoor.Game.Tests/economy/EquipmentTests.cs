@@ -49,6 +49,9 @@ public sealed class EquipmentTests
 
         Press(game, "TabEquipment", "item 0", "EquipItem", "TabPlay");
         Assert.True(StartRun() > bare);
+        string glove = Localizer.Get($"EQUIP_{GLOVE}_NAME", Localizer.Language.EN_US);
+        Assert.Equal([$$"""{"name":"[{{GLOVE}}]{{glove}}","grade":"Rare"}"""], Reports.Of("equipmnt_get"));
+        Assert.Equal([$"[Rare {GLOVE}]{glove}"], Reports.PropertyOf("equipmnt_glove_equip"));
 
         float StartRun()
         {

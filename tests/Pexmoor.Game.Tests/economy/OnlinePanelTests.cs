@@ -106,6 +106,7 @@ public class OnlinePanelTests
             Assert.Contains(code, Device.clipboard);
             Assert.NotNull(
                 Texture.FromImage(File.ReadAllBytes(Path.Combine(LocalShareSheet.folder, "tempImage.jpeg"))));
+            Assert.Equal(["{}"], Reports.Of("share_invite"));
         }, inviter);
 
         UseCode(File.ReadAllText(Path.Combine(first.path, "code")), friend);

@@ -177,6 +177,8 @@ public class WeaponCollectionTests
             game.RunUntil(() => Dialog.top is DialogMessage);
         });
         Assert.Equal($"Friend code: -\n{Localizer.Get("SHARE_CONTENT")}", Device.clipboard);
+        string blaster = Localizer.Get($"WEAPON_NAME_{WeaponId.BLASTER}", Localizer.Language.EN_US);
+        Assert.Equal([$$"""{"weapon":"{{blaster}}"}"""], Reports.Of("share_weapon"));
         Assert.NotNull(Texture.FromImage(File.ReadAllBytes(Path.Combine(LocalShareSheet.folder, "shared_img.jpeg"))));
         Answer(game, "OK");
         Assert.IsType<DialogShareWeaponAbility>(Dialog.top);
