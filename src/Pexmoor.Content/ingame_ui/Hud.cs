@@ -104,7 +104,13 @@ public static class Hud
             .Add(view._bossHpSliderBack = Capsule(Palette.RecentLoss, 4));
         view._bossHpSliderBack.fillMethod = FillMethod.FromLeft;
         view._bossHpSliderFore.transform.SetAsLastSibling();
-        view._bossHpGroup = Ui.Group("BossHealth", bossBar).Hidden();
+
+        // It comes out from under the tag, once the boss's entrance has let the game go on.
+        var bossBarPlace = bossBar.uiRect.anchoredPosition;
+        bossBar.uiRect.anchoredPosition += (-INDENT, 0);
+        view._bossHpGroup = Ui.Group("BossHealth", bossBar)
+            .With(new UIPositionSetter { targetTransform = bossBar.uiRect, destAnchoredPosition = bossBarPlace })
+            .Hidden();
 
         var looks = new StateMachine(Look("Stage", "#1c4fc0", Color.white, hasPlate: true)).On("Stage", "Stage")
             .Trigger(Look("Boss", "#7a1038", Palette.Gold, hasPlate: false))

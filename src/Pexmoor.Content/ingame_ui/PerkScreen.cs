@@ -5,6 +5,7 @@ public static class PerkScreen
 {
     private const float CARD_WIDTH = 640, CARD_HEIGHT = 138, CARD_GAP = 10;
     private const float OFFERS_TOP = 174;
+    private const float OWNED_HEIGHT = 156, VIEWER_GAP = 34;
     private const float OFFERS_HEIGHT = ChapterRewardHub.RANDOM_MODULE_COUNT * (CARD_HEIGHT + CARD_GAP) - CARD_GAP;
 
     public static UIModuleReward Build(int order)
@@ -19,10 +20,17 @@ public static class PerkScreen
         var scroll = Ui.Scroll("Slots", slots, Axis.Horizontal).Fill(8, 12, 8, 8);
         (view._contentRT, view._viewportRT) = (slots.uiRect, scroll.uiRect);
 
+        // The button stands between the two offers that it unlocks, wherever their column puts them.
         view._rerollButton = Ui.AdButton("Unlock", "MODULE_UNLOCK_MORE", 390).OnClick(view.OnClickFreeReroll);
         var unlock = Ui.Node("UnlockPanel", view._rerollButton.Pops(delay: 0.4f))
-            .On(Alignment.Top, 0, -(OFFERS_TOP + OFFERS_HEIGHT - CARD_HEIGHT - CARD_GAP / 2));
+            .On(Alignment.Top, 0, -(OFFERS_TOP + OFFERS_HEIGHT - CARD_HEIGHT - CARD_GAP / 2))
+            .With(new UIFollowTarget
+            {
+                _rectTransform = view._rewardButtons[^1].uiRect,
+                _offset = (0, (CARD_HEIGHT + CARD_GAP) / 2),
+            });
         view._unlockPanel = unlock.sceneObject;
+        var owned = Ui.Panel(672, OWNED_HEIGHT, scroll, PerkWidgets.Heading("MODULE_OWNED"));
 
         var appear = new Clip("appear", 0.45f)
             .Alpha("Ground", (0, 0), (0.15f, 1))
@@ -35,10 +43,15 @@ public static class PerkScreen
                     .Align(Alignment.Top),
                 unlock,
                 Ui.Area("Lower",
-                    Ui.Panel(672, 156, scroll, PerkWidgets.Heading("MODULE_OWNED")).Bottom(176),
+                    owned.Bottom(176),
                     view._confirmButton = Ui.MainButton("TakePerk", "MODULE_TAKE").Bottom(34)
                         .OnClick(view.OnClickConfirm)),
-                viewer.Bottom(366))
+                viewer.With(new UITransformFollower
+                {
+                    _targetTransform = owned.transform,
+                    _isWorldToScreen = false,
+                    _ancherOffset = (0, (OWNED_HEIGHT + viewer.uiRect.sizeDelta.y) / 2 + VIEWER_GAP),
+                }))
             .Animated(new StateMachine(appear).On("appear", "appear"));
         view._animator = screen.Require<Animator>();
         return screen.Hidden().Attach(view);

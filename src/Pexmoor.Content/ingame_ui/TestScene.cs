@@ -20,13 +20,13 @@ public static class TestScene
     private static void BuildDamageTest(Scene scene)
     {
         scene.Add(Room());
+        // The label is the dummy's until it starts, and then keeps over it from the overlay.
         var meter = new DamageTestIndicatorCanvas { _valueText = Ui.Number(size: 36) };
-        var canvas = Ui.InWorld("Meter", children: meter._valueText).With(meter);
-        canvas.transform.localRotation = Figure.uprightRotation;
-        canvas.transform.localPosition = Figure.uprightRotation * Vector3.up * 2.4f;
+        var label = Ui.Node("Meter", meter._valueText).With(meter)
+            .With(new UIWorldFollow { _offset = Figure.uprightRotation * Vector3.up * 2.4f });
         var dummy = new StatTestActor { _damageTestIndicatorCanvas = meter };
         scene.Add(ActorKit.Build(dummy, "Dummy", Team.EType.Enemy, radius: 0.45f)
-            .Looks(Figure.Build("mobs/cactus").Animate(Clips.Hop)).Add(canvas));
+            .Looks(Figure.Build("mobs/cactus").Animate(Clips.Hop)).Add(label));
         scene.Add(Ui.Screen("Damage test", ORDER, LobbyButton().TopLeft(4, 170)));
     }
 

@@ -46,6 +46,13 @@ public sealed class TestSceneTests
         game.Press("MaxAttack");
         game.RunUntil(() => LastSecond() >= 2 * 999999, seconds: 10);
 
+        var dummy = game.Find<StatTestActor>();
+        Assert.Same(InstanceContainer.uiOverlayGroup, meter.transform.parent!.parent);
+        Assert.InRange(meter.transform.position.y - Camera.main!.WorldToScreenPoint(dummy.transform.position).y, 60, 200);
+        EngineObject.Destroy(dummy.sceneObject);
+        game.Step(2);
+        Assert.False(meter.Exists());
+
         int LastSecond() => int.Parse(meter.text.Split(' ')[0]);
     });
 

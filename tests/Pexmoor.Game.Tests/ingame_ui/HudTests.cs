@@ -55,6 +55,11 @@ public class HudTests
         Assert.True(game.Shows($"HP {boss.value}"));
         Assert.Equal(0.5f, hud._bossHpSliderFore.fillAmount, tolerance: 0.01f);
 
+        var glide = hud._bossHpGroup.Require<UIPositionSetter>();
+        Assert.True(glide.targetTransform.anchoredPosition.x < glide.destAnchoredPosition.x - 50);
+        game.Run(2);
+        Assert.Equal(glide.destAnchoredPosition, glide.targetTransform.anchoredPosition);
+
         boss.ImmediateDie();
         game.Run(1.8f);
         Assert.False(hud._bossHpGroup.sceneObject.activeSelf);

@@ -15,6 +15,13 @@ public class PerkChoiceTests
         game.Press("Offer1");
         Assert.Equal(run.ledger.randomModuleList, offered);
         Assert.False(game.CanPress("Offer3") || game.CanPress("Offer4"));
+        float[] heights = [.. new[] { "Offer3", "Offer4", "UnlockPanel" }.Select(Height)];
+        Assert.Equal((heights[0] + heights[1]) / 2, heights[2], tolerance: 0.5f);
+        var viewer = screen.GetComponentInChildren<ModuleDescriptionViewer>(includeInactive: true)!;
+        viewer.Show(offered[0]);
+        game.Step();
+        Assert.InRange(Bottom("PerkDescription") - Top("Slots"), 20, 80);
+        viewer.Close();
 
         game.Press("Unlock");
         game.WatchAd();
@@ -28,6 +35,21 @@ public class PerkChoiceTests
         Assert.True(UIModuleReward.adWatchedFlag);
         Assert.False(TimeScaler.isPause);
     });
+
+    private static float Height(string name) => Part(name).position.y;
+
+    private static UIRect Part(string name) =>
+        screen.GetComponentsInChildren<UIRect>(includeInactive: true).First(part => part.name == name);
+
+    private static float Top(string name) => Edge(name, 1);
+
+    private static float Bottom(string name) => Edge(name, -1);
+
+    private static float Edge(string name, int side)
+    {
+        var rect = Part(name);
+        return rect.position.y + side * rect.size.y / 2 * rect.lossyScale.y;
+    }
 
     [Fact]
     public void AShortOfferHidesItsSpareButtonsAndFullSlotsCloseTheScreen() => Scenario.Run(game =>
