@@ -26,7 +26,7 @@ public static class TestScene
             .With(new UIWorldFollow { _offset = Figure.uprightRotation * Vector3.up * 2.4f });
         var dummy = new StatTestActor { _damageTestIndicatorCanvas = meter };
         scene.Add(ActorKit.Build(dummy, "Dummy", Team.EType.Enemy, radius: 0.45f)
-            .Looks(Figure.Build("mobs/cactus").Animate(Clips.Hop)).Add(label));
+            .Looks(Figure.Build("collection/dummy").Animate(Clips.Hop)).Add(label));
         scene.Add(Ui.Screen("Damage test", ORDER, LobbyButton().TopLeft(4, 170)));
     }
 
