@@ -65,39 +65,52 @@ public class BossTests
             Assert.Equal((1f, 1f), (Clock.timeScale, InstanceContainer.uiIngameCG.alpha));
         });
 
-    /// <summary>These bosses have one animation for all their attacks, which are told apart by their shots.</summary>
+    /// <summary>
+    /// These bosses have one animation for all their attacks, which are told apart by their shots and their guns:
+    /// every shot named is fired, and each gun that fires hurts.
+    /// </summary>
     [Theory]
     [InlineData("BossMushroom2", 100, new[] { "Growing", "Drifter", "Spore", "Chain" })]
     [InlineData("BossSlime", 100, new[] { "Orb", "Bouncing", "Venom" })]
     [InlineData("BossSlime", 39, new[] { "Slow orb", "Cross split" })]
-    public void ABossGoesThroughItsSetsOfShotsAndEachShotHurts(string name, int healthPercent, string[] shots) =>
+    [InlineData("BossTutorialSlime", 100, new[] { "Slow orb" })]
+    [InlineData("BossTutorialSlime", 39, new[] { "Slow orb" })]
+    public void ABossGoesThroughItsSetsOfShotsAndEachHurts(string name, int healthPercent, string[] shots) =>
         Scenario.Run(game =>
         {
             var boss = Meet(game, name);
             boss.health.ForceChangeValue(boss.health.maxValue * healthPercent / 100);
-            // The hero circles the boss out of its reach, where a shot of any heading meets it now and then.
+            var touch = boss.Require<AutoAttackAttacher>();
+            EngineObject.Destroy(touch);
+
+            // The hero walks round the boss out of its reach, where a shot of any heading meets it now and then.
             var hero = InstanceContainer.player;
             hero.health._invincibleTimeOnReceiveAttack = 0;
             float angle = 0;
             game.onFrame += () =>
             {
-                angle += 0.03f;
+                angle += 0.01f;
                 var around = boss.transform.position.xy + 3 * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 hero.transform.position = Vector2.Max(Vector2.Min(around, (6, 6)), (-6, -6));
             };
             var (unfired, harmless) = (shots.ToHashSet(), shots.ToHashSet());
-            foreach (var gun in boss.GetComponentsInChildren<AttackController>())
-                gun.onProjectileAwake += shot => unfired.Remove(shot.name);
+            var (firedBy, firing, hurting) = (new Dictionary<ProjectileBase, AttackController>(),
+                new HashSet<AttackController>(), new HashSet<AttackController>());
+            foreach (var gun in boss.GetComponentsInChildren<AttackController>().Where(gun => gun != touch._attackController))
+                gun.onProjectileAwake += shot => (firedBy[shot], _, _) = (gun, unfired.Remove(shot.name), firing.Add(gun));
             hero.onPostAttack += (_, hit) =>
             {
-                // A shot marks its hit with the place where it was.
+                // A shot marks its hit with the place where it was. Shots that others split off count by name.
                 var shot = Scenes.FindAll<ProjectileBase>()
                     .FirstOrDefault(shot => Vector3.Distance(shot.transform.position, hit.lastPosition) < 0.001f);
-                harmless.Remove(shot?.name ?? "");
+                if (shot is null) return;
+                harmless.Remove(shot.name);
+                if (firedBy.TryGetValue(shot, out var gun)) hurting.Add(gun);
             };
-            game.TryRunUntil(() => unfired.Count == 0 && harmless.Count == 0, seconds: 120);
+            game.TryRunUntil(() => unfired.Count == 0 && harmless.Count == 0 && hurting.SetEquals(firing), seconds: 120);
             Assert.Empty(unfired);
             Assert.Empty(harmless);
+            Assert.Empty(firing.Except(hurting).Select(gun => gun.sceneObject.path));
         });
 
     [Fact]
