@@ -10,6 +10,7 @@ public sealed class EquipmentTests
     [Fact]
     public void AnItemIsLevelledAndWornAndTheNextRunFeelsIt() => Scenario.Run(game =>
     {
+        game.ReachTitle();
         Open(game, (GLOVE, 1, Grade.Rare), (OTHER_GLOVE, 1, Grade.Common));
         var profile = game.Profile;
         var price = EquipmentCosts.OfLevelUp(1);
@@ -27,6 +28,8 @@ public sealed class EquipmentTests
         Assert.Equal([1], EquipmentController.inst!.sortedEquipmentsOrder);
         Assert.Equal(0, profile.equipedItem[Equipment.Type.Glove]);
         Assert.True(Attack() > bare);
+        string glove = Localizer.Get($"EQUIP_{GLOVE}_NAME", Localizer.Language.EN_US);
+        Assert.Equal([$$"""{"name":"[{{GLOVE}}]{{glove}}","level":2}"""], Reports.Of("equipmnt_lv_up"));
 
         Press(game, "WornGlove", "LevelUpItem");
         game.Open(LobbyEntry.SCENE_NAME);
@@ -49,8 +52,8 @@ public sealed class EquipmentTests
 
         Press(game, "TabEquipment", "item 0", "EquipItem", "TabPlay");
         Assert.True(StartRun() > bare);
+        Assert.Equal([Reported("Rare")], Reports.Of("equipmnt_get"));
         string glove = Localizer.Get($"EQUIP_{GLOVE}_NAME", Localizer.Language.EN_US);
-        Assert.Equal([$$"""{"name":"[{{GLOVE}}]{{glove}}","grade":"Rare"}"""], Reports.Of("equipmnt_get"));
         Assert.Equal([$"[Rare {GLOVE}]{glove}"], Reports.PropertyOf("equipmnt_glove_equip"));
 
         float StartRun()
@@ -89,6 +92,7 @@ public sealed class EquipmentTests
     [Fact]
     public void DismantlingPaysForWhatWasChosenAndSparesEpics() => Scenario.Run(game =>
     {
+        game.ReachTitle();
         Open(game, (GLOVE, 1, Grade.Epic), (GLOVE, 3, Grade.Rare), (GLOVE, 1, Grade.Uncommon), (GLOVE, 1, Grade.Common));
         var (rare, common) = (Grade.Rare.GetUpgradeInfo(), Grade.Common.GetUpgradeInfo());
         var levels = EquipmentCosts.OfLevelUp(2).gold + EquipmentCosts.OfLevelUp(3).gold;
@@ -102,11 +106,13 @@ public sealed class EquipmentTests
         Press(game, "item 1", "DismantleItem", "OK", "OK");
         Assert.Equal([0, 2], game.Profile.inventory.Keys);
         Assert.Equal(common.goldDismantle + rare.goldDismantle + (int)(rare.refundRatio * levels), game.Profile.gold);
+        Assert.Equal([Reported("Common"), Reported("Rare")], Reports.Of("equipmnt_dismantle"));
     });
 
     [Fact]
     public void AFusionKeepsTheBestLevelAndTheSlotAndRefundsTheRest() => Scenario.Run(game =>
     {
+        game.ReachTitle();
         Open(game, (GLOVE, 5, Grade.Common), (GLOVE, 3, Grade.Common), (GLOVE, 1, Grade.Common), (OTHER_GLOVE, 1, Grade.Common));
         Press(game, "item 1", "EquipItem", "Fuse", "FuseItems/item 2", "FuseItems/item 3", "FuseItems/item 0");
         Assert.False(game.CanPress("FuseSelected"));
@@ -117,6 +123,7 @@ public sealed class EquipmentTests
         var made = game.Profile.inventory[game.Profile.equipedItem[Equipment.Type.Glove]];
         Assert.Equal((5, Grade.Uncommon, true, 2), (made.level, made.grade, made.isEquiped, game.Profile.inventory.Count));
         Assert.Equal(EquipmentCosts.OfLevelUp(1).gold + EquipmentCosts.OfLevelUp(2).gold, game.Profile.gold);
+        Assert.Equal([Reported("Uncommon")], Reports.Of("equipmnt_upgrade"));
     });
 
     [Fact]
@@ -171,6 +178,10 @@ public sealed class EquipmentTests
         });
         Press(game, "TabEquipment");
     }
+
+    /// <summary>How a report names the glove of these tests, in a grade.</summary>
+    private static string Reported(string grade) =>
+        $$"""{"name":"[{{GLOVE}}]{{Localizer.Get($"EQUIP_{GLOVE}_NAME", Localizer.Language.EN_US)}}","grade":"{{grade}}"}""";
 
     private static void Press(GameDriver game, params string[] buttons)
     {

@@ -29,6 +29,7 @@ public sealed class CharacterSelectTests
     [Fact]
     public void ACharacterIsBoughtForItsPriceAndThenChosen() => Scenario.Run(game =>
     {
+        game.ReachTitle();
         game.OpenLobby();
         game.Profile.gem = 199;
         var screen = Open(game);
@@ -42,6 +43,9 @@ public sealed class CharacterSelectTests
         Open(game);
         Buy();
         Assert.Equal((0, 0b11, 0), (game.Profile.gem, game.Profile.characters, game.Profile.defaultCharacter));
+        string courier = Localizer.Get("CHAR_1_NAME", Localizer.Language.EN_US);
+        Assert.Equal([$$"""{"charName":"{{courier}}"}"""], Reports.Of("buy_char"));
+        Assert.Equal(["""{"Content Type":"Gem","Currency":200,"ValueToSum":0}"""], Reports.Of("use_currency", "facebook"));
 
         game.Press("SelectAble");
         Assert.Equal(1, game.Profile.defaultCharacter);
