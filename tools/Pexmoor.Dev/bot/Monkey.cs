@@ -22,7 +22,8 @@ internal sealed class Monkey(GameDriver game, int seed)
     {
         game.ReachTitle();
         if (power is { } level) Enrich(level);
-        while (Clock.unscaledTime < seconds)
+        // A random tap may still land on the way out, and after it nothing is left to try.
+        while (Clock.unscaledTime < seconds && !App.isQuitting)
         {
             var targets = game.Pressables();
             Watch(targets.Count);
@@ -55,8 +56,15 @@ internal sealed class Monkey(GameDriver game, int seed)
             return;
         }
 
-        // Leaving the game would end the experiment.
-        targets.RemoveAll(entry => entry.target.name == "OK" && game.Shows(Localizer.Get("GAME_EXIT_QUESTION")));
+        // Leaving the game would end the experiment, and a tap anywhere might hit the button that leaves.
+        if (game.Shows(Localizer.Get("GAME_EXIT_QUESTION")))
+        {
+            targets.RemoveAll(entry => entry.target.name == "OK");
+            if (targets.Count > 0 && _whim.Next(2) == 0) game.Tap(targets[_whim.Next(targets.Count)].point);
+            else game.PressKey(Key.Escape);
+            return;
+        }
+
         switch (_whim.Next(20))
         {
             case < 14 when targets.Count > 0:
