@@ -87,6 +87,9 @@ public static class PunchBoss
         fist.sceneObject.AddChild(Shadow(0.9f));
         fist._glove = fist.sceneObject.Board().Picture("Glove", "bosses/fist", Vector3.up * HAND_HEIGHT).transform;
         fist._burstParticle = Effects.SmallExplosion;
+        fist._way = fist.sceneObject.AddChild("Way").transform;
+        var warning = fist._way.sceneObject.AddChild(Telegraphs.DangerLine.sceneObject.Copy());
+        warning.transform.localScale = new Vector3(0.9f, BossPunchProjectile.REACH, 1);
         fist.attackController = fist.Gun(Bullets.SlowOrb);
         fist.attackController._projectileStartDistance = 0;
         return fist;

@@ -4,15 +4,21 @@ namespace InGame.Actors;
 public sealed class BossPunchProjectile : Actor
 {
     private const float TREMBLE_SECONDS = 1, TREMBLE_RADIUS = 0.3f, LIFE_SECONDS = 2;
-    private const float SPEED_KEPT = 0.9f;
+    private const float SPEED_KEPT = 0.9f, FIRST_STEP = 0.5f;
+
+    /// <summary>How far a fist flies when nothing stops it.</summary>
+    public const float REACH = FIRST_STEP / (1 - SPEED_KEPT);
     private const int SPENT_WAYS = 8, WALL_WAYS = 10;
 
     internal AttackController attackController = null!;
     internal Transform _glove = null!;
     internal ParticleObject _burstParticle = null!;
 
+    /// <summary>Turned, as the fist starts, along the way that it will fly; what it carries shows that way.</summary>
+    internal Transform? _way;
+
     /// <summary>Units per physics step.</summary>
-    private float _speed = 0.5f;
+    private float _speed = FIRST_STEP;
     private float _waitTime = TREMBLE_SECONDS;
     private Vector2 _startPosition;
     private bool _hasBurst;
@@ -24,6 +30,7 @@ public sealed class BossPunchProjectile : Actor
         transform.localScale = new Vector3(0, 0, 1);
         transform.TweenScale(1, TREMBLE_SECONDS).SetEase(Ease.OutElastic);
         _glove.localRotation = Heading.Flat(direction);
+        _way?.rotation = Heading.Flat(direction);
         _startPosition = transform.position;
         attackController.AttachTo(this);
         CallAfter(LIFE_SECONDS, () => Burst(SPENT_WAYS));
