@@ -14,6 +14,7 @@ internal static class Program
             MonkeyVerb.Command(),
             PlaytestVerb.Command(),
             ServeVerb.Command(),
+            AffordVerb.Command(),
         };
         return root.Parse(args).Invoke();
     }
