@@ -26,6 +26,18 @@ public static class SaveFiles
             Write(path, entries, keepPrevious);
         });
 
+    /// <summary>
+    /// Writes several keys of one file in a single replacement, so that none reaches the disk without the others.
+    /// </summary>
+    /// <returns>False if the write failed, which is logged and leaves the file as it was.</returns>
+    public static bool SaveTogether(string file, params (string key, object value)[] values) => Attempt(file, path =>
+    {
+        var entries = Read(path, all => all) ?? [];
+        foreach (var (key, value) in values)
+            entries[key] = JsonSerializer.SerializeToNode(value, value.GetType(), Json.options);
+        Write(path, entries, keepPrevious: true);
+    });
+
     public static bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value, string file = DEFAULT_FILE)
     {
         Tuple<T>? found = null;

@@ -21,15 +21,20 @@ public static partial class Shop
     public static IEnumerator RestoreInternal()
     {
         UIEventBlocker.On();
+        bool isComplete = false;
         if (!_isTransactionProcessed)
         {
             IAP.Instance.Transaction();
             yield return null;
             _isTransactionProcessed = true;
-            bool isComplete = false;
             TransactionProcess(() => isComplete = true);
-            yield return Wait.Until(() => isComplete);
         }
+        else
+        {
+            // What was written down and never settled is tried at every restore.
+            MainThreadDispatcher.StartCoroutine(VerifyAll([], () => isComplete = true));
+        }
+        yield return Wait.Until(() => isComplete);
 
         if (profile.adRemoved)
         {
@@ -43,7 +48,10 @@ public static partial class Shop
             _ => UIEventBlocker.Off());
     }
 
-    /// <summary>Verifies and grants every pending receipt. The caller holds the input blocker.</summary>
+    /// <summary>
+    /// Verifies and grants every pending receipt, and every one that was written down and never settled. The caller
+    /// holds the input blocker.
+    /// </summary>
     public static void TransactionProcess(Action onProcessComplete) => SAPI.Instance.ReceiptPurchasing(
         LoginManager.instance.pid,
         receipts => MainThreadDispatcher.StartCoroutine(VerifyAll(receipts, onProcessComplete)),
@@ -71,17 +79,31 @@ public static partial class Shop
         }
     }
 
-    private static IEnumerator VerifyAll(JsonArray receipts, Action onComplete)
+    /// <summary>
+    /// A receipt that the server says was used already was consumed by an answer that the game never heard: it is
+    /// granted from what was written down.
+    /// </summary>
+    private static IEnumerator VerifyAll(JsonArray pending, Action onComplete)
     {
-        int unanswered = receipts.Count;
+        ReceiptJournal.Record(
+            [.. pending.Select(receipt => (receipt?.ToString() ?? "", receipt.Text("product_id") ?? ""))]);
+        var entries = ReceiptJournal.Pending();
+        int unanswered = entries.Count;
         bool isConsumed = false;
-        foreach (var receipt in receipts)
+        foreach (var entry in entries)
         {
-            SAPI.Instance.ReceiptVerify(receipt?.ToString() ?? "", answer =>
+            SAPI.Instance.ReceiptVerify(entry.receipt, answer =>
             {
                 unanswered--;
-                isConsumed |= Consume(answer);
-            }, _ => RetryAtNextRestore(() => unanswered--));
+                isConsumed |= Consume(entry, answer);
+            }, refusal =>
+            {
+                if (refusal.Status() == StatusResult.ALREADY_USED)
+                    isConsumed |= Grant(entry, entry.productId);
+                else
+                    _isTransactionProcessed = false;
+                unanswered--;
+            });
         }
 
         yield return Wait.Until(() => unanswered == 0);
@@ -107,7 +129,7 @@ public static partial class Shop
         goOn();
     }
 
-    private static bool Consume(JsonObject answer)
+    private static bool Consume(ReceiptJournal.Entry entry, JsonObject answer)
     {
         if (answer.Text("product_id") is not { Length: > 0 } productKey)
         {
@@ -115,8 +137,18 @@ public static partial class Shop
             return false;
         }
 
-        bool isGranted = RewardByProductKey(productKey);
-        IAPManager.ReportPurchase(productKey);
+        return Grant(entry, productKey);
+    }
+
+    /// <returns>True if the receipt was granted here and the shop knows its product.</returns>
+    private static bool Grant(ReceiptJournal.Entry entry, string productKey)
+    {
+        bool isGranted = false;
+        ReceiptJournal.Settle(entry, () =>
+        {
+            isGranted = RewardByProductKey(productKey);
+            IAPManager.ReportPurchase(productKey);
+        });
         return isGranted;
     }
 

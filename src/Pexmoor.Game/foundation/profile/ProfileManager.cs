@@ -214,10 +214,13 @@ public sealed partial class ProfileManager : Component
         lastSavedTime = Clock.utcNow.ToLocalTime();
     }
 
-    /// <summary>Writes even while saving is blocked. A write that fails is tried again.</summary>
+    /// <summary>
+    /// Writes the profile, and with it the receipts on their way, even while saving is blocked. A write that fails is
+    /// tried again.
+    /// </summary>
     public void ForceSaveProfile()
     {
-        if (!SaveFiles.Save(SAVE_KEY, profile))
+        if (!SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry))
             dirty = true;
     }
 

@@ -12,6 +12,7 @@ public sealed class IAPManager : Component
     private const double MICROS = 1_000_000;
 
     private Action<bool, string?>? _buyCallback;
+    private string _productId = "";
     private FrameTask? _timeoutProcess;
     private bool _holdsBlocker;
 
@@ -72,6 +73,7 @@ public sealed class IAPManager : Component
     public void BuyProduct(string productID, Action<bool, string?> callback)
     {
         _buyCallback = callback;
+        _productId = productID;
         if (!isInit)
         {
             Finish(null);
@@ -108,27 +110,41 @@ public sealed class IAPManager : Component
         Dialog.Show<DialogMessage>()!.SetMainText(Localizer.Get("IAP_TIMEOUT")).SetOkButtonText(Localizer.Get("OK"));
     }
 
+    /// <summary>
+    /// The receipt is written down before the server consumes it, so that a restore can still grant it if the game
+    /// dies before the answer; one that fails here is left to the restore as well.
+    /// </summary>
     private void BuyProductSuccess(string receipt)
     {
         StopTask(_timeoutProcess);
         if (string.IsNullOrEmpty(receipt))
+        {
             Finish(null);
-        else
-            SAPI.Instance.ReceiptVerify(receipt, OnVerified, _ => ReleaseInput());
+            return;
+        }
+
+        var entry = ReceiptJournal.Record(receipt, _productId);
+        SAPI.Instance.ReceiptVerify(receipt, answer => OnVerified(entry, answer), _ => ReleaseInput());
     }
 
-    private void OnVerified(JsonObject answer)
+    private void OnVerified(ReceiptJournal.Entry entry, JsonObject answer)
     {
-        if (answer.Text("product_id") is { Length: > 0 } productId)
-        {
-            ReportPurchase(productId);
-            Finish(productId);
-        }
-        else
+        ReleaseInput();
+        if (answer.Text("product_id") is not { Length: > 0 } productId)
         {
             Log.Error("productId is null or empty..");
-            ReleaseInput();
+            return;
         }
+
+        // Without a shop to grant it, the receipt waits for the restore.
+        if (_buyCallback is not { } callback)
+            return;
+
+        ReceiptJournal.Settle(entry, () =>
+        {
+            ReportPurchase(productId);
+            callback(true, productId);
+        });
     }
 
     private void Finish(string? boughtProductId)
