@@ -11,6 +11,7 @@ internal static class Program
             BenchVerb.Command(),
             CheckVerb.Command(),
             GalleryVerb.Command(),
+            KillPurchaseVerb.Command(),
             MonkeyVerb.Command(),
             PlaytestVerb.Command(),
             ServeVerb.Command(),

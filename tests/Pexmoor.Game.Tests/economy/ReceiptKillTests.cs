@@ -1,5 +1,3 @@
-using System.Net.Http;
-using System.Text.Json.Nodes;
 using System.Threading;
 using Microsoft.AspNetCore.Http;
 using Pexmoor.Desktop;
@@ -41,7 +39,7 @@ public sealed class ReceiptKillTests
         switch (step)
         {
             case "paid" or "consumed by a restore":
-                DieAfter(game, PAY, () => Count(game, "purchasing") == 1);
+                DieAfter(game, PAY, () => GameDriver.CountReceipts("purchasing") == 1);
                 break;
             case "written down":
                 // The server never sees it, as if the game had died before sending it.
@@ -49,7 +47,7 @@ public sealed class ReceiptKillTests
                 DieAfter(game, VERIFY, () => true);
                 break;
             case "consumed":
-                DieAfter(game, VERIFY, () => Count(game, "purchased") == 1);
+                DieAfter(game, VERIFY, () => GameDriver.CountReceipts("purchased") == 1);
                 break;
             default:
                 game.Pay();
@@ -62,9 +60,9 @@ public sealed class ReceiptKillTests
     private static void RestoreAndDie(GameDriver game)
     {
         game.OpenShop();
-        Assert.Equal((0, 1), (game.Profile.gem, Count(game, "purchasing")));
+        Assert.Equal((0, 1), (game.Profile.gem, GameDriver.CountReceipts("purchasing")));
         StepUntilHeard(game, VERIFY, () => game.Press("Restore"));
-        Assert.True(SpinWait.SpinUntil(() => Count(game, "purchased") == 1, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => GameDriver.CountReceipts("purchased") == 1, TimeSpan.FromSeconds(10)));
         Die(game);
     }
 
@@ -76,7 +74,9 @@ public sealed class ReceiptKillTests
         game.ConfirmPopups();
         game.Press("Restore");
         game.ConfirmPopups();
-        Assert.Equal((pack, 0, 1), (game.Profile.gem, Count(game, "purchasing"), Count(game, "purchased")));
+        Assert.Equal(
+            (pack, 0, 1),
+            (game.Profile.gem, GameDriver.CountReceipts("purchasing"), GameDriver.CountReceipts("purchased")));
         Assert.Empty(ReceiptJournal.Pending());
     }
 
@@ -101,16 +101,5 @@ public sealed class ReceiptKillTests
     {
         game.ThrowOnErrors();
         Environment.Exit(0);
-    }
-
-    /// <summary>The signed-in player's receipts that the server lists as "purchasing" or "purchased".</summary>
-    private static int Count(GameDriver game, string list)
-    {
-        using var client = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"{game.server.url}/receipt/{list}");
-        foreach (var (name, value) in SAPI.CreateTokenSessionHeader(LoginManager.instance.pid, withSession: false))
-            request.Headers.Add(name, value);
-        var text = client.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
-        return (JsonNode.Parse(text) as JsonArray)?.Count ?? -1;
     }
 }

@@ -15,7 +15,8 @@ public sealed class GameFailure(string message, bool isStuck = false) : Exceptio
 /// </summary>
 public sealed partial class GameDriver : IDisposable
 {
-    private static readonly DateTime _startTime = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+    /// <summary>Where every driven game's clock starts.</summary>
+    public static readonly DateTime startTime = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly List<string> _errors = [];
     private readonly string? _temporaryFolder;
@@ -28,7 +29,7 @@ public sealed partial class GameDriver : IDisposable
         this.options = options with { dataFolder = options.dataFolder ?? _temporaryFolder };
 
         Log.onLine += Record;
-        Clock.Simulate(_startTime);
+        Clock.Simulate(startTime);
         Rng.Seed(seed);
         Boot.Load(this.options);
         ThrowOnErrors();
