@@ -1,3 +1,4 @@
+using Pexmoor.Standins;
 using static Common.Equipment;
 
 namespace Pexmoor.Game.Tests;
@@ -155,7 +156,9 @@ public sealed class EquipmentTests
     [Fact]
     public void ExperienceSurvivesPopupsOpenedOverIt() => Scenario.Run(game =>
     {
+        game.ReachTitle();
         game.OpenLobby();
+        int before = game.Profile.level;
         var expected = LevelProgress.Of(game.Profile).Gain(900);
         Shop.GetReward(new RewardInfo(RewardType.Exp, 400));
         Shop.GetReward(new RewardInfo(RewardType.Exp, 500));
@@ -166,6 +169,13 @@ public sealed class EquipmentTests
             return Dialog.top is null;
         }, seconds: 30);
         Assert.Equal(expected, LevelProgress.Of(game.Profile));
+
+        int[] levels = [.. Enumerable.Range(before + 1, game.Profile.level - before)];
+        Assert.True(levels.Length > 1);
+        Assert.Equal(levels.Select(level => $"{level}"), Reports.PropertyOf("user_lv"));
+        Assert.Equal(levels.Select(level => $$"""{"Level":{{level}}}"""), Reports.Of("level_up", "facebook"));
+        Assert.Equal(levels.Select(level => $"UserLevel_{level}"), EventFile.attribution.Read()
+            .Select(entry => entry.Text("event")).Where(name => name?.StartsWith("UserLevel_") == true));
     });
 
     private static void Open(GameDriver game, params (int id, int level, Grade grade)[] items)

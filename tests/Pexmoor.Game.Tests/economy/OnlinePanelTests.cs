@@ -240,6 +240,7 @@ public class OnlinePanelTests
             Assert.Equal(answer != null, Dialog.top is DialogQuestionIDFA);
             if (answer != null) game.Press($"DialogQuestionIDFA/{answer}");
         }
+        Assert.Equal(["""{"result":"later"}""", """{"result":"yes"}"""], Reports.Of("idfa_desc_choice"));
     });
 
     [Fact]

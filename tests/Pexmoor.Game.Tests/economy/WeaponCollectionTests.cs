@@ -44,12 +44,15 @@ public class WeaponCollectionTests
     [InlineData(WeaponId.LASER, 600, 400)]
     public void AWeaponIsBoughtInItsOwnCurrencyAndEquipped(int id, int goldLeft, int gemsLeft) => Scenario.Run(game =>
     {
+        game.ReachTitle();
         Open(game, id, WeaponState.Unlocked, gold: 600, gem: 600);
         Assert.False(game.CanPress("EquipWeapon") || game.CanPress("ShareWeapon"));
         Answer(game, "LevelUpWeapon", "OK", "OK", "OK");
         Assert.Equal((goldLeft, gemsLeft, id), (game.Profile.gold, game.Profile.gem, game.Profile.defaultWeapon));
         Assert.Equal(WeaponState.Owned, game.Profile.weaponInfos[id].weaponState);
         Assert.True(ChapterSystem.tryWeaponExceptCondition);
+        string name = Localizer.Get($"WEAPON_NAME_{id}", Localizer.Language.EN_US);
+        Assert.Equal([$$"""{"weapon":"{{name}}"}"""], Reports.Of("weapon_buy"));
     });
 
     [Fact]
