@@ -104,6 +104,11 @@ public class WeaponCollectionTests
         string crossbow = Localizer.Get($"WEAPON_NAME_{WeaponId.CROSSBOW}", Localizer.Language.EN_US);
         Assert.Equal([$$"""{"weapon":"{{crossbow}}","level":6}"""], Reports.Of("weapon_levelup"));
         Assert.Equal(["""{"type":"RVTryWeaponInLobby"}"""], Reports.Of("watch_ad").Distinct());
+        string placement = AdWrapper.placeDic[AdWrapper.AdIdentifier.RVTryWeaponInLobby];
+        string[] shown = [.. Enumerable.Repeat($$"""{"type":"Reward","placement_id":"{{placement}}"}""", 2)];
+        Assert.Equal(shown, Reports.Of("ua_ad_impression"));
+        Assert.Equal(shown, Reports.Of("ua_ad_impression", "facebook"));
+        Assert.Equal(2, Reports.Of("AdImpression", "facebook").Count(shot => shot == """{"AdType":"Reward"}"""));
 
         void Rent()
         {
