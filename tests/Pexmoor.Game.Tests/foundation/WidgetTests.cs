@@ -52,6 +52,43 @@ public sealed class WidgetTests
     });
 
     [Fact]
+    public void AnAdButtonOffersItsTicketsInPlaceOfTheAdAndFollowsTheirCount() => Scenario.Run(game =>
+    {
+        game.OpenFoundation();
+        game.LoadProfile();
+        game.Profile.rewardAdTicket = 3;
+        var icon = Scenes.active.Add(Ui.Screen("Screen", 0, Ui.AdButton("Watch", "OK")))
+            .GetComponentInChildren<UIAdIconDisplayer>()!;
+        game.Step();
+        Assert.Equal((false, false, true, "x3"), Shown());
+
+        game.Profile.rewardAdTicket = 0;
+        game.Step();
+        var (ad, loading, ticket, _) = Shown();
+        Assert.Equal((AdWrapper.isRewardAdLoaded, !AdWrapper.isRewardAdLoaded, false), (ad, loading, ticket));
+
+        (bool ad, bool loading, bool ticket, string count) Shown() => (icon.adIconGroup.activeSelf,
+            icon.loadingIconGroup.activeSelf, icon.ticketGroup.activeSelf, icon.ticketText.text);
+    });
+
+    [Fact]
+    public void StripesDriftOnWhileTheGameStandsStillAndWrapAroundBothWays() => Scenario.Run(game =>
+    {
+        var stripes = Ui.Picture("ui/stripes");
+        stripes.Attach(new TextureOffsetAdjuster
+        {
+            image = stripes,
+            offsetMoveSpeed = new Vector2(1.2f, -1.2f),
+            isTimeScaled = false,
+        });
+        Scenes.active.Add(Ui.Screen("Screen", 0, stripes));
+        Clock.timeScale = 0;
+        game.Run(1);
+        Assert.Equal(0.2f, stripes.scroll.x, 0.05f);
+        Assert.Equal(-0.2f, stripes.scroll.y, 0.05f);
+    });
+
+    [Fact]
     public void HiddenGroupsGetTheirOwnStateBack()
     {
         var group = new CanvasGroup { alpha = 0.5f, interactable = false };
