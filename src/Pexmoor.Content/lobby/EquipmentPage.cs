@@ -5,7 +5,7 @@ public static class EquipmentPage
 {
     private const float TOP = LobbyLayout.HEADER_HEIGHT;
     private const float FUSE_SECONDS = 1.3f;
-    private const int EFFECT_ORDER = 590;
+    private const int EFFECT_ORDER = 590, NOTE_ORDER = 400;
 
     private static readonly (Stat.EType type, string label)[] TOTALS =
     [
@@ -21,7 +21,8 @@ public static class EquipmentPage
     private static RewardEffect Coin => field ??= Ui.Icon("coin", 64).Attach(new RewardEffect());
     private static RewardEffect Gem => field ??= Ui.Icon("gem", 64).Attach(new RewardEffect());
 
-    private static UIStatNotiText Note => field ??= Ui.Label("", 30).Tint(Palette.Green).At(0, 330).Ordered(EFFECT_ORDER)
+    // The notes of a change of stats rise over the page, and pass under the banners of missions done.
+    private static UIStatNotiText Note => field ??= Ui.Label("", 30).Tint(Palette.Green).At(0, 330).Ordered(NOTE_ORDER)
         .As(out var text).Attach(new UIStatNotiText { _text = text, _minusColor = Palette.Drawback });
 
     public static void AddTo(LobbyLayout lobby)

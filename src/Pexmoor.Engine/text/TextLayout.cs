@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Pexmoor.Engine;
 
@@ -90,6 +91,38 @@ public sealed class TextLayout
             AddQuads(wanted.density, fill, isStroke: false, 0);
         }
         return CollectionsMarshal.AsSpan(_quads);
+    }
+
+    /// <summary>Whether the text, shrunk as far as it may, stays in its box and keeps its words whole.</summary>
+    internal bool fits => Fits();
+
+    /// <summary>The characters of the text that no installed family draws.</summary>
+    internal IEnumerable<int> unwritten => _letters
+        .Where(letter => letter.glyph.id == 0 && !Rune.IsControl(new Rune(letter.character))
+            && !LineBreaks.IsSpace(letter.character))
+        .Select(letter => letter.character);
+
+    /// <summary>Where the outlines of the glyphs lie in the box, without their stroke; null when nothing shows.</summary>
+    internal Rect? Ink()
+    {
+        Rect? ink = null;
+        foreach (var line in _lines)
+        {
+            foreach (var letter in _letters[line.start..line.end])
+            {
+                using var outline = letter.glyph.face.Outline(letter.glyph.id, letter.size * _scale);
+                if (outline.IsEmpty)
+                {
+                    continue;
+                }
+                var bounds = outline.Bounds;
+                var low = new Vector2(letter.origin.x + bounds.Left, letter.origin.y - bounds.Bottom);
+                var high = new Vector2(letter.origin.x + bounds.Right, letter.origin.y - bounds.Top);
+                ink = ink is { } soFar ? Rect.MinMax(Vector2.Min(soFar.min, low), Vector2.Max(soFar.max, high))
+                    : Rect.MinMax(low, high);
+            }
+        }
+        return ink;
     }
 
     private bool Fits() =>

@@ -83,4 +83,17 @@ public class HudTests
         App.SetPaused(true);
         Assert.True(hud._uiPause.isShown);
     });
+
+    [Fact]
+    public void TheBossLineIsInThePlayersLanguageAndAHeroStartedAgainKeepsOneGauge() => Scenario.Run(game =>
+    {
+        var arena = game.OpenArena();
+        Localizer.SetLanguage(Localizer.Language.ES);
+        hud.InitializeMode(UIIndicatorController.InfoMode.Boss);
+        Assert.Equal("JEFE", hud._mainText.text);
+
+        arena.hero.health.Initialize(500);
+        game.Step();
+        Assert.Single(Scenes.FindAll<PlayerGaugeIndicator>());
+    });
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Pexmoor.Dev;
@@ -19,6 +20,39 @@ internal static partial class TextRules
         select string.IsNullOrWhiteSpace(cell)
             ? $"Text {row.id}: {language} is empty."
             : $"Text {row.id}: {language} and English have different format arguments.";
+
+    /// <summary>Every character of every text has a glyph in the font of its language, at both weights.</summary>
+    [ContentRule]
+    private static IEnumerable<string> Glyphs(ContentSurvey survey)
+    {
+        var fonts = survey.All<FontManager>().First().component;
+        var table = TableManager.GetTable<LocaleTextTable>();
+        foreach (var language in Enum.GetValues<Localizer.Language>())
+        {
+            var font = (fonts.fontInfoLinker.languageFontInfos.GetValueOrDefault(language)
+                ?? fonts.fontInfoLinker.languageFontInfos[fonts.defaultFontLanguage]).font;
+            var missing =
+                from row in table
+                from rune in Tag().Replace(Localizer.TextOf(row, language), "").EnumerateRunes()
+                where !Rune.IsControl(rune) && !Rune.IsWhiteSpace(rune)
+                from weight in Enum.GetValues<FontWeight>()
+                where font.GlyphOf(rune.Value, weight).id == 0
+                group rune by row.id;
+            foreach (var texts in missing)
+            {
+                yield return $"Text {texts.Key}: {language} has characters that no font draws: "
+                    + string.Join(" ", texts.Distinct().Select(rune => $"U+{rune.Value:X4}")) + ".";
+            }
+        }
+    }
+
+    /// <summary>A text that is its own key, such as SHOP_TITLE, was never written.</summary>
+    [ContentRule]
+    private static IEnumerable<string> KeysAsTexts(ContentSurvey survey) =>
+        from row in TableManager.GetTable<LocaleTextTable>()
+        from language in Enum.GetValues<Localizer.Language>()
+        where Localizer.Cell(row, language) == row.id && row.id.Contains('_')
+        select $"Text {row.id}: {language} is its own key.";
 
     [ContentRule]
     private static IEnumerable<string> KeysInContent(ContentSurvey survey) =>
@@ -57,4 +91,7 @@ internal static partial class TextRules
 
     [GeneratedRegex(@"\{(\d+)[^{}]*\}")]
     private static partial Regex Argument();
+
+    [GeneratedRegex(@"</?(color|size)[^<>]*>")]
+    private static partial Regex Tag();
 }

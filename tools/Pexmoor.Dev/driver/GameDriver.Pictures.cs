@@ -11,6 +11,9 @@ public sealed partial class GameDriver
     /// <summary>Where <see cref="Shot"/> writes.</summary>
     public string shotFolder { get; set; } = ".";
 
+    /// <summary>Called with the name of every shot of the view, once it is saved.</summary>
+    public Action<string>? onScreenShot { get; set; }
+
     /// <summary>Saves the view as it stands, as a PNG of the reference size.</summary>
     public void Screenshot(string path) => Save(painter.Capture(), path);
 
@@ -20,6 +23,10 @@ public sealed partial class GameDriver
         string path = Path.Combine(shotFolder, name + ".png");
         Save(picture ?? painter.Capture(), path);
         Console.WriteLine(picture is null ? $"{path} ({painter.drawCalls} draw calls)" : path);
+        if (picture is null)
+        {
+            onScreenShot?.Invoke(name);
+        }
     }
 
     private void Save(Texture picture, string path)

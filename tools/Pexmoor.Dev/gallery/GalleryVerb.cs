@@ -41,30 +41,59 @@ internal static class GalleryVerb
             Description =
                 "Only the shots whose Class.Method contains this; art/mobs gives the sheets of one art folder.",
         };
-        var command =
-            new Command("gallery", "Draws the screens, rooms and sprites into PNG files.") { folder, language, only };
-        command.SetAction(given => Run(given.GetValue(folder)!, given.GetValue(language)!, given.GetValue(only) ?? ""));
+        var texts = new Option<bool>("--texts")
+        {
+            Description = "Also judges the words of every screen as laid out, and lists the faults in DIR/texts.txt.",
+        };
+        var command = new Command("gallery", "Draws the screens, rooms and sprites into PNG files.")
+        {
+            folder, language, only, texts,
+        };
+        command.SetAction(given => Run(
+            given.GetValue(folder)!, given.GetValue(language)!, given.GetValue(only) ?? "", given.GetValue(texts)));
         return command;
     }
 
-    private static int Run(string folder, string language, string only)
+    private static int Run(string folder, string language, string only, bool texts)
     {
         if (only.StartsWith("art/", StringComparison.Ordinal))
-            return Take(game => ArtShots.SheetsOf(game, only["art/".Length..]), only, folder, language);
+            return Take(game => ArtShots.SheetsOf(game, only["art/".Length..]), only, folder, language, texts);
         if (_shots.TryGetValue(only, out var method))
-            return Take(method.CreateDelegate<Action<GameDriver>>(), only, folder, language);
+            return Take(method.CreateDelegate<Action<GameDriver>>(), only, folder, language, texts);
 
         string[] names = [.. _shots.Keys.Where(name => name.Contains(only, StringComparison.OrdinalIgnoreCase))];
         if (names.Length == 0)
             Console.Error.WriteLine($"There is no such shot. There are: {string.Join(", ", _shots.Keys)}");
-        int failures =
-            names.AsParallel().WithDegreeOfParallelism(AT_ONCE).Count(name => !TakeApart(name, folder, language));
-        return names.Length > 0 && failures == 0 ? 0 : 1;
+        if (texts && Directory.Exists(PartsOf(folder)))
+            Directory.Delete(PartsOf(folder), recursive: true);
+        int failures = names.AsParallel().WithDegreeOfParallelism(AT_ONCE)
+            .Count(name => !TakeApart(name, folder, language, texts));
+        bool isClean = !texts || ReportTexts(folder, language);
+        return names.Length > 0 && failures == 0 && isClean ? 0 : 1;
     }
 
-    private static bool TakeApart(string name, string folder, string language)
+    private static string PartsOf(string folder) => Path.Combine(folder, "texts");
+
+    /// <summary>Gathers what every shot found into one file, and tells how many of each kind.</summary>
+    private static bool ReportTexts(string folder, string language)
     {
-        string[] arguments = ["gallery", folder, "--language", language, "--only", name];
+        string[] findings = Directory.Exists(PartsOf(folder))
+            ? [.. Directory.GetFiles(PartsOf(folder), "*.txt").Order().SelectMany(File.ReadAllLines)]
+            : [];
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(Path.Combine(folder, "texts.txt"), findings);
+        var counts = TextAudit.kinds.Select(kind =>
+            $"{findings.Count(line => line.Contains($": {kind}: ", StringComparison.Ordinal))} {kind}");
+        int screens = findings.Select(line => line[..line.IndexOf(':')]).Distinct().Count();
+        Console.WriteLine(
+            $"Texts in {language}: {findings.Length} findings on {screens} screens ({string.Join(", ", counts)}).");
+        return findings.Length == 0;
+    }
+
+    private static bool TakeApart(string name, string folder, string language, bool texts)
+    {
+        string[] arguments =
+            ["gallery", folder, "--language", language, "--only", name, .. texts ? ["--texts"] : Array.Empty<string>()];
         bool isHosted = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
         using var process = Process.Start(
             Environment.ProcessPath!, isHosted ? [typeof(GalleryVerb).Assembly.Location, .. arguments] : arguments);
@@ -72,15 +101,24 @@ internal static class GalleryVerb
         return process.ExitCode == 0;
     }
 
-    private static int Take(Action<GameDriver> shot, string name, string folder, string language)
+    private static int Take(Action<GameDriver> shot, string name, string folder, string language, bool texts)
     {
         try
         {
             Device.language = _systemLanguages[language];
             using var game = new GameDriver { shotFolder = folder };
             _ = game.painter;
+            var findings = new List<string>();
+            if (texts)
+                game.onScreenShot = screen => findings.AddRange(TextAudit.Findings().Select(line => $"{screen}: {line}"));
             shot(game);
             game.ThrowOnErrors();
+            if (texts)
+            {
+                findings.ForEach(Console.WriteLine);
+                Directory.CreateDirectory(PartsOf(folder));
+                File.WriteAllLines(Path.Combine(PartsOf(folder), $"{name.Replace('/', '-')}.txt"), findings);
+            }
             return 0;
         }
         catch (Exception exception)

@@ -14,7 +14,7 @@ internal static class KitShots
             Ui.Column(16,
                 Card(Tone.Blue, "shield").Add(Ui.Tag(Plain("NEW"), Palette.Alert).On(Alignment.TopRight, -60)),
                 Card(Tone.Gold, "sword").Add(Ui.Selection()), Buttons(), Controls()).Top(226),
-            Ui.PriceButton("Play", Plain("PLAY"), "play-point", out _).Bottom(24))));
+            Ui.PriceButton("Play", "PLAY", "play-point", out _).Bottom(24))));
         game.Open("Kit");
         game.Press("Field");
         game.Type("Pexmoor 7");

@@ -40,6 +40,9 @@ public class Text : Graphic
     /// <summary>The lines as they are shown, without tags.</summary>
     public IEnumerable<string> lines => laidOut.lines;
 
+    /// <summary>The layout as it is drawn, for tools that judge whether the words fit.</summary>
+    internal TextLayout shown => laidOut;
+
     private TextStyle style => new()
     {
         font = font ?? Font.standard,

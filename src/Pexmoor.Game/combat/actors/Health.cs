@@ -64,7 +64,9 @@ public sealed class Health : ActorComponent<Health>
     {
         SetMaxValue(health);
         MakeFullHealth();
-        if (_indicatorPrefab != null && _indicatorPlace != null && InstanceContainer.uiOverlayGroup is { } overlay)
+        // Starting again keeps the gauge, which otherwise would stay behind, drawn under the new one.
+        if (!indicatorInstance.Exists() && _indicatorPrefab != null && _indicatorPlace != null
+            && InstanceContainer.uiOverlayGroup is { } overlay)
         {
             CreateGauge(_indicatorPrefab, _indicatorPlace, overlay);
         }

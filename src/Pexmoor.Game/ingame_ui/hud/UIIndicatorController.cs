@@ -48,7 +48,7 @@ public sealed partial class UIIndicatorController : Component
             _ => throw new ArgumentOutOfRangeException(nameof(mode)),
         });
         ResetBars(showsTimer: mode == InfoMode.Wave);
-        if (mode == InfoMode.Boss) SetMainText(BOSS_STAGE_TEXT);
+        if (mode == InfoMode.Boss) SetMainText(Localizer.Get(BOSS_STAGE_TEXT));
         if (mode != InfoMode.Wave) _subText.text = "";
     }
 
