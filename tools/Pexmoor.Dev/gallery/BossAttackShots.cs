@@ -1,9 +1,15 @@
 namespace Pexmoor.Dev;
 
-/// <summary>The golem, the yeti, the punch boss and the dragon, each caught in every one of its attacks.</summary>
+/// <summary>
+/// The golem, the yeti, the punch boss and the dragon, each caught in every one of its attacks, and the mushroom's ricochets.
+/// </summary>
 internal static class BossAttackShots
 {
     private const float PATIENCE = 300;
+
+    [GalleryShot]
+    private static void MushroomAttacks(GameDriver game) => Film<BossMushroomActor>(game, "Mushroom", chapter: 1,
+        ("bouncing", Plays("Attack2"), 0.7f));
 
     [GalleryShot]
     private static void GolemAttacks(GameDriver game) => Film<BossGolemActor>(game, "Golem", chapter: 2,
