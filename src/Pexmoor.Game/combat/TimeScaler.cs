@@ -16,6 +16,9 @@ public static class TimeScaler
 
     public static bool isPause { get; private set; }
 
+    /// <summary>The tokens not yet given back.</summary>
+    public static int tokenCount => _scales.Count;
+
     public static void AddScale(float scale, out Token token)
     {
         token = new Token(MathF.Max(scale, 0));

@@ -29,13 +29,14 @@ public sealed partial class GameDriver
     public bool TryFollowTutorial(Action? beforeClick = null)
     {
         if (TutorialOverlay.inst is not { isProgress: true } overlay) return false;
-        if (_tutorialTaps.FirstOrDefault(CanPress) is not { } tap) return false;
+        if (!_tutorialTaps.Any(CanPress)) return false;
 
         HoldDirection(Vector2.zero);
         RunUntil(() => !overlay._textBoxController.isTyping);
         Run(READING_SECONDS);
         beforeClick?.Invoke();
-        Press(tap);
+        // While it was read, the walkthrough may have moved on by itself, from the text to the pointer.
+        if (_tutorialTaps.FirstOrDefault(CanPress) is { } tap) Press(tap);
         Run(0.2f);
         return true;
     }

@@ -117,6 +117,13 @@ public sealed partial class GameDriver : IDisposable
         throw new GameFailure($"Logged in frame {Clock.frameCount}: {message}");
     }
 
+    /// <summary>Closes the window, and fails on any error that the last saves logged.</summary>
+    public void Quit()
+    {
+        App.Quit();
+        ThrowOnErrors();
+    }
+
     /// <summary>Quits as closing the window would.</summary>
     public void Dispose()
     {
