@@ -10,6 +10,7 @@ internal static class Program
         {
             BenchVerb.Command(),
             CheckVerb.Command(),
+            CrashVerb.Command(),
             GalleryVerb.Command(),
             KillPurchaseVerb.Command(),
             MonkeyVerb.Command(),

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Pexmoor.Desktop;
+
+namespace Pexmoor.Game.Tests;
+
+public class DamagedFileTests
+{
+    private const int GOLD = 250;
+
+    /// <summary>
+    /// A start after a file was cut short or overwritten: the game goes on with what it had before, or without the
+    /// file, logs no error, and keeps the damaged file beside it as it was. A folder that cannot be written is named.
+    /// </summary>
+    [Theory]
+    [InlineData("save", "cut short")]
+    [InlineData("save", "garbage")]
+    [InlineData("lastsession", "cut short")]
+    [InlineData("lastsession", "garbage")]
+    [InlineData("settings", "cut short")]
+    [InlineData("settings", "garbage")]
+    [InlineData("authType.bin", "garbage")]
+    [InlineData("", "a file in the folder's place")]
+    public void ADamagedFileIsSetAsideAndTheGameGoesOn(string file, string damage)
+    {
+        using var data = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = data.path };
+        if (file == "")
+        {
+            string blocked = Path.Combine(data.path, "data");
+            File.WriteAllText(blocked, "not a folder");
+            var (code, told) = StartTheWindow(blocked);
+            Assert.Equal((1, $"Pexmoor cannot write to \"{blocked}\": name another folder with --data.\n"), (code, told));
+            Assert.Equal("not a folder", File.ReadAllText(blocked));
+            return;
+        }
+
+        LeaveARunMidway(device);
+        string path = Path.Combine(data.path, file);
+        byte[] good = File.ReadAllBytes(path);
+        byte[] bad = damage == "cut short" ? good[..(good.Length / 2)] : [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))];
+        File.WriteAllBytes(path, bad);
+
+        Scenario.Run(game =>
+        {
+            game.PassTitle();
+            game.Run(3);
+            bool isRunOffered = game.Shows(Localizer.Get("EXISTS_LAST_PLAY_SESSION_DATA"));
+            Assert.Equal((GOLD, file != "lastsession"), (game.Profile.gold, isRunOffered));
+            Assert.Equal(file == "settings", PlatformManager.PolicyUpdateCheck());
+            Assert.Equal(bad, File.ReadAllBytes(SaveFiles.PathOf(file) + ".unreadable1"));
+        }, device);
+    }
+
+    /// <summary>Leaves a profile, its previous copy, the settings, the sign-in and a run that can be taken up.</summary>
+    private static void LeaveARunMidway(LaunchOptions device) => Scenario.Run(game =>
+    {
+        game.PassTitle(skipTutorial: true);
+        PlatformManager.SetPolicyUpdate(null);
+        game.Profile.gold = GOLD;
+        game.Run(1.5f);
+        game.Profile.playCount = 1;
+        game.Run(1.5f);
+        game.Press("Play");
+        game.RunUntil(() => InstanceContainer.stage is not null && !SceneChanger.inst.isChanging);
+        game.Run(2);
+        Assert.True(File.Exists(SaveFiles.PathOf("save.previous")));
+        Environment.Exit(0);
+    }, device);
+
+    private static (int code, string told) StartTheWindow(string dataFolder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (string argument in new[] { typeof(Boot).Assembly.Location, "--data", dataFolder })
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        string told = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, told);
+    }
+}
