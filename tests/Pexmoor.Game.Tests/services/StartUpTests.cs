@@ -35,6 +35,17 @@ public sealed class StartUpTests
     });
 
     [Fact]
+    public void TheBackKeyAsksNothingOnceTheTitleIsOnItsWayOut() => Scenario.Run(game =>
+    {
+        // The question would outlive the title, out of reach under the scenes that follow.
+        game.ReachTitle();
+        game.Press("Title/Start");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => TitleController.inst == null);
+        Assert.False(Dialog.isDialogActived);
+    });
+
+    [Fact]
     public void TheTutorialsScenesWaitBehindTheIntro() => Scenario.Run(game =>
     {
         string[] tutorial = ["InGame", "Tutorial Overlay", "Tutorial Stage 1"];

@@ -100,6 +100,8 @@ public sealed class TitleController : Component
             return;
         }
 
+        // On its way out the title no longer asks whether to leave the game: the question would outlive it.
+        GetComponent<BackKeyEventBinder>()?.enabled = false;
         AdWrapper.instance.ResetAdsWatchTime();
         Sound.Clip.Mission_Clear.PlaySfx();
         _rootTransform.TweenAnchoredPosition(EXIT_POSITION, 0.5f).SetEase(Ease.InOutCirc);
