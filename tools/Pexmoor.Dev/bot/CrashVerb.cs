@@ -65,6 +65,7 @@ internal static class CrashVerb
         var tally = new SortedDictionary<string, int>();
         Life? last = null;
         int given = 0;
+        var setAside = new HashSet<string>();
         for (int moment = 0; moment <= moments; moment++)
         {
             // The last start is only looked at.
@@ -78,26 +79,26 @@ internal static class CrashVerb
             string? killedIn = life.lastPhase;
             tally[killedIn ?? "start"] = tally.GetValueOrDefault(killedIn ?? "start") + 1;
 
-            var found = Judge(last, life, folder).ToList();
+            var found = Judge(last, life, folder, setAside).ToList();
             if (!isReady) found.Add($"did not reach {phase ?? "the lobby"}: {life.failure ?? life.lines.LastOrDefault()}");
             else if (life.failure is not null) found.Add($"failed: {life.failure}");
-            string lost = last is not null && life.loaded is { } loaded && last.owned.LastIndexOf(loaded) is >= 0 and var at
+            string notes = last is not null && life.loaded is { } loaded && last.owned.LastIndexOf(loaded) is >= 0 and var at
                 ? $"{last.owned.Count - 1 - at} changes lost" : "";
-            if (life.isResumeOffered) lost += ", run offered";
+            if (life.isResumeOffered) notes += ", run offered";
             faults.AddRange(found.Select(fault => $"start {moment + 1}: {fault}"));
             if (last is not null && life.loaded is { } kept && last.GemPurchasesKept(last.owned.LastIndexOf(kept)) is > 0 and var bought)
             {
                 given += bought;
-                lost += $", {bought} bought";
+                notes += $", {bought} bought";
             }
             if (last is not null && life.loaded is { } before && life.lobby is { } after && Gems(after) > Gems(before))
             {
                 given++;
-                lost += $", {Gems(after) - Gems(before)} gems at the start";
+                notes += $", {Gems(after) - Gems(before)} gems at the start";
             }
             Console.WriteLine(
                 $"{moment + 1,3} {(phase is null ? "checked" : $"killed in {killedIn} during {life.lastBegun ?? "-"}"),-40} "
-                + $"{watch.ElapsedMilliseconds,6} ms {lost,-32} {(found.Count == 0 ? "ok" : string.Join("; ", found))}");
+                + $"{watch.ElapsedMilliseconds,6} ms {notes,-32} {(found.Count == 0 ? "ok" : string.Join("; ", found))}");
             last = life;
         }
 
@@ -126,12 +127,11 @@ internal static class CrashVerb
     }
 
     /// <summary>What a start found, against what the life before it owned at any moment.</summary>
-    private static IEnumerable<string> Judge(Life? before, Life life, string folder)
+    private static IEnumerable<string> Judge(Life? before, Life life, string folder, HashSet<string> setAside)
     {
         foreach (string aside in Directory.EnumerateFiles(folder, "*.unreadable*", SearchOption.AllDirectories))
         {
-            yield return $"{Path.GetRelativePath(folder, aside)} was set aside";
-            File.Delete(aside);
+            if (setAside.Add(aside)) yield return $"{Path.GetRelativePath(folder, aside)} was set aside";
         }
         if (before is null || life.loaded is not { } loaded) yield break;
 
