@@ -7,6 +7,7 @@ public static class Hud
 {
     private const float ICON = 46, ICON_GAP = 18;
     private const float BAR_WIDTH = 520, BAR_HEIGHT = 40, TAG_WIDTH = 150;
+    private const float IN_RUN_SCALE = 0.75f;
 
     private static MapIconColorInfo MapColors => field ??= new MapIconColorInfo
     {
@@ -40,7 +41,8 @@ public static class Hud
         var appear = new Clip(ChapterCheckPointDisplayer.APPEAR, 0.3f)
             .MoveY("Title", (0, 40), (0.3f, 0, Ease.OutCubic));
         var title = ChapterTitles.Build().Named("Title");
-        var banner = Ui.Node("Banner", title).At(0, 70)
+        // Smaller than on the lobby's page, so that the fight that has just begun stays in sight around it.
+        var banner = Ui.Node("Banner", title).At(0, 70).Scaled(IN_RUN_SCALE)
             .Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(appear) });
         return Ui.Area("CheckPoint", banner).Attach(new ChapterCheckPointDisplayer
         {

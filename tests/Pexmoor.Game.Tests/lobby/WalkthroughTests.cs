@@ -40,6 +40,23 @@ public sealed class WalkthroughTests
         Assert.Equal((ALL_DONE, 1), (game.Profile.tutorialFlag, game.Profile.inventory.Count));
     });
 
+    [Theory]
+    [InlineData(TutorialFlag.Lobby)]
+    [InlineData(TutorialFlag.NewWeapon)]
+    public void ThePointingHandStaysWhollyOnScreenAtEveryButton(TutorialFlag due) => Scenario.Run(game =>
+    {
+        game.OpenWalkthrough(due);
+        int pointed = 0;
+        game.FollowTutorial(beforeClick: () =>
+        {
+            if (Scenes.Find<ButtonPointedClicker>() is not { } pointer) return;
+            var hand = pointer._handImageTransform.sceneObject.GetComponentInChildren<Image>()!.uiRect;
+            Assert.All(hand.worldCorners, corner => Assert.InRange(corner.x, 0, Screen.WIDTH));
+            pointed++;
+        });
+        Assert.True(pointed >= 3);
+    });
+
     [Fact]
     public void TheWeaponAndLabWalkthroughsRunOnceWhenDue() => Scenario.Run(game =>
     {

@@ -10,6 +10,9 @@ public sealed class ButtonPointedClicker : Component
 
     private const float MARGIN = 10;
 
+    /// <summary>How far the hand, as it pokes, reaches to one side of the button it points at.</summary>
+    private const float HAND_REACH = 130;
+
     internal UIRect pointerTransform = null!;
     internal Transform _handImageTransform = null!;
     internal Animator _dimmedAnimator = null!;
@@ -40,8 +43,13 @@ public sealed class ButtonPointedClicker : Component
         var extent = target.LocalToScreen(target.rect.max) - target.LocalToScreen(target.rect.min);
         pointerTransform.sizeDelta = new Vector2(MathF.Abs(extent.x) + 2 * MARGIN, MathF.Abs(extent.y) + 2 * MARGIN);
         pointerTransform.position = target.screenCenter;
-        bool isLow = _handImageTransform.position.y / Screen.HEIGHT < LOW_SHARE;
+        var spot = _handImageTransform.position;
+        bool isLow = spot.y / Screen.HEIGHT < LOW_SHARE;
         _handImageTransform.localEulerAngles = new Vector3(0, 0, isLow ? 180 : 0);
+
+        // The hand lies to the right of the button, or to the left when it points from above; at an edge it turns over.
+        bool isPastEdge = isLow ? spot.x - HAND_REACH < 0 : spot.x + HAND_REACH > Screen.WIDTH;
+        _handImageTransform.localScale = new Vector3(isPastEdge ? -1 : 1, 1, 1);
     }
 
     /// <summary>Hides the pointer first, since the listener may show it again.</summary>
