@@ -4,6 +4,7 @@ namespace Pexmoor.Content;
 public static class ItemCells
 {
     public const float SIZE = 120;
+    private const int EMPTY_SLOTS = 6 * GridLayoutPooling.COLUMNS;
 
     public static EquipmentGridItem Plain => field ??= Cell(new EquipmentGridItem());
 
@@ -45,10 +46,16 @@ public static class ItemCells
     public static ScrollView Pool(string name, out GridLayoutPooling pool)
     {
         var grid = Ui.Grid(GridLayoutPooling.COLUMNS, (SIZE, SIZE), 14).Padded(16).Top();
-        var content = Ui.Node("Content", grid).Size(690, 0);
+        var content = Ui.Node("Content", EmptySlots(), grid).Size(690, 0);
         pool = grid.Attach(new GridLayoutPooling { _gridLayoutGroup = grid, _content = content });
         return Ui.Scroll(name, content);
     }
+
+    /// <summary>Sunken slots under the cells, so that a bag with room to spare shows the room.</summary>
+    private static GridLayout EmptySlots() =>
+        Ui.Grid(GridLayoutPooling.COLUMNS, (SIZE, SIZE), 14,
+                [.. Enumerable.Range(0, EMPTY_SLOTS).Select(_ => Ui.Patch(SIZE, SIZE).Tint(Palette.Ink.WithAlpha(0.45f)))])
+            .Named("EmptySlots").Padded(16).Top();
 
     /// <summary>A counter for each kind of material, laid out by the caller from its icon and its figure.</summary>
     public static UIMaterialItem[] Materials(Func<string, Text, Component> layOut, float textSize) =>

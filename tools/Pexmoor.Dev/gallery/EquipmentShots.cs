@@ -35,6 +35,15 @@ internal static class EquipmentShots
     }
 
     [GalleryShot]
+    private static void EmptyInventory(GameDriver game)
+    {
+        game.OpenLobby(profile => profile.inventory.Clear());
+        game.Press("TabEquipment");
+        game.Run(0.8f);
+        game.Shot("equipment-empty");
+    }
+
+    [GalleryShot]
     private static void Rewards(GameDriver game)
     {
         game.OpenLobby();
