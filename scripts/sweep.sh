@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Plays every chapter over ten seeds at its own power and two chapters below, and tabulates how the bot fared.
-#   scripts/sweep.sh [-j JOBS] [-s SEEDS] [-o FILE] CHAPTER[:POWER] ...
-# A chapter alone is played at --power N and, from chapter 3 on, at N-2. With -w it plays the chapter's boss room
-# with every weapon in turn at the chapter's power (the lab and chapter rooms are reached by the bot as usual).
+#   scripts/sweep.sh [-j JOBS] [-s SEEDS] [-o FILE] [-w] CHAPTER[:POWER] ...
+# A chapter alone is played at --power N and, from chapter 3 on, at N-2. With -w each of them is played with every
+# weapon in turn; the boss seconds then compare the weapons.
 set -euo pipefail
 source "$(dirname "$0")/setup.sh"
 

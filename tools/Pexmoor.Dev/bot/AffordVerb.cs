@@ -84,7 +84,7 @@ internal static class AffordVerb
         private readonly int[] _materials = new int[4];
         private readonly Dictionary<MissionType, int> _counts = [];
         private readonly HashSet<int> _claimed = [];
-        private int _gold, _gems, _exp, _level = 1, _runs, _epicDraws, _freeEpicChests;
+        private int _gold, _gems, _exp, _level = 1, _runs, _freeEpicChests;
         private int _drawsUntilBonus = TableManager.ConstValue.chest1BonusCountFirst;
 
         private Account(int seed) => _random = new System.Random(seed);
@@ -160,7 +160,6 @@ internal static class AffordVerb
         private void DrawEpic()
         {
             var constants = TableManager.ConstValue;
-            _epicDraws++;
             var grade = --_drawsUntilBonus == 0 ? Grade.SuperRare
                 : _random.NextDouble() >= constants.chest1Rate1 ? Grade.Uncommon
                 : _random.NextDouble() >= constants.chest1Rate2 ? Grade.Rare : Grade.SuperRare;
