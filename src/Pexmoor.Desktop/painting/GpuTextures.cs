@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
@@ -16,6 +17,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// A change is widened to blocks of this size, and reaches the mip levels that have such blocks whole.
     /// </summary>
     private const int CHANGE_BLOCK = 16;
+
+    /// <summary>Pages read at once. Each holds its pixels twice over until it is on the card.</summary>
+    private const int READERS = 4;
 
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
     private readonly Texture _white = MakeWhite();
@@ -37,12 +41,49 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return target;
     }
 
+    /// <summary>
+    /// Reads the packaged pages that a picture needs and that the card lacks, several at a time, so that a screen
+    /// that shows many new pages at once waits for the slowest of them rather than for all of them in turn.
+    /// </summary>
+    public void ReadAhead(ReadOnlySpan<DrawBatch> batches)
+    {
+        List<Texture>? missing = null;
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.state.texture is { packagedPath: not null } page && !_copies.TryGetValue(page, out _)
+                && !(missing?.Contains(page) ?? false))
+                (missing ??= []).Add(page);
+        }
+        if (missing is not { Count: > 1 }) return;
+
+        var chains = new List<Level>[missing.Count];
+        try
+        {
+            Parallel.For(0, missing.Count, new ParallelOptions { MaxDegreeOfParallelism = READERS }, i =>
+            {
+                var source = ReadPage(missing[i].packagedPath!);
+                chains[i] = Chain(source, new Rectangle(0, 0, source.width, source.height), LevelsOf(missing[i], source));
+            });
+        }
+        catch (AggregateException failure)
+        {
+            ExceptionDispatchInfo.Throw(failure.InnerExceptions[0]);
+        }
+        for (int i = 0; i < missing.Count; i++) _copies.Add(missing[i], Create(missing[i], chains[i]));
+    }
+
     private Texture2D Create(Texture texture)
     {
         if (texture is RenderTexture) return NewTarget(texture.width, texture.height);
         var source = texture.packagedPath is { } path ? ReadPage(path) : texture;
-        var copy = new Texture2D(device, source.width, source.height, texture.hasMips, SurfaceFormat.Color);
-        Upload(copy, source, copy.Bounds, copy.LevelCount);
+        return Create(texture, Chain(source, new Rectangle(0, 0, source.width, source.height), LevelsOf(texture, source)));
+    }
+
+    private Texture2D Create(Texture texture, List<Level> chain)
+    {
+        var whole = chain[0].area;
+        var copy = new Texture2D(device, whole.Width, whole.Height, texture.hasMips, SurfaceFormat.Color);
+        Upload(copy, chain);
         return copy;
     }
 
@@ -54,34 +95,50 @@ internal sealed class GpuTextures(GraphicsDevice device)
         var (left, top) = (changed.Left / CHANGE_BLOCK * CHANGE_BLOCK, changed.Top / CHANGE_BLOCK * CHANGE_BLOCK);
         var blocks = new Rectangle(left, top, RoundUp(changed.Right - left), RoundUp(changed.Bottom - top));
         if (copy.Bounds.Contains(blocks) && !blocks.IsEmpty)
-            Upload(copy, texture, blocks, Math.Min(copy.LevelCount, int.Log2(CHANGE_BLOCK) + 1));
+            Upload(copy, Chain(texture, blocks, Math.Min(copy.LevelCount, int.Log2(CHANGE_BLOCK) + 1)));
         else
-            Upload(copy, texture, copy.Bounds, copy.LevelCount);
+            Upload(copy, Chain(texture, copy.Bounds, copy.LevelCount));
 
         static int RoundUp(int length) => (length + CHANGE_BLOCK - 1) / CHANGE_BLOCK * CHANGE_BLOCK;
     }
 
-    private static void Upload(Texture2D copy, Texture source, Rectangle area, int levels)
+    /// <summary>The pixels of an area, and of as many smaller levels below it.</summary>
+    private static List<Level> Chain(Texture source, Rectangle area, int levels)
     {
         var all = MemoryMarshal.Cast<byte, uint>(source.pixels.AsSpan());
         var pixels = new uint[area.Width * area.Height];
         for (int y = 0; y < area.Height; y++)
             all.Slice((area.Y + y) * source.width + area.X, area.Width).CopyTo(pixels.AsSpan(y * area.Width));
 
-        copy.SetData(0, area, pixels, 0, pixels.Length);
-        for (int level = 1; level < levels; level++)
-        {
-            area = Halve(pixels, area);
-            copy.SetData(level, area, pixels, 0, area.Width * area.Height);
-        }
+        var chain = new List<Level>(levels) { new(area, pixels) };
+        while (chain.Count < levels) chain.Add(Halve(chain[^1]));
+        return chain;
     }
 
-    /// <summary>Averages each four pixels into one, in place, two channels at a time.</summary>
+    private static void Upload(Texture2D copy, List<Level> chain)
+    {
+        for (int level = 0; level < Math.Min(chain.Count, copy.LevelCount); level++)
+            copy.SetData(level, chain[level].area, chain[level].pixels, 0, chain[level].pixels.Length);
+    }
+
+    /// <summary>As many as the card makes: down to a single pixel, or only the first.</summary>
+    private static int LevelsOf(Texture texture, Texture source)
+    {
+        if (!texture.hasMips) return 1;
+        int levels = 1;
+        for (int width = source.width, height = source.height; width > 1 || height > 1; levels++)
+            (width, height) = (width / 2, height / 2);
+        return levels;
+    }
+
+    /// <summary>Averages each four pixels into one, two channels at a time.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Rectangle Halve(uint[] pixels, Rectangle area)
+    private static Level Halve(Level above)
     {
         const uint CHANNELS = 0x00FF00FF, HALF = 0x00020002;
+        var (area, pixels) = above;
         var half = new Rectangle(area.X / 2, area.Y / 2, Math.Max(area.Width / 2, 1), Math.Max(area.Height / 2, 1));
+        var halved = new uint[half.Width * half.Height];
         var (across, down) = (area.Width > 1 ? 1 : 0, area.Height > 1 ? area.Width : 0);
         for (int y = 0; y < half.Height; y++)
         {
@@ -91,11 +148,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 var (a, b, c, d) = (pixels[at], pixels[at + across], pixels[at + down], pixels[at + down + across]);
                 uint even = (a & CHANNELS) + (b & CHANNELS) + (c & CHANNELS) + (d & CHANNELS) + HALF;
                 uint odd = (a >> 8 & CHANNELS) + (b >> 8 & CHANNELS) + (c >> 8 & CHANNELS) + (d >> 8 & CHANNELS) + HALF;
-                pixels[y * half.Width + x] = even >> 2 & CHANNELS | (odd >> 2 & CHANNELS) << 8;
+                halved[y * half.Width + x] = even >> 2 & CHANNELS | (odd >> 2 & CHANNELS) << 8;
             }
         }
-        return half;
+        return new Level(half, halved);
     }
+
+    private readonly record struct Level(Rectangle area, uint[] pixels);
 
     private static Texture MakeWhite()
     {

@@ -95,6 +95,7 @@ public sealed class Painter : IPainter
     {
         drawCalls = 0;
         _mask = default;
+        _textures.ReadAhead(_list.output.batches);
         UploadVertices();
         foreach (var pass in _list.output.passes)
         {

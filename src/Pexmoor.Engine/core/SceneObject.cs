@@ -11,6 +11,9 @@ public sealed partial class SceneObject : EngineObject
     private readonly List<Component> _components = [];
     private bool _isBeingDestroyed;
 
+    /// <summary>The enabled sorting group on this object, which the renderers below it are drawn in.</summary>
+    internal SortingGroup? sortingGroup;
+
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
     public SceneObject(string name, Transform? transform = null)
     {

@@ -5,6 +5,8 @@ public sealed partial class ParticleSystem
 {
     private const float SWAY_RADIANS_A_SECOND = 1.7f;
 
+    internal override bool isBlank => _particles.Count == 0;
+
     public override void Draw(DrawList list)
     {
         list.additive = additive;

@@ -32,6 +32,9 @@ public abstract class Renderer : Component
 
     public virtual bool IsSeenBy(Camera camera) => true;
 
+    /// <summary>True when it would add nothing now, so that it need not be sorted.</summary>
+    internal virtual bool isBlank => false;
+
     /// <summary>Adds its quads. It must not change any object: without a window it is never called.</summary>
     public abstract void Draw(DrawList list);
 

@@ -15,6 +15,8 @@ internal sealed class RendererQueue
         _entries.Clear();
         foreach (var renderer in Renderer.allEnabled)
         {
+            if (renderer.isBlank)
+                continue;
             if (camera == null ? !renderer.isOverlay : renderer.isOverlay || !renderer.IsSeenBy(camera))
                 continue;
             var group = camera == null ? null : SortingGroup.Around(renderer);

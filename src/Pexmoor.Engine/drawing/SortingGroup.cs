@@ -5,12 +5,24 @@ public class SortingGroup : Renderer
 {
     public override void Draw(DrawList list) => list.DrawMembers(this);
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        sceneObject.sortingGroup ??= this;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (sceneObject.sortingGroup == this) sceneObject.sortingGroup = null;
+    }
+
     internal static SortingGroup? Around(Renderer renderer)
     {
         var start = renderer is SortingGroup ? renderer.transform.parent : renderer.transform;
         for (var at = start; at != null; at = at.parent)
         {
-            if (at.GetComponent<SortingGroup>() is { enabled: true } group)
+            if (at.sceneObject.sortingGroup is { } group)
                 return group;
         }
         return null;

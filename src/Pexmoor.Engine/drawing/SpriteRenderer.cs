@@ -43,6 +43,8 @@ public sealed class SpriteRenderer : Renderer, IColored
     /// <summary>What it covers in its object's local space, before flipping.</summary>
     public Rect localBounds => sprite?.BoundsAt(drawMode == SpriteDrawMode.Plain ? sprite.size : size) ?? default;
 
+    internal override bool isBlank => sprite == null || (color * tint * shade).a <= 0;
+
     public override void Draw(DrawList list)
     {
         var shown = color * tint * shade;

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Pexmoor.Dev;
 
-/// <summary>Measures the engine with a room full of bullets. Times are medians, in milliseconds.</summary>
+/// <summary>Measures the engine with a room full of bullets, and the game in a real one. Times are medians, in milliseconds.</summary>
 internal static class BenchVerb
 {
     private const int SAMPLES = 300;
@@ -13,19 +13,59 @@ internal static class BenchVerb
     /// <summary>Long enough for the runtime to have optimised what is measured.</summary>
     private static readonly TimeSpan _warmUp = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>In the order in which they run. Stalls come first, before anything is drawn or compiled.</summary>
+    private static readonly string[] _parts = ["stalls", "engine", "room", "start", "memory"];
+
+    private static readonly string[] _usualParts = ["stalls", "engine", "room"];
+
     public static Command Command()
     {
-        var command = new Command("bench", "Measures frame times, allocation and draw calls.");
-        command.SetAction(_ => Run());
+        var parts = new Option<string[]>("--parts")
+        {
+            DefaultValueFactory = _ => _usualParts,
+            AllowMultipleArgumentsPerToken = true,
+            Description = $"Any of {string.Join(", ", _parts)}; without it, {string.Join(", ", _usualParts)}.",
+        };
+        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 10, Description = "Chapter runs for memory." };
+        var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1, Description = "For the real room." };
+        var shot = new Option<string?>("--shot") { Description = "Saves a picture of the real room here." };
+        var command = new Command("bench", "Measures frame times, allocation and draw calls.") { parts, chapter, shot, runs };
+        command.SetAction(parsed =>
+        {
+            string[] chosen = parsed.GetValue(parts)!;
+            if (chosen.Except(_parts).FirstOrDefault() is { } unknown)
+            {
+                Console.Error.WriteLine($"There is no part \"{unknown}\".");
+                return 1;
+            }
+            int chapter1 = parsed.GetValue(chapter);
+            var figures = new Dictionary<string, double>();
+            var report = Console.Error;
+            if (chosen.Contains("start")) figures["logoSeconds"] = StartUp.SecondsToLogo(report);
+            using (var game = new GameDriver())
+            {
+                if (chosen.Contains("stalls"))
+                {
+                    Stalls.Rooms(game, chapter1, figures);
+                    Stalls.Popups(game, figures, report);
+                }
+                if (chosen.Contains("engine")) Engine(game, figures);
+                if (chosen.Contains("room")) Room(game, figures, chapter1, parsed.GetValue(shot));
+                if (chosen.Contains("memory"))
+                {
+                    var sizes = Endurance.Runs(game, parsed.GetValue(runs), chapter1, report);
+                    (figures["firstRunMB"], figures["largestMB"], figures["lastRunMB"]) = (sizes[0], sizes.Max(), sizes[^1]);
+                }
+                game.ThrowOnErrors();
+            }
+            Console.WriteLine(JsonSerializer.Serialize(figures));
+            return 0;
+        });
         return command;
     }
 
-    private static void Run()
+    private static void Engine(GameDriver game, Dictionary<string, double> figures)
     {
-        using var game = new GameDriver();
-        var list = new DrawList();
-        var figures = new Dictionary<string, double>();
-
         BenchRoom.Open(1000, isDressed: false);
         figures["contactMs"] = Measure(() => Loop.RunFrame(Clock.STEP));
         figures["sensorBodyMs"] = Measure(new SensorBodyRoom(1000).Step);
@@ -36,21 +76,40 @@ internal static class BenchVerb
         BenchRoom.Open(1000, isDressed: true);
         figures["frameMs1000"] = Measure(Frame);
         figures["bytesPerFrame"] = Allocation(Frame);
-        figures["windowMs1000"] = Measure(() =>
-        {
-            Loop.RunFrame();
-            game.painter.PaintAndWait(WINDOW_WIDTH, WINDOW_HEIGHT);
-        });
+        figures["windowMs1000"] = Measure(() => WindowFrame(game));
         figures["drawCalls"] = game.painter.drawCalls;
 
-        game.ThrowOnErrors();
-        Console.WriteLine(JsonSerializer.Serialize(figures));
+        // Leaves nothing of the bench room behind for what is measured next.
+        Scenes.Register("AfterBench", _ => { });
+        game.Open("AfterBench");
+    }
 
-        void Frame()
-        {
-            Loop.RunFrame();
-            list.Build();
-        }
+    /// <summary>A fight in a room of a chapter, in the scenes of a run.</summary>
+    private static void Room(GameDriver game, Dictionary<string, double> figures, int chapter1, string? shot)
+    {
+        var room = RealRoom.Open(game, chapter1);
+        figures["roomFrameMs"] = Measure(Frame);
+        figures["roomBytesPerFrame"] = Allocation(Frame);
+        figures["roomWindowMs"] = Measure(() => WindowFrame(game));
+        figures["roomDrawCalls"] = game.painter.drawCalls;
+        (figures["roomBullets"], figures["roomMobs"]) = room.Census();
+        if (shot is not null) game.Screenshot(shot);
+    }
+
+    /// <summary>A frame up to the draw list.</summary>
+    private static void Frame()
+    {
+        Loop.RunFrame();
+        _list.Build();
+    }
+
+    private static readonly DrawList _list = new();
+
+    /// <summary>A frame painted, as the window paints it, up to the moment when the graphics card is through.</summary>
+    private static void WindowFrame(GameDriver game)
+    {
+        Loop.RunFrame();
+        game.painter.PaintAndWait(WINDOW_WIDTH, WINDOW_HEIGHT);
     }
 
     private static double Measure(Action work)

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Pexmoor.Content;
+
+namespace Pexmoor.Dev;
+
+/// <summary>
+/// The bot plays chapter runs one after another in one process, which paints as a window does, and the process's
+/// resident memory is read after each.
+/// </summary>
+internal static class Endurance
+{
+    private const int WIDTH = 540, HEIGHT = 960;
+
+    /// <summary>Painting every frame would make the runs slow; every few frames still draws all that is seen.</summary>
+    private const int FRAMES_PER_PICTURE = 30;
+
+    /// <returns>Megabytes after each run.</returns>
+    public static List<double> Runs(GameDriver game, int runs, int chapter1, TextWriter report)
+    {
+        _ = game.painter;
+        game.onFrame += () =>
+        {
+            if (Clock.frameCount % FRAMES_PER_PICTURE == 0) game.painter.PaintAndWait(WIDTH, HEIGHT);
+        };
+        var bot = new Bot(game, new Loadout(power: 5));
+        var sizes = new List<double>();
+        for (int run = 1; run <= runs; run++)
+        {
+            string result = run == 1 ? bot.PlayChapter(chapter1, isHard: false) : Again(game, bot);
+            game.Press("Back");
+            game.Run(3);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            using var self = Process.GetCurrentProcess();
+            double megabytes = Math.Round(self.WorkingSet64 / 1048576.0, 1);
+            sizes.Add(megabytes);
+            report.WriteLine($"Run {run}: {result}, {bot.rooms} rooms; {megabytes} MB resident, "
+                + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, "
+                + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held by the collector.");
+        }
+        return sizes;
+    }
+
+    /// <summary>From the result, through whatever the lobby shows, into the same chapter again.</summary>
+    private static string Again(GameDriver game, Bot bot)
+    {
+        bot.PlayUntil(() => game.CanPress("Play"));
+        game.Press("Play");
+        game.RunUntil(() => InstanceContainer.isEnable);
+        return bot.PlayRun();
+    }
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Reflection;
+using Pexmoor.Content;
+
+namespace Pexmoor.Dev;
+
+/// <summary>
+/// The longest frames, painted as the window paints them, while rooms are built and popups open. They are measured
+/// first in the process, as a player meets them, with nothing drawn or compiled beforehand.
+/// </summary>
+internal static class Stalls
+{
+    private const int WIDTH = 540, HEIGHT = 960;
+
+    /// <summary>How long a popup is watched after it is asked for.</summary>
+    private const float POPUP_SECONDS = 0.6f;
+
+    private static readonly MethodInfo _show = typeof(Dialog).GetMethod(nameof(Dialog.Show))!;
+
+    /// <summary>Every room of a chapter up to its boss's, entered as through the door.</summary>
+    public static void Rooms(GameDriver game, int chapter1, Dictionary<string, double> figures)
+    {
+        using var watch = new FrameWatch(game);
+        var run = new StagedRun(game, chapter1);
+        figures["firstRoomStallMs"] = watch.TakeLongest();
+        double longest = 0;
+        while (run.sequence.Count > 1)
+        {
+            run.NextRoom();
+            game.Run(0.5f);
+            longest = Math.Max(longest, watch.TakeLongest());
+        }
+        figures["roomStallMs"] = longest;
+    }
+
+    /// <summary>Each popup in the lobby, opened and closed in turn.</summary>
+    public static void Popups(GameDriver game, Dictionary<string, double> figures, TextWriter report)
+    {
+        game.OpenLobby();
+        using var watch = new FrameWatch(game);
+        game.Run(0.5f);
+        watch.TakeLongest();
+        var longest = new List<(string name, double ms)>();
+        foreach (var template in Resources.LoadAll<DialogBase>(Content.Popups.FOLDER))
+        {
+            var errors = game.CatchErrors(() =>
+            {
+                _show.MakeGenericMethod(template.GetType()).Invoke(null, null);
+                for (int i = 0; i < POPUP_SECONDS / Loop.FRAME; i++) game.Step();
+                Dialog.Clear();
+                game.Step();
+            });
+            if (errors.Count > 0) report.WriteLine($"{template.name} logged: {errors[0]}");
+            longest.Add((template.name, watch.TakeLongest()));
+        }
+        var worst = longest.MaxBy(entry => entry.ms);
+        figures["popupStallMs"] = worst.ms;
+        figures["popupsOpened"] = longest.Count;
+        report.WriteLine($"Slowest popups: {string.Join(", ", longest.OrderByDescending(e => e.ms).Take(5).Select(e => $"{e.name} {e.ms:0.0} ms"))}");
+    }
+
+    /// <summary>Paints every frame that the driver runs, and keeps the longest since it was last asked.</summary>
+    private sealed class FrameWatch : IDisposable
+    {
+        private readonly GameDriver _game;
+        private long _last = Stopwatch.GetTimestamp();
+        private double _longest;
+
+        public FrameWatch(GameDriver game)
+        {
+            _game = game;
+            _ = game.painter;
+            game.onFrame += Paint;
+        }
+
+        public double TakeLongest()
+        {
+            double longest = _longest;
+            _longest = 0;
+            _last = Stopwatch.GetTimestamp();
+            return Math.Round(longest, 1);
+        }
+
+        public void Dispose() => _game.onFrame -= Paint;
+
+        private void Paint()
+        {
+            _game.painter.PaintAndWait(WIDTH, HEIGHT);
+            long now = Stopwatch.GetTimestamp();
+            _longest = Math.Max(_longest, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+            _last = now;
+        }
+    }
+}
