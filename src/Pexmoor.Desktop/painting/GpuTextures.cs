@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
@@ -18,19 +19,61 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private const int CHANGE_BLOCK = 16;
 
-    /// <summary>Pages read at once. Each holds its pixels twice over until it is on the card.</summary>
+    /// <summary>Pages read at once. Each holds its pixels until it is on the card.</summary>
     private const int READERS = 4;
 
+    /// <summary>
+    /// A page that has not been drawn for this long, in the game's unscaled seconds, leaves the card. It is read again
+    /// when it is next drawn.
+    /// </summary>
+    private const float IDLE_PAGE_SECONDS = 30;
+
+    /// <summary>After reading this many bytes of pages, the collector is asked to give their memory back.</summary>
+    private const long READ_BEFORE_TIDYING = 128L << 20;
+
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
+    private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
+    private readonly List<Texture> _idlePages = [];
     private readonly Texture _white = MakeWhite();
+    private float _lastSweep;
+    private long _readSinceTidying;
 
     public Texture2D Get(Texture? texture)
     {
         texture ??= _white;
+        if (texture.packagedPath is not null) _pagesLastDrawn[texture] = Clock.unscaledTime;
         var changed = texture.TakeChanges();
         if (!_copies.TryGetValue(texture, out var copy)) _copies.Add(texture, copy = Create(texture));
         else if (changed is { } area) Refresh(copy, texture, area);
         return copy;
+    }
+
+    /// <summary>
+    /// Called after each picture: drops the pages that have not been drawn for a while, and hands back the memory
+    /// that reading pages took.
+    /// </summary>
+    public void EndPicture()
+    {
+        if (_readSinceTidying > READ_BEFORE_TIDYING)
+        {
+            _readSinceTidying = 0;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        float now = Clock.unscaledTime;
+        if (now >= _lastSweep && now - _lastSweep < IDLE_PAGE_SECONDS / 4) return;
+        _lastSweep = now;
+        _idlePages.Clear();
+        foreach (var (page, drawn) in _pagesLastDrawn)
+        {
+            if (now - drawn > IDLE_PAGE_SECONDS) _idlePages.Add(page);
+        }
+        foreach (var page in _idlePages)
+        {
+            _pagesLastDrawn.Remove(page);
+            if (!_copies.TryGetValue(page, out var copy)) continue;
+            _copies.Remove(page);
+            copy.Dispose();
+        }
     }
 
     public RenderTarget2D NewTarget(int width, int height)
@@ -62,7 +105,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             Parallel.For(0, missing.Count, new ParallelOptions { MaxDegreeOfParallelism = READERS }, i =>
             {
                 var source = ReadPage(missing[i].packagedPath!);
-                chains[i] = Chain(source, new Rectangle(0, 0, source.width, source.height), LevelsOf(missing[i], source));
+                chains[i] = Chain(source, Whole(source), LevelsOf(missing[i], source));
             });
         }
         catch (AggregateException failure)
@@ -76,7 +119,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         if (texture is RenderTexture) return NewTarget(texture.width, texture.height);
         var source = texture.packagedPath is { } path ? ReadPage(path) : texture;
-        return Create(texture, Chain(source, new Rectangle(0, 0, source.width, source.height), LevelsOf(texture, source)));
+        return Create(texture, Chain(source, Whole(source), LevelsOf(texture, source)));
     }
 
     private Texture2D Create(Texture texture, List<Level> chain)
@@ -87,8 +130,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return copy;
     }
 
-    private static Texture ReadPage(string path) => Texture.FromImage(File.ReadAllBytes(PackagedFiles.Require(path)))
-        ?? throw new SetupException($"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
+    private Texture ReadPage(string path)
+    {
+        var page = Texture.FromImage(File.ReadAllBytes(PackagedFiles.Require(path))) ?? throw new SetupException(
+            $"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
+        Interlocked.Add(ref _readSinceTidying, page.pixels.Length);
+        return page;
+    }
 
     private static void Refresh(Texture2D copy, Texture texture, System.Drawing.Rectangle changed)
     {
@@ -105,10 +153,17 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>The pixels of an area, and of as many smaller levels below it.</summary>
     private static List<Level> Chain(Texture source, Rectangle area, int levels)
     {
-        var all = MemoryMarshal.Cast<byte, uint>(source.pixels.AsSpan());
-        var pixels = new uint[area.Width * area.Height];
-        for (int y = 0; y < area.Height; y++)
-            all.Slice((area.Y + y) * source.width + area.X, area.Width).CopyTo(pixels.AsSpan(y * area.Width));
+        const int BYTES = Texture.BYTES_PER_PIXEL;
+        var pixels = source.pixels;
+        if (area != Whole(source))
+        {
+            pixels = new byte[area.Width * area.Height * BYTES];
+            for (int y = 0; y < area.Height; y++)
+            {
+                source.pixels.AsSpan(((area.Y + y) * source.width + area.X) * BYTES, area.Width * BYTES)
+                    .CopyTo(pixels.AsSpan(y * area.Width * BYTES));
+            }
+        }
 
         var chain = new List<Level>(levels) { new(area, pixels) };
         while (chain.Count < levels) chain.Add(Halve(chain[^1]));
@@ -120,6 +175,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         for (int level = 0; level < Math.Min(chain.Count, copy.LevelCount); level++)
             copy.SetData(level, chain[level].area, chain[level].pixels, 0, chain[level].pixels.Length);
     }
+
+    private static Rectangle Whole(Texture texture) => new(0, 0, texture.width, texture.height);
 
     /// <summary>As many as the card makes: down to a single pixel, or only the first.</summary>
     private static int LevelsOf(Texture texture, Texture source)
@@ -136,9 +193,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private static Level Halve(Level above)
     {
         const uint CHANNELS = 0x00FF00FF, HALF = 0x00020002;
-        var (area, pixels) = above;
+        var area = above.area;
+        var pixels = MemoryMarshal.Cast<byte, uint>(above.pixels.AsSpan());
         var half = new Rectangle(area.X / 2, area.Y / 2, Math.Max(area.Width / 2, 1), Math.Max(area.Height / 2, 1));
-        var halved = new uint[half.Width * half.Height];
+        var bytes = new byte[half.Width * half.Height * Texture.BYTES_PER_PIXEL];
+        var halved = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
         var (across, down) = (area.Width > 1 ? 1 : 0, area.Height > 1 ? area.Width : 0);
         for (int y = 0; y < half.Height; y++)
         {
@@ -151,10 +210,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 halved[y * half.Width + x] = even >> 2 & CHANNELS | (odd >> 2 & CHANNELS) << 8;
             }
         }
-        return new Level(half, halved);
+        return new Level(half, bytes);
     }
 
-    private readonly record struct Level(Rectangle area, uint[] pixels);
+    private readonly record struct Level(Rectangle area, byte[] pixels);
 
     private static Texture MakeWhite()
     {

@@ -110,6 +110,7 @@ public sealed class Painter : IPainter
             }
         }
         _device.SetRenderTarget(null);
+        _textures.EndPicture();
     }
 
     private void UploadVertices()

@@ -4,7 +4,10 @@ using System.Text.Json;
 
 namespace Pexmoor.Dev;
 
-/// <summary>Measures the engine with a room full of bullets, and the game in a real one. Times are medians, in milliseconds.</summary>
+/// <summary>
+/// Measures the engine with a room full of bullets, and the game in a real room and on its way there. Times are in
+/// milliseconds: medians, or the longest frames for stalls.
+/// </summary>
 internal static class BenchVerb
 {
     private const int SAMPLES = 300;
@@ -26,10 +29,13 @@ internal static class BenchVerb
             AllowMultipleArgumentsPerToken = true,
             Description = $"Any of {string.Join(", ", _parts)}; without it, {string.Join(", ", _usualParts)}.",
         };
-        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 10, Description = "Chapter runs for memory." };
+        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 10, Description = "Runs, for memory." };
         var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1, Description = "For the real room." };
         var shot = new Option<string?>("--shot") { Description = "Saves a picture of the real room here." };
-        var command = new Command("bench", "Measures frame times, allocation and draw calls.") { parts, chapter, shot, runs };
+        var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
+        {
+            parts, chapter, shot, runs,
+        };
         command.SetAction(parsed =>
         {
             string[] chosen = parsed.GetValue(parts)!;
@@ -54,7 +60,8 @@ internal static class BenchVerb
                 if (chosen.Contains("memory"))
                 {
                     var sizes = Endurance.Runs(game, parsed.GetValue(runs), chapter1, report);
-                    (figures["firstRunMB"], figures["largestMB"], figures["lastRunMB"]) = (sizes[0], sizes.Max(), sizes[^1]);
+                    (figures["firstRunMB"], figures["largestMB"], figures["lastRunMB"]) =
+                        (sizes[0], sizes.Max(), sizes[^1]);
                 }
                 game.ThrowOnErrors();
             }
@@ -109,7 +116,7 @@ internal static class BenchVerb
     private static void WindowFrame(GameDriver game)
     {
         Loop.RunFrame();
-        game.painter.PaintAndWait(WINDOW_WIDTH, WINDOW_HEIGHT);
+        game.PaintAsWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
     }
 
     private static double Measure(Action work)

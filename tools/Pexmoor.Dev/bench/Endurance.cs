@@ -14,13 +14,18 @@ internal static class Endurance
     /// <summary>Painting every frame would make the runs slow; every few frames still draws all that is seen.</summary>
     private const int FRAMES_PER_PICTURE = 30;
 
+    private const float LOOK_SECONDS = 0.5f, LONGEST_WAY_BACK = 120;
+
+    /// <summary>What closes the lobby's offers and rewards, without buying or watching anything.</summary>
+    private static readonly string[] _ways = ["OK", "Close", "CloseUnlock", "Claim", "No"];
+
     /// <returns>Megabytes after each run.</returns>
     public static List<double> Runs(GameDriver game, int runs, int chapter1, TextWriter report)
     {
         _ = game.painter;
         game.onFrame += () =>
         {
-            if (Clock.frameCount % FRAMES_PER_PICTURE == 0) game.painter.PaintAndWait(WIDTH, HEIGHT);
+            if (Clock.frameCount % FRAMES_PER_PICTURE == 0) game.PaintAsWindow(WIDTH, HEIGHT);
         };
         var bot = new Bot(game, new Loadout(power: 5));
         var sizes = new List<double>();
@@ -42,10 +47,15 @@ internal static class Endurance
         return sizes;
     }
 
-    /// <summary>From the result, through whatever the lobby shows, into the same chapter again.</summary>
+    /// <summary>From the result, past whatever the lobby offers, into the same chapter again.</summary>
     private static string Again(GameDriver game, Bot bot)
     {
-        bot.PlayUntil(() => game.CanPress("Play"));
+        for (float waited = 0; !game.CanPress("Play"); waited += LOOK_SECONDS)
+        {
+            if (waited > LONGEST_WAY_BACK) throw new GameFailure($"No way back to the chapter. {game.Situation()}");
+            if (_ways.FirstOrDefault(game.CanPress) is { } way) game.TryPress(way);
+            game.Run(LOOK_SECONDS);
+        }
         game.Press("Play");
         game.RunUntil(() => InstanceContainer.isEnable);
         return bot.PlayRun();

@@ -50,7 +50,8 @@ internal sealed class RealRoom
     {
         _mobs = mobs;
         _templates = templates;
-        _attacks = [.. mobs.Select(mob => new AttackInfo { owner = mob, target = InstanceContainer.player, damage = 1 })];
+        _attacks = [.. mobs.Select(mob => new AttackInfo { owner = mob, target = InstanceContainer.player, damage = 1 })
+        ];
     }
 
     private readonly List<Actor> _mobs;
@@ -75,7 +76,8 @@ internal sealed class RealRoom
         var hero = (Vector2)InstanceContainer.player.transform.position;
         for (int tries = 0; ; tries++)
         {
-            var place = (Vector2)stage.transform.position + new Vector2(Rng.Range(-half.x, half.x), Rng.Range(-half.y, half.y));
+            var place = (Vector2)stage.transform.position
+                + new Vector2(Rng.Range(-half.x, half.x), Rng.Range(-half.y, half.y));
             bool isClear = Physics.OverlapCircle(place, MOB_RADIUS, 1 << Layer.Block | 1 << Layer.Actor) is null;
             if ((isClear && Vector2.Distance(place, hero) > 3) || tries > 200) return place;
         }

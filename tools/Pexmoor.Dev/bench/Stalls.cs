@@ -56,7 +56,8 @@ internal static class Stalls
         var worst = longest.MaxBy(entry => entry.ms);
         figures["popupStallMs"] = worst.ms;
         figures["popupsOpened"] = longest.Count;
-        report.WriteLine($"Slowest popups: {string.Join(", ", longest.OrderByDescending(e => e.ms).Take(5).Select(e => $"{e.name} {e.ms:0.0} ms"))}");
+        var slowest = longest.OrderByDescending(entry => entry.ms).Take(5).Select(entry => $"{entry.name} {entry.ms}");
+        report.WriteLine($"Slowest popups, in milliseconds: {string.Join(", ", slowest)}");
     }
 
     /// <summary>Paints every frame that the driver runs, and keeps the longest since it was last asked.</summary>
@@ -85,7 +86,7 @@ internal static class Stalls
 
         private void Paint()
         {
-            _game.painter.PaintAndWait(WIDTH, HEIGHT);
+            _game.PaintAsWindow(WIDTH, HEIGHT);
             long now = Stopwatch.GetTimestamp();
             _longest = Math.Max(_longest, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
             _last = now;

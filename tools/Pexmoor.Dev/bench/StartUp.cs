@@ -34,7 +34,8 @@ internal static class StartUp
             string window = "";
             while (window == "")
             {
-                if (watch.Elapsed > _patience || game.HasExited) throw new GameFailure("The game's window never opened.");
+                if (watch.Elapsed > _patience || game.HasExited)
+                    throw new GameFailure("The game's window never opened.");
                 window = Tool("xdotool", $"search --onlyvisible --pid {game.Id}").Split('\n')[0].Trim();
             }
             double opened = watch.Elapsed.TotalSeconds;

@@ -36,9 +36,21 @@ public sealed partial class GameDriver
         ThrowOnErrors();
     }
 
+    /// <summary>
+    /// Paints the view at a size and waits for it, as the window does in a frame. A hidden window also shows it, which
+    /// is when the graphics library lets go of what was dropped.
+    /// </summary>
+    public void PaintAsWindow(int width, int height)
+    {
+        painter.PaintAndWait(width, height);
+        _hidden?.GraphicsDevice.Present();
+    }
+
+    private Surface? _hidden;
+
     private Painter OpenPainter()
     {
-        var opened = Screen.painter as Painter ?? Surface.OpenHidden().painter;
+        var opened = Screen.painter as Painter ?? (_hidden = Surface.OpenHidden()).painter;
         onFrame += opened.PaintTextures;
         return opened;
     }
