@@ -14,6 +14,8 @@ internal static class Endurance
     /// <summary>Painting every frame would make the runs slow; every few frames still draws all that is seen.</summary>
     private const int FRAMES_PER_PICTURE = 30;
 
+    private const int START_PLAY_POINTS = 20;
+
     private const float LOOK_SECONDS = 0.5f, LONGEST_WAY_BACK = 120;
 
     /// <summary>What closes the lobby's offers and rewards, without buying or watching anything.</summary>
@@ -50,6 +52,8 @@ internal static class Endurance
     /// <summary>From the result, past whatever the lobby offers, into the same chapter again.</summary>
     private static string Again(GameDriver game, Bot bot)
     {
+        // A player would wait for the points that a run costs to come back; the bench gives them back at once.
+        game.Profile.playPoint = Math.Max(game.Profile.playPoint, START_PLAY_POINTS);
         for (float waited = 0; !game.CanPress("Play"); waited += LOOK_SECONDS)
         {
             if (waited > LONGEST_WAY_BACK) throw new GameFailure($"No way back to the chapter. {game.Situation()}");
