@@ -28,9 +28,6 @@ public static class Bullets
     public static BulletProjectile Seed => field ??=
         Bullet("Seed", speed: 4.5f, radius: 0.17f).Pointed("bullets/seed").Tailed(0.9f);
 
-    public static BulletProjectile Needle => field ??=
-        Bullet("Needle", speed: 10, radius: 0.13f).Pointed("bullets/needle");
-
     public static BulletProjectile Shard => field ??=
         Bullet("Shard", speed: 5, radius: 0.14f).Pointed("bullets/shard").Tailed(0.6f);
 
@@ -214,20 +211,9 @@ public static class Bullets
 
     // Thrown at a spot.
 
-    public static DestinationProjectile Thrown => field ??= OrbOf(new DestinationProjectile(), "Thrown", speed: 6);
-
     public static BulletProjectileGravityExplosion Bomb => field ??= Shell(
         new BulletProjectileGravityExplosion { _explosionProjectilePrefab = Explosion, heightMultiply = 2.4f },
         "Bomb", "bullets/bomb", speed: 4.5f, markRadius: BLAST_RADIUS).Hits(null);
-
-    public static BulletProjectileGravityAttack BurstingShell => field ??=
-        Shell(new BulletProjectileGravityAttack(), "Bursting shell", "bullets/cross", speed: 4.5f, markRadius: 0.55f)
-            .Set(shell =>
-            {
-                shell._bulletActor = ActorKit.StandIn(shell.sceneObject, Team.EType.Enemy);
-                shell._attackController = shell._bulletActor.Gun(Orb);
-                shell._attackController._projectileStartDistance = 0;
-            });
 
     public static DestinationBulletProjectile RollingBomb => field ??= Bullet(
         new DestinationBulletProjectile
@@ -239,9 +225,6 @@ public static class Bullets
         },
         "Rolling bomb", speed: 0, radius: 0.22f).Round("bullets/bomb")
             .Set(bomb => bomb._effectRenderer = AddRipple(bomb));
-
-    public static DropBulletProjectile FallingStone => field ??=
-        Falling("Falling stone", "bullets/stone", 1.7f, StoneCrash);
 
     public static DropBulletProjectile FallingIcicle => field ??=
         Falling("Falling icicle", "bullets/icicle", 1.1f, IceCrash);
@@ -261,13 +244,7 @@ public static class Bullets
     public static ExplosionProjectile Explosion => field ??=
         BulletKit.Explosion("Explosion", BLAST_RADIUS, Effects.Explosion);
 
-    public static ExplosionProjectile BigExplosion => field ??=
-        BulletKit.Explosion("Big explosion", 2.2f, Effects.BigExplosion);
-
     public static ExplosionProjectile Stomp => field ??= BulletKit.Explosion("Stomp", 1.7f, Effects.ShockRing);
-
-    public static ExplosionProjectile StoneCrash => field ??=
-        BulletKit.Explosion("Stone crash", SMALL_BLAST_RADIUS, Effects.StoneHit);
 
     public static ExplosionProjectile IceCrash => field ??=
         BulletKit.Explosion("Ice crash", SMALL_BLAST_RADIUS, Effects.IceBurst);

@@ -89,8 +89,6 @@ public static class Effects
 
     public static ParticleObject Explosion => field ??= Blast("Explosion", 1.4f);
 
-    public static ParticleObject BigExplosion => field ??= Blast("Big explosion", 2.4f);
-
     public static ParticleObject IceBurst => field ??= Effect("Ice burst",
         Stain("fx/glow", 3, 1, Glow.Ice), Wave(2.6f, 0.35f, Glow.Ice), DustRing(9, 0.6f, 1.1f),
         Debris("fx/crystal", 9, 0.3f, 1.3f), Spray("fx/snowflake", 6, 0.36f, 1.3f, 0.6f),

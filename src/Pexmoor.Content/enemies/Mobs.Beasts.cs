@@ -84,7 +84,7 @@ public static partial class Mobs
     /// <summary>Only a magician makes one. It belongs to no wave, so it drops nothing.</summary>
     public static MagicianMobAlterActor AlterEgo => field ??=
         Conjurer(new MagicianMobAlterActor { _deadParticle = Effects.Appear }, "Alter ego", "mobs/magician-alter")
-            .Fires(Bullets.SlowOrb, damage: 0.6f);
+            .Fires(Bullets.Crescent, damage: 0.35f);
 
     private static T Conjurer<T>(T conjurer, string name, string art) where T : ConjurerActor
     {

@@ -17,7 +17,19 @@ public static partial class Mobs
                         (Warned(Telegraphs.Cone) + 0.25f, 0)))
             .Rated(health: 1.15f).Beat(Move, Attack, Move, Attack, Stop)
             .Fires(Bullets.Quickening, Patterns.Fan(3, degrees: 40, seconds: 0.25f), Telegraphs.Cone)
+            .Set(StampsAsItFires)
             .Leaves([.. Scrap("#a6cc48"), Relic("mobs/mech#cannon")]);
+
+    /// <summary>
+    /// Brings a foot down as it fires, so the hero who crowds it feels the shock. The ring hurts only up close,
+    /// where the darts are easy to dodge, so it deals less than a dart.
+    /// </summary>
+    private static void StampsAsItFires(MechEnemyActor mech)
+    {
+        var stomp = mech.Gun(Bullets.Stomp, telegraph: Telegraphs.Circle, damage: 0.6f);
+        stomp._projectileStartDistance = 0;
+        mech._attackControllers = [.. mech._attackControllers, stomp];
+    }
 
     [Resource(FOLDER + "Thunder")]
     public static ThunderAttackActor Thunder

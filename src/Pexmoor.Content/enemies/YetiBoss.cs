@@ -11,6 +11,9 @@ public static class YetiBoss
     private const float RADIUS = 1.1f;
     private const float SPLASH_RADIUS = 0.8f;
 
+    /// <summary>How far from a snowman the icicle that it shakes down may fall: across the room.</summary>
+    private const float ICICLE_REACH = 12;
+
     [Resource(BossKit.FOLDER + "/BossYeti")]
     public static BossYetiActor Template => field ??= Build();
 
@@ -27,7 +30,7 @@ public static class YetiBoss
         yeti.Require<AutoAttackAttacher>()._autoAttackInterval = 0.06f;
         yeti._destAttackController = yeti.Lobs(Snowball());
         yeti._particleTemplate = Splash("Yeti landing", radius: 2.2f);
-        yeti._snowManTemplate = BossKit.Summon(Snowman(), "summon_snowman");
+        yeti._snowManTemplate = BossKit.Summon(Snowman, "summon_snowman");
         yeti._chargeWarning = BossKit.AimedLane(yeti.sceneObject, 2 * RADIUS, length: 9);
         yeti._landingWarningTemplate = new SceneObject("Landing warning");
         BulletKit.Mark(yeti._landingWarningTemplate, "fx/warn-circle", 3 * RADIUS);
@@ -93,9 +96,12 @@ public static class YetiBoss
         Wave(2.4f * radius, 0.35f, Glow.Ice), Spray("fx/smoke", (int)(6 * radius), 0.8f, radius, 0.45f),
         Debris("fx/snowflake", (int)(5 * radius), 0.34f, radius));
 
-    private static SnowmanActor Snowman() =>
+    /// <summary>What it calls up: a snowball thrower that shakes icicles down on the hero.</summary>
+    public static SnowmanActor Snowman => field ??=
         MobKit.Mob(new SnowmanActor(), "Snowman", Actor.EnemyType.EnemySmall, radius: 0.42f,
                 Figure.Build("mobs/snowman").Animate(Clips.Hop, Clips.Lunge().Raise("arms", Clips.WIND_UP, 0.2f)), hasDrops: false)
-            .Walks(1).Beat(Move, Stop, Attack, Stop).Fires(Bullets.Snowball)
+            .Walks(1).Beat(Move, Stop, Attack, Stop).Fires(Bullets.Snowball, damage: 0.6f)
+            .Set(snowman => snowman._attackControllers =
+                [snowman.Strikes(Bullets.FallingIcicle, reach: ICICLE_REACH, damage: 0.5f)])
             .Leaves(Debris("fx/snowflake", 6, 0.3f, 1.2f), MobKit.Relic("mobs/snowman#hat"));
 }

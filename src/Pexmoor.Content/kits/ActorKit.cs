@@ -28,17 +28,6 @@ public static class ActorKit
         return root.AddComponent(actor);
     }
 
-    /// <summary>
-    /// An actor that only owns the guns of a projectile, and borrows its stats from whoever fired that.
-    /// </summary>
-    public static BulletActor StandIn(SceneObject projectile, Team.EType team)
-    {
-        var holder = projectile.AddChild("Stand-in");
-        holder.AddComponent<StatSystem>();
-        holder.AddComponent<Health>();
-        return holder.AddComponent(new BulletActor { _team = team });
-    }
-
     extension<T>(T actor) where T : Actor
     {
         /// <summary>Gives it its figure, which flashes when it is hit. Animate the figure first.</summary>

@@ -73,7 +73,7 @@ public class AttackControllerTests
     public void AThrowIsAnnouncedFromItsOwnerAndOneOfNoDistanceArrives() => Scenario.Run(game =>
     {
         var mob = game.OpenRange().Target((3, 3));
-        var lob = mob.Lobs(Bullets.Thrown);
+        var lob = mob.Lobs(Bullets.OrbOf(new DestinationProjectile(), "Thrown", speed: 6));
         lob._attackDisplayerPrefab = Telegraphs.Line;
         lob.AttachTo(mob);
         lob.Attack(new Vector3(1, 3));

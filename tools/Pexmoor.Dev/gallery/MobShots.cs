@@ -66,6 +66,20 @@ internal static class MobShots
         game.Shot("mobs-telegraphs");
     }
 
+    /// <summary>The shots that come from far off or fall from above: the crescent, the icicle and the stomp.</summary>
+    [GalleryShot]
+    private static void MobFarShots(GameDriver game)
+    {
+        var arena = OpenTruce(game);
+        arena.Spawn(Mobs.AlterEgo, (-3, 5));
+        arena.Spawn(YetiBoss.Snowman, (3, 5));
+        arena.Spawn(Mobs.Mech, (1, -2.5f));
+        game.RunUntil(() => Scenes.FindAll<DropBulletProjectile>().Any() && arena.Shots(Team.EType.Enemy).Length > 3);
+        // Just before the icicle lands on its mark.
+        game.Run(0.9f);
+        game.Shot("mobs-far-shots");
+    }
+
     private static Arena OpenTruce(GameDriver game)
     {
         var arena = game.OpenArena();
