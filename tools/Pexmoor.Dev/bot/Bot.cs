@@ -23,6 +23,9 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
 
     public int rooms { get; private set; }
     public int hitsTaken { get; private set; }
+
+    /// <summary>The hits taken, by the name of whoever dealt them.</summary>
+    public SortedDictionary<string, int> hitsBy { get; } = [];
     public float bossSeconds { get; private set; }
 
     public string PlayChapter(int chapter1, bool isHard)
@@ -115,9 +118,16 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
         return true;
     }
 
+    private void Count(AttackInfo hit)
+    {
+        hitsTaken++;
+        string by = hit.owner?.name ?? "nobody";
+        hitsBy[by] = hitsBy.GetValueOrDefault(by) + 1;
+    }
+
     private void KeepCount()
     {
-        if (InstanceContainer.player is { } hero && hero != _hero) (_hero = hero).onPostAttack += (_, _) => hitsTaken++;
+        if (InstanceContainer.player is { } hero && hero != _hero) (_hero = hero).onPostAttack += (_, hit) => Count(hit);
         if (InstanceContainer.stage is { stageType: StageController.StageType.Boss, isCleared: false })
             bossSeconds += Fighter.FRAMES_PER_LOOK * Clock.deltaTime;
         if (InstanceContainer.stage != _room)

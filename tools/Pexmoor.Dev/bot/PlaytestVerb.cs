@@ -44,6 +44,7 @@ internal static class PlaytestVerb
                 result,
                 bot.rooms,
                 bot.hitsTaken,
+                bot.hitsBy,
                 bossSeconds = (int)bot.bossSeconds,
                 gameSeconds = (int)Clock.unscaledTime,
                 wallSeconds = Math.Round(watch.Elapsed.TotalSeconds, 1),
