@@ -66,6 +66,7 @@ internal static class CrashVerb
         Life? last = null;
         int given = 0;
         var setAside = new HashSet<string>();
+        string lives = folder.TrimEnd('/') + "-lives";
         for (int moment = 0; moment <= moments; moment++)
         {
             // The last start is only looked at.
@@ -99,6 +100,8 @@ internal static class CrashVerb
             Console.WriteLine(
                 $"{moment + 1,3} {(phase is null ? "checked" : $"killed in {killedIn} during {life.lastBegun ?? "-"}"),-40} "
                 + $"{watch.ElapsedMilliseconds,6} ms {notes,-32} {(found.Count == 0 ? "ok" : string.Join("; ", found))}");
+            Directory.CreateDirectory(lives);
+            File.WriteAllLines(Path.Combine(lives, $"{moment + 1}.txt"), life.lines);
             last = life;
         }
 
@@ -217,15 +220,18 @@ internal static class CrashVerb
         }
 
         /// <summary>The purchases of gems whose gems had come by this holding, which the next start loaded.</summary>
+        /// <remarks>A purchase is one rise of the gems while it is under way; a restore gives each purchase that it finds.</remarks>
         public int GemPurchasesKept(int holding)
         {
             int kept = 0;
             for (int i = 0; i < _marks.Count; i++)
             {
-                if (_marks[i].line != $"{Shopper.BEGIN} Gem0") continue;
+                bool isPurchase = _marks[i].line == $"{Shopper.BEGIN} Gem0";
+                if (!isPurchase && _marks[i].line != $"{Shopper.BEGIN} Restore") continue;
                 int begun = _marks[i].owned, ended = i + 1 < _marks.Count ? _marks[i + 1].owned : owned.Count - 1;
-                int last = Math.Min(ended, holding);
-                if (Enumerable.Range(begun + 1, Math.Max(0, last - begun)).Any(at => Gems(at) > Gems(at - 1))) kept++;
+                int rises = Enumerable.Range(begun + 1, Math.Max(0, Math.Min(ended, holding) - begun))
+                    .Count(at => Gems(at) > Gems(at - 1));
+                kept += isPurchase ? Math.Min(rises, 1) : rises;
             }
             return kept;
         }

@@ -13,7 +13,8 @@ internal sealed class Shopper(GameDriver game, int seed)
 
     private const int RICHES = 50_000;
 
-    private static readonly string[] _buys = ["Chest0", "Chest1", "Gold0", "Gem0"];
+    /// <summary>Restore asks for what was paid for and never given, as a player would after a purchase went missing.</summary>
+    private static readonly string[] _buys = ["Chest0", "Chest1", "Gold0", "Gem0", "Restore"];
 
     /// <summary>What leads from a run back to the lobby, or past what stands in the way.</summary>
     private static readonly string[] _ways =
@@ -42,9 +43,15 @@ internal sealed class Shopper(GameDriver game, int seed)
             Enrich(power);
             Tell(OWNS, owned = Holdings(game.Profile));
         }
-        game.onFrame += () =>
+        // A press changes what is owned before the late updates save it, and is told before that too.
+        void Note()
         {
             if (Holdings(game.Profile) is var now && now != owned) Tell(OWNS, owned = now);
+        }
+        Loop.Add(LoopPhase.Animation, Note);
+        game.onFrame += () =>
+        {
+            Note();
             if (App.isQuitting) throw new GameFailure("The game was closed before it could be killed.");
         };
         game.PassTitle();
