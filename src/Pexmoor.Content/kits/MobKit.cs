@@ -6,6 +6,9 @@ public static class MobKit
     private const float GAUGE_HEIGHT = 1.38f;
     private const float USUAL_RADIUS = 0.45f;
 
+    // Drawn larger than the collider under it, so that a mob reads at a glance in a crowded room: 1.1 to 1.3 units.
+    private const float FIGURE_SCALE = 1.25f;
+
     /// <summary>An enemy with a gauge, drops and a plain death, that springs out of the floor.</summary>
     /// <param name="figure">Already animated.</param>
     /// <param name="hasDrops">False for a summoned one: a run plans its drops by the enemies of its rooms.</param>
@@ -15,6 +18,8 @@ public static class MobKit
         figure.animator.machine.Layer(Clips.Appear);
         mob.enemyType = type;
         mob._deadParticle ??= Effects.DeathPuff;
+        figure.board.transform.localScale *= FIGURE_SCALE;
+        figure.shadow.transform.localScale *= FIGURE_SCALE;
         float height = (GAUGE_HEIGHT + figure.pose.transform.localPosition.y) * figure.board.transform.localScale.y;
         ActorKit.Build(mob, name, Team.EType.Enemy, radius).Looks(figure).Gauged(Gauges.Enemy, height);
         mob.sceneObject.AddComponent(new ObjectSmallerAttacher
