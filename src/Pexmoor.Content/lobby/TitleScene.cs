@@ -12,6 +12,7 @@ internal static class TitleScene
     private const float BAR_SCALE = 2;
 
     private const float BAR_HEIGHT = 22;
+    private const float LABEL_SIZE = 16;
 
     /// <summary>The tower rises, its experiments spill out, the hero drops in and the name lands on top.</summary>
     private static Clip Opening => field ??= new Clip("TitleStart", OPENING_SECONDS)
@@ -103,10 +104,10 @@ internal static class TitleScene
     {
         const float WIDTH = TitleController.BAR_WIDTH;
         var fill = Capsule("ui/bar-fill", WIDTH).Tint(Palette.DashGauge).Left()
-            .Add(title._loadingProgressFillText = Ui.Label("", 13).Fill().Ink(Tone.Blue.ink));
+            .Add(title._loadingProgressFillText = Ui.Label("", LABEL_SIZE).Fill().Ink(Tone.Blue.ink));
         title._loadingTextMask = Ui.Node("Mask", fill).Size(0, BAR_HEIGHT).Left().Clipped();
         title._loadingTextMask.pivot = (0, 0.5f);
-        title._loadingProgressText = Ui.Label("", 13).Size(WIDTH, BAR_HEIGHT).Tint(Palette.SoftText);
+        title._loadingProgressText = Ui.Label("", LABEL_SIZE).Size(WIDTH, BAR_HEIGHT).Tint(Palette.SoftText);
         return Capsule("ui/bar-track", WIDTH + 4).Height(BAR_HEIGHT + 4)
             .Add(title._loadingProgressText.Add(title._loadingTextMask));
     }

@@ -82,8 +82,8 @@ public static class BoostScreen
     {
         var pair = new ImageTextPair();
         return Ui.Node("Weapon",
-                pair.image = Ui.Icon(null).Size(100, 70).Right(-6),
-                pair.text = Ui.Label("", 17).Size(62, 24).Left(-4))
+                pair.image = Ui.Icon(null).Size(90, 63).Right(-6),
+                pair.text = Ui.Label("", 17).Size(72, 24).Left(-4))
             .Size(150, DETAIL_HEIGHT).Attach(pair);
     }
 }

@@ -14,7 +14,8 @@ public sealed class TextAuditTests
         EngineObject.Instantiate(Ui.Screen("Fixture", 0,
             Words("Fits", "Gold", 200, 0, 560),
             Words("Overflows", LONG, 120, 0, 500),
-            Words("Shrinks", LONG, 200, 0, 440, shrinksTo: 8),
+            Words("Shrinks", LONG, 300, 0, 440, shrinksTo: 15),
+            Words("Tiny", LONG, 150, 0, 620, shrinksTo: 8),
             Words("Left", "Crowded", 200, -30, 380),
             Words("Right", "Crowded", 200, 30, 380),
             Words("Under", "Hidden", 200, -30, 320),
@@ -36,7 +37,7 @@ public sealed class TextAuditTests
             .Select(line => Regex.Match(line, @"^(\w+): (?:\S+/)?(\w+) """))
             .Select(match => $"{match.Groups[1]} {match.Groups[2]}");
         Assert.Equal(
-            ["overflow Overflows", "key Key", "key Argument", "glyph Unwritten", "cut Cut", "cut Edge", "spill Spills",
+            ["overflow Overflows", "small Tiny", "key Key", "key Argument", "glyph Unwritten", "cut Cut", "cut Edge", "spill Spills",
                 "overlap Left"],
             found);
 

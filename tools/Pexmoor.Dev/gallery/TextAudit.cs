@@ -10,6 +10,9 @@ namespace Pexmoor.Dev;
 internal static partial class TextAudit
 {
     private const float FAINT = 0.1f;
+
+    // Nothing smaller is read on a phone.
+    private const float SMALLEST = 15;
     private const float COVERING = 0.5f;
 
     // Antialiasing spills a pixel past the outline, and a pixel more is not seen.
@@ -21,7 +24,7 @@ internal static partial class TextAudit
     private readonly record struct Cover(Rect area, int order);
 
     /// <summary>The kinds of fault, each the first word of its findings.</summary>
-    public static readonly string[] kinds = ["overflow", "cut", "spill", "overlap", "key", "glyph"];
+    public static readonly string[] kinds = ["overflow", "small", "cut", "spill", "overlap", "key", "glyph"];
 
     /// <summary>One line for each fault on screen now, naming its kind, the object and its words.</summary>
     public static List<string> Findings()
@@ -126,6 +129,10 @@ internal static partial class TextAudit
             var size = text.shownSize;
             yield return $"overflow: {Name(text)} overflows its box: {size.x:0} x {size.y:0} px in {text.uiRect.size.x:0} x "
                 + $"{text.uiRect.size.y:0} at size {text.shown.fittedSize:0.#}.";
+        }
+        if (text.shown.fittedSize < SMALLEST - 0.05f)
+        {
+            yield return $"small: {Name(text)} is shown at size {text.shown.fittedSize:0.#}, under {SMALLEST}.";
         }
         if (item.ink.width > 0 && !Inside(item.ink, item.clip) && !item.scrolls && !isCopy)
         {
