@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
@@ -99,20 +100,37 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
         if (missing is not { Count: > 1 }) return;
 
-        var chains = new List<Level>[missing.Count];
+        // The largest pages are read first, and each is put on the card as soon as it is read, while the others are
+        // still being read.
+        missing.Sort((a, b) => (b.width * b.height).CompareTo(a.width * a.height));
+        using var read = new BlockingCollection<(Texture page, List<Level> chain)>();
+        var reading = Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(
+                    Partitioner.Create(missing, EnumerablePartitionerOptions.NoBuffering),
+                    new ParallelOptions { MaxDegreeOfParallelism = READERS }, page =>
+                    {
+                        var source = ReadPage(page.packagedPath!);
+                        read.Add((page, Chain(source, Whole(source), LevelsOf(page, source))));
+                    });
+            }
+            finally
+            {
+                read.CompleteAdding();
+            }
+        });
+        foreach (var (page, chain) in read.GetConsumingEnumerable()) _copies.Add(page, Create(page, chain));
         try
         {
-            Parallel.For(0, missing.Count, new ParallelOptions { MaxDegreeOfParallelism = READERS }, i =>
-            {
-                var source = ReadPage(missing[i].packagedPath!);
-                chains[i] = Chain(source, Whole(source), LevelsOf(missing[i], source));
-            });
+            reading.Wait();
         }
         catch (AggregateException failure)
         {
-            ExceptionDispatchInfo.Throw(failure.InnerExceptions[0]);
+            var first = failure.Flatten().InnerExceptions[0];
+            ExceptionDispatchInfo.Throw(first);
         }
-        for (int i = 0; i < missing.Count; i++) _copies.Add(missing[i], Create(missing[i], chains[i]));
     }
 
     private Texture2D Create(Texture texture)
