@@ -32,19 +32,37 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>After reading this many bytes of pages, the collector is asked to give their memory back.</summary>
     private const long READ_BEFORE_TIDYING = 128L << 20;
 
+    /// <summary>The art is rasterised at this many pixels to a point of the screen.</summary>
+    private const float ART_SCALE = 2;
+
+    /// <summary>Art may be drawn up to this much larger than its size, as when it swells or a panel pops.</summary>
+    private const float ENLARGED = 1.25f;
+
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
     private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
     private readonly List<Texture> _idlePages = [];
     private readonly Texture _white = MakeWhite();
     private float _lastSweep;
     private long _readSinceTidying;
+    private int _unsampledLevels;
+
+    /// <summary>
+    /// The size of the picture about to be painted. A picture smaller than the art's own scale never samples a
+    /// page's largest levels, so those are left off the card; a page is read again when a larger picture needs them.
+    /// </summary>
+    public void BeginPicture(int width, int height)
+    {
+        float scale = Math.Max((float)width / Screen.WIDTH, (float)height / Screen.HEIGHT);
+        float pixelsPerPixel = ART_SCALE / ENLARGED / scale;
+        _unsampledLevels = pixelsPerPixel >= 2 ? (int)MathF.Log2(pixelsPerPixel) : 0;
+    }
 
     public Texture2D Get(Texture? texture)
     {
         texture ??= _white;
         if (texture.packagedPath is not null) _pagesLastDrawn[texture] = Clock.unscaledTime;
         var changed = texture.TakeChanges();
-        if (!_copies.TryGetValue(texture, out var copy)) _copies.Add(texture, copy = Create(texture));
+        if (!_copies.TryGetValue(texture, out var copy) || !Fits(texture, copy)) Replace(texture, copy = Create(texture));
         else if (changed is { } area) Refresh(copy, texture, area);
         return copy;
     }
@@ -94,8 +112,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         List<Texture>? missing = null;
         foreach (ref readonly var batch in batches)
         {
-            if (batch.state.texture is { packagedPath: not null } page && !_copies.TryGetValue(page, out _)
-                && !(missing?.Contains(page) ?? false))
+            if (batch.state.texture is { packagedPath: not null } page
+                && !(_copies.TryGetValue(page, out var copy) && Fits(page, copy)) && !(missing?.Contains(page) ?? false))
                 (missing ??= []).Add(page);
         }
         if (missing is not { Count: > 1 }) return;
@@ -113,7 +131,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
                     new ParallelOptions { MaxDegreeOfParallelism = READERS }, page =>
                     {
                         var source = ReadPage(page.packagedPath!);
-                        read.Add((page, Chain(source, Whole(source), LevelsOf(page, source))));
+                        read.Add((page, PageChain(page, source)));
                     });
             }
             finally
@@ -121,7 +139,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 read.CompleteAdding();
             }
         });
-        foreach (var (page, chain) in read.GetConsumingEnumerable()) _copies.Add(page, Create(page, chain));
+        foreach (var (page, chain) in read.GetConsumingEnumerable()) Replace(page, Create(page, chain));
         try
         {
             reading.Wait();
@@ -133,11 +151,30 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
     }
 
+    /// <summary>Whether the card's copy has the levels that the picture samples.</summary>
+    private bool Fits(Texture texture, Texture2D copy) => copy.Width >= texture.width >> UnsampledLevels(texture);
+
+    /// <summary>None for a texture that is not a page, nor more than halve its sides exactly.</summary>
+    private int UnsampledLevels(Texture texture)
+    {
+        if (texture.packagedPath is null || !texture.hasMips) return 0;
+        int levels = 0;
+        while (levels < _unsampledLevels && texture.width % (2 << levels) == 0 && texture.height % (2 << levels) == 0)
+            levels++;
+        return levels;
+    }
+
+    private void Replace(Texture texture, Texture2D copy)
+    {
+        if (_copies.TryGetValue(texture, out var old)) old.Dispose();
+        _copies.AddOrUpdate(texture, copy);
+    }
+
     private Texture2D Create(Texture texture)
     {
         if (texture is RenderTexture) return NewTarget(texture.width, texture.height);
         var source = texture.packagedPath is { } path ? ReadPage(path) : texture;
-        return Create(texture, Chain(source, Whole(source), LevelsOf(texture, source)));
+        return Create(texture, PageChain(texture, source));
     }
 
     private Texture2D Create(Texture texture, List<Level> chain)
@@ -154,6 +191,14 @@ internal sealed class GpuTextures(GraphicsDevice device)
             $"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
         Interlocked.Add(ref _readSinceTidying, page.pixels.Length);
         return page;
+    }
+
+    /// <summary>The levels that go to the card, from the largest that the picture samples.</summary>
+    private List<Level> PageChain(Texture texture, Texture source)
+    {
+        var chain = Chain(source, Whole(source), LevelsOf(texture, source));
+        chain.RemoveRange(0, Math.Min(UnsampledLevels(texture), chain.Count - 1));
+        return chain;
     }
 
     private static void Refresh(Texture2D copy, Texture texture, System.Drawing.Rectangle changed)

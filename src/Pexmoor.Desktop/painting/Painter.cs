@@ -84,6 +84,7 @@ public sealed class Painter : IPainter
             _scratch.Clear();
             _frame = _textures.NewTarget(width, height);
         }
+        _textures.BeginPicture(width, height);
         _device.SetRenderTarget(_frame);
         _device.Clear(GpuColor.Black);
         _list.Build();
