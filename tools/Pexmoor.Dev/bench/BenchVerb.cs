@@ -11,7 +11,8 @@ namespace Pexmoor.Dev;
 internal static class BenchVerb
 {
     private const int SAMPLES = 300;
-    private const int WINDOW_WIDTH = 540, WINDOW_HEIGHT = 960;
+    /// <summary>The window that every part of the bench paints as.</summary>
+    internal const int WINDOW_WIDTH = 540, WINDOW_HEIGHT = 960;
 
     /// <summary>Long enough for the runtime to have optimised what is measured.</summary>
     private static readonly TimeSpan _warmUp = TimeSpan.FromSeconds(1.5);

@@ -9,8 +9,6 @@ namespace Pexmoor.Dev;
 /// </summary>
 internal static class Endurance
 {
-    private const int WIDTH = 540, HEIGHT = 960;
-
     /// <summary>Painting every frame would make the runs slow; every few frames still draws all that is seen.</summary>
     private const int FRAMES_PER_PICTURE = 30;
 
@@ -27,7 +25,7 @@ internal static class Endurance
         _ = game.painter;
         game.onFrame += () =>
         {
-            if (Clock.frameCount % FRAMES_PER_PICTURE == 0) game.PaintAsWindow(WIDTH, HEIGHT);
+            if (Clock.frameCount % FRAMES_PER_PICTURE == 0) game.PaintAsWindow(BenchVerb.WINDOW_WIDTH, BenchVerb.WINDOW_HEIGHT);
         };
         var bot = new Bot(game, new Loadout(power: 5));
         var sizes = new List<double>();

@@ -10,8 +10,6 @@ namespace Pexmoor.Dev;
 /// </summary>
 internal static class Stalls
 {
-    private const int WIDTH = 540, HEIGHT = 960;
-
     /// <summary>How long a popup is watched after it is asked for.</summary>
     private const float POPUP_SECONDS = 0.6f;
 
@@ -86,7 +84,7 @@ internal static class Stalls
 
         private void Paint()
         {
-            _game.PaintAsWindow(WIDTH, HEIGHT);
+            _game.PaintAsWindow(BenchVerb.WINDOW_WIDTH, BenchVerb.WINDOW_HEIGHT);
             long now = Stopwatch.GetTimestamp();
             _longest = Math.Max(_longest, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
             _last = now;
