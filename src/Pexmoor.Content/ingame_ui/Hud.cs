@@ -6,8 +6,9 @@ namespace Pexmoor.Content;
 public static class Hud
 {
     private const float ICON = 46, ICON_GAP = 18;
+    private const float BANNER_TOP = 20;
     private const float BAR_WIDTH = 520, BAR_HEIGHT = 40, TAG_WIDTH = 150;
-    private const float IN_RUN_SCALE = 0.75f;
+    private const float IN_RUN_SCALE = 0.62f, IN_RUN_HOLD = 1;
 
     private static MapIconColorInfo MapColors => field ??= new MapIconColorInfo
     {
@@ -41,8 +42,12 @@ public static class Hud
         var appear = new Clip(ChapterCheckPointDisplayer.APPEAR, 0.3f)
             .MoveY("Title", (0, 40), (0.3f, 0, Ease.OutCubic));
         var title = ChapterTitles.Build().Named("Title");
-        // Smaller than on the lobby's page, so that the fight that has just begun stays in sight around it.
-        var banner = Ui.Node("Banner", title).At(0, 70).Scaled(IN_RUN_SCALE)
+        title._appearWaitDuration = IN_RUN_HOLD;
+        // Smaller and briefer than on the lobby's page, and up over the faded top bar, so that the fight that has
+        // just begun stays in sight below it.
+        var (width, height) = (ChapterTitles.WIDTH, ChapterTitles.HEIGHT);
+        var banner = Ui.Node("Banner", title).Size(width, height).Top(BANNER_TOP - height * (1 - IN_RUN_SCALE) / 2)
+            .Scaled(IN_RUN_SCALE)
             .Attach(new Animator { machine = new StateMachine(Clip.Rest()).Trigger(appear) });
         return Ui.Area("CheckPoint", banner).Attach(new ChapterCheckPointDisplayer
         {

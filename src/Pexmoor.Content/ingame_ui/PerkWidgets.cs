@@ -32,6 +32,11 @@ public static class PerkWidgets
             .Size(SLOT_SIZE).Attach(slot);
     }
 
+    /// <summary>The sunken place of a slot that nothing fills yet: a hollow of the tray, not a slot of its own.</summary>
+    public static Image Hollow() =>
+        Ui.Picture("ui/round").Named("Hollow").Tint(Palette.Panel.WithAlpha(0.5f)).Size(SLOT_SIZE)
+            .Add(Ui.Picture("hud/slot-rim").Tint(Palette.Rim.WithAlpha(0.5f)).Fill());
+
     /// <summary>The description of a held perk. Put it in last, so that it covers the rest of its screen.</summary>
     public static ModuleDescriptionViewer Viewer()
     {

@@ -15,7 +15,8 @@ public static class RunScreens
 
     public static UIPause Pause(int order, UIConfig config)
     {
-        const float WIDTH = 640, INSET = WIDTH - 56;
+        const float WIDTH = 640, INSET = WIDTH - 56, COLUMNS = 5, GAP = 14;
+        const float TRAY = 2 * PerkWidgets.SLOT_SIZE + GAP + 2 * 18, PERKS = TRAY + 32;
 
         var viewer = PerkWidgets.Viewer();
         var view = new UIPause
@@ -23,8 +24,12 @@ public static class RunScreens
             _moduleImages = PerkWidgets.Slots(viewer),
             _rewardBoxTemplate = RewardBoxes.RunReward,
         };
-        var perks = Ui.Grid(5, (PerkWidgets.SLOT_SIZE, PerkWidgets.SLOT_SIZE), 14, view._moduleImages)
+        var perks = Ui.Grid((int)COLUMNS, (PerkWidgets.SLOT_SIZE, PerkWidgets.SLOT_SIZE), GAP, view._moduleImages)
             .Padded(new Padding(24, 18)).Align(Alignment.TopLeft);
+        // Two rows of hollows under the slots, so that the first perks of a run sit in a tray and not in a void.
+        var hollows = Ui.Grid((int)COLUMNS, (PerkWidgets.SLOT_SIZE, PerkWidgets.SLOT_SIZE), GAP,
+                [.. Enumerable.Range(0, 2 * (int)COLUMNS).Select(_ => PerkWidgets.Hollow())])
+            .Padded(new Padding(24, 18)).Align(Alignment.TopLeft).Named("Hollows");
         var rewards = Ui.Row(10).Padded(new Padding(16, 0));
         var noReward = Ui.Note("PAUSE_NO_REWARD", 22).Fit(INSET - 40);
         var settings = Ui.Button("Settings", "gear", "CONFIG_TITLE", Tone.Violet, 280, 88).OnClick(view.OnClickConfig);
@@ -35,18 +40,19 @@ public static class RunScreens
 
         return Ui.Screen("PauseScreen", order,
                 Ui.Blur(),
-                Ui.Frame("PAUSE_TITLE", WIDTH, 700,
-                    Ui.Inset(INSET, 350,
+                Ui.Frame("PAUSE_TITLE", WIDTH, 350 + PERKS,
+                    Ui.Inset(INSET, PERKS,
+                        hollows.Fill(4, 14, 4, 4),
                         Ui.Scroll("Perks", perks).Fill(4, 14, 4, 4),
                         PerkWidgets.Heading("MODULE_OWNED")).Top(104),
                     Ui.Inset(INSET, 164,
                         noReward,
                         Ui.Scroll("Rewards", rewards, Axis.Horizontal).Fill(4, 18, 4, 4),
-                        PerkWidgets.Heading("RESULT_REWARDS")).Top(496)).Top(210).Pops(),
+                        PerkWidgets.Heading("RESULT_REWARDS")).Top(146 + PERKS)).Top(236).Pops(),
                 Ui.Column(22,
                     Ui.MainButton("Resume", "PAUSE_RESUME").OnClick(view.OnClickResume)
                         .With(new BackKeyEventBinder { _onDownBack = view.OnClickResume }),
-                    Ui.Row(20, settings, leave)).Top(946).Slides(0, -120, delay: 0.06f),
+                    Ui.Row(20, settings, leave)).Top(930).Slides(0, -120, delay: 0.06f),
                 viewer.Top(96))
             .Hidden().Attach(view);
     }

@@ -5,8 +5,9 @@ public static class ChapterTitles
 {
     private const int CHAPTER_COUNT = 10;
     private const float APPEAR_SECONDS = 0.5f, DISAPPEAR_SECONDS = 0.3f;
+    public const float WIDTH = 560, HEIGHT = 250;
 
-    /// <summary>560 by 250. It stands still until it is told to appear.</summary>
+    /// <summary>It stands still until it is told to appear.</summary>
     public static ChapterTitle Build()
     {
         var view = new ChapterTitle { _chapterAnimators = [.. Enumerable.Range(1, CHAPTER_COUNT).Select(Emblem)] };
@@ -30,7 +31,7 @@ public static class ChapterTitles
                     .Add(view._mainText = Ui.Label("", 36).Fill(48, 0, 48, 6)),
                 view._subText = Ui.Label("", 28).Tint(Palette.Gold).Size(480, 38).At(0, -106),
                 hardMode))
-            .Size(560, 250).Animated(machine);
+            .Size(WIDTH, HEIGHT).Animated(machine);
         view._mainAnimator = root.Require<Animator>();
         view.SetEnableState(true);
         return root.Attach(view);

@@ -25,6 +25,7 @@ internal static class RunScreenShots
         game.Run(3.5f);
         game.Press("Pause");
         game.Run(0.6f);
+        game.Shot("run-pause-plain");
         game.PointerDown(Scenes.FindByName("Slot1")!.transform.position);
         game.Run(0.4f);
         game.Shot("run-pause");
@@ -41,6 +42,16 @@ internal static class RunScreenShots
         game.WatchAd();
         game.Run(0.4f);
         game.Shot("run-perks-unlocked");
+    }
+
+    [GalleryShot]
+    private static void RunPauseAtStart(GameDriver game)
+    {
+        _ = new StagedRun(game);
+        game.Run(3.5f);
+        game.Press("Pause");
+        game.Run(0.6f);
+        game.Shot("run-pause-start");
     }
 
     [GalleryShot]
