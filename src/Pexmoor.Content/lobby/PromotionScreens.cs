@@ -14,6 +14,7 @@ public static class PromotionScreens
         var button =
             new CrossPromotionButton { goGroup = opener.sceneObject, redDotObject = dot.sceneObject, _popup = view };
         opener.Add(dot).With(button).OnClick(button.OnClick);
+        var visit = Ui.Button("Visit", "PROMOTION_VISIT").OnClick(view.OnClickPromotion);
 
         view._cg = Ui.Group("Promotions",
             Ui.Dim(),
@@ -25,12 +26,12 @@ public static class PromotionScreens
                     Ui.Spinner().Set(spinner => view._loadingGO = spinner.sceneObject),
                     Ui.Pill(64, view._rewardIcon = Ui.Icon(null, 52), view._rewardText = Ui.Number("", 32)).Bottom(16)
                         .With(new UIRewardBalloon()).Set(pill => view._rewardGroup = pill.sceneObject)).Top(80)
-                            .Pressable("Promotion").OnClick(view.OnClickPromotion),
+                            .Pressable("Promotion").With(new ButtonLinker { linkTarget = visit }),
                 Ui.Row(10, view._dotPrefabRef = Ui.Icon("icons/star", 26)).Top(PICTURE + 106),
                 Ui.Row(20,
                     Ui.IconButton("Previous", "arrow-left").OnClick(view.OnClickPrev)
                         .Set(b => view._prevButtonGO = b.sceneObject),
-                    Ui.Button("Visit", "PROMOTION_VISIT").OnClick(view.OnClickPromotion),
+                    visit,
                     Ui.IconButton("Next", "arrow-right").OnClick(view.OnClickNext)
                         .Set(b => view._nextButtonGO = b.sceneObject))
                     .Bottom(40)));

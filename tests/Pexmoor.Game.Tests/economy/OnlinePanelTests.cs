@@ -185,7 +185,7 @@ public class OnlinePanelTests
     [InlineData("https://pexmoor.example/news", true)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("/bin/sh", false)]
-    public void APromotionOpensOnlyWebAddressesAndPaysOnce(string address, bool isOpened) => Scenario.Run(game =>
+    public void APromotionOpensOnlyWebAddressesFromItsPictureOrButtonAndPaysOnce(string address, bool isOpened) => Scenario.Run(game =>
     {
         Enter(game);
         List<string> opened = [];
@@ -195,9 +195,9 @@ public class OnlinePanelTests
         int wealth = game.Profile.gem + game.Profile.gold;
 
         game.Press("OpenPromotions");
-        for (int visit = 0; visit < 2; visit++)
+        foreach (string follow in new[] { "Visit", "Promotion" })
         {
-            game.Press("Visit");
+            game.Press(follow);
             Dismiss(game);
         }
         Assert.Equal((isOpened ? 2 : 0, wealth + notice.item_quantity),
