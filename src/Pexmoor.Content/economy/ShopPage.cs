@@ -146,9 +146,9 @@ internal static class ShopPage
 
     private static Button GemCard(UIShop shop, int number)
     {
-        var card = Currency($"gems-{number}", out var name, out var amount, out var bonus)
+        int gems = TableManager.ConstValue.gemProductValue[number];
+        var card = Currency($"gems-{number}", "GEM_PRODUCT", gems, out var amount, out var bonus)
             .Add(MoneyTag(Tone.Green, THIRD - 28, out var price).Bottom(20));
-        shop._gemProductNameList.Add(name);
         shop._gemProductValueList.Add(amount);
         shop._gemBonusLabelList.Add(bonus);
         shop._gemPriceTextList.Add(price);
@@ -157,22 +157,23 @@ internal static class ShopPage
 
     private static Button GoldCard(UIShop shop, int number)
     {
-        var card = Currency($"gold-{number}", out var name, out var amount, out var bonus)
+        int gold = TableManager.ConstValue.goldProductValue[number];
+        var card = Currency($"gold-{number}", "GOLD_PRODUCT", gold, out var amount, out var bonus)
             .Add(GemTag(THIRD - 28, 68, out var price).Bottom(20));
-        shop._goldProductNameList.Add(name);
         shop._goldProductValueList.Add(amount);
         shop._goldBonusLabelList.Add(bonus);
         shop._goldPriceTextList.Add(price);
         return card.Sells(shop, "Gold", number);
     }
 
-    private static Image Currency(string picture, out Text name, out Text amount, out BonusPriceLabel bonus)
+    private static Image Currency(
+        string picture, string nameKey, int count, out Text amount, out BonusPriceLabel bonus)
     {
         var badge = Ui.Pill(30, Ui.Number("", 16).As(out var text)).Tint(Palette.Alert);
         bonus = new BonusPriceLabel { _badge = badge.sceneObject, _bonusPriceLabelText = text };
         return Ui.Card(Tone.Violet, THIRD, CURRENCY_HEIGHT,
             Showcase(picture, 156).Top(38),
-            name = Ui.Label("", 26).Size(THIRD - 28, 36).Top(14),
+            Ui.Label("", 26).Formats(nameKey, count).Size(THIRD - 28, 36).Top(14),
             Ui.Column(-2, amount = Ui.Number("", 26), badge).Bottom(92)).With(bonus);
     }
 

@@ -28,6 +28,10 @@ public static partial class Ui
         Label(words, size).Named("Note").Tint(Palette.SoftText).Ink(Color.clear)
             .Set(text => text.weight = FontWeight.Sentence);
 
+    /// <summary>Says the text of a key with the figures put in, in whatever the language is.</summary>
+    public static Text Formats(this Text text, string key, params object[] figures) => text.With(
+        new LocaleFormatTextSetter { textElement = text, key = key, args = [.. figures.Select(figure => $"{figure}")] });
+
     private static Text Says(this Text text, Words words)
     {
         text.text = words.value;

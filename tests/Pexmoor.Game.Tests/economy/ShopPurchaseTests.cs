@@ -44,6 +44,16 @@ public class ShopPurchaseTests
     });
 
     [Fact]
+    public void TheCardsNameTheirAmountsInALanguageChosenWhileTheShopIsOpen() => Scenario.Run(game =>
+    {
+        game.OpenShop();
+        Localizer.SetLanguage(Localizer.Language.ES);
+        game.Step();
+        Assert.True(game.Shows($"{constants.gemProductValue[1]} gemas"));
+        Assert.True(game.Shows($"{constants.goldProductValue[2]} de oro"));
+    });
+
+    [Fact]
     public void OnlyTheFirstPaymentEarnsTheBonusWhichIsAnnouncedLast() => Scenario.Run(game =>
     {
         game.OpenShop(profile => (profile.gem, profile.gold) = (constants.goldProductGemPrice[0], 0));

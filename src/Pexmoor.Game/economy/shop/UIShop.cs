@@ -16,11 +16,9 @@ public sealed partial class UIShop : Component
     internal SceneObject _firstPurchasedNoticeGO = null!;
     internal Text _dailyPackageTimeLeft = null!;
 
-    internal List<Text> _gemProductNameList = [];
     internal List<Text> _gemProductValueList = [];
     internal List<Text> _gemPriceTextList = [];
     internal List<BonusPriceLabel> _gemBonusLabelList = [];
-    internal List<Text> _goldProductNameList = [];
     internal List<Text> _goldProductValueList = [];
     internal List<Text> _goldPriceTextList = [];
     internal List<BonusPriceLabel> _goldBonusLabelList = [];
@@ -95,19 +93,17 @@ public sealed partial class UIShop : Component
         _pkg0FreeRevivalText.text = $"x{constants.package0FreeRevival}";
         _pkg0PriceText.text = Shop.GetProductPriceStringValue(Shop.PackageProductId(Shop.STARTER_PACKAGE));
 
-        for (int i = 0; i < _gemProductNameList.Count; i++)
+        for (int i = 0; i < _gemProductValueList.Count; i++)
         {
             int reference = constants.gemProductValue[0] * Multiplier(GEM_MULTIPLIERS, i);
-            _gemProductNameList[i].text = string.Format(Localizer.Get("GEM_PRODUCT"), constants.gemProductValue[i]);
             _gemProductValueList[i].text = reference.ToString();
             _gemBonusLabelList[i].SetBonusLabelText(constants.gemProductValue[i] - reference);
             _gemPriceTextList[i].text = Shop.GetProductPriceStringValue(Shop.GemProductId(i));
         }
 
-        for (int i = 0; i < _goldProductNameList.Count; i++)
+        for (int i = 0; i < _goldProductValueList.Count; i++)
         {
             int reference = constants.goldProductValue[0] / GOLD_MULTIPLIERS[0] * Multiplier(GOLD_MULTIPLIERS, i);
-            _goldProductNameList[i].text = string.Format(Localizer.Get("GOLD_PRODUCT"), constants.goldProductValue[i]);
             _goldProductValueList[i].text = reference.ToString();
             _goldBonusLabelList[i].SetBonusLabelText(constants.goldProductValue[i] - reference);
             _goldPriceTextList[i].text = constants.goldProductGemPrice[i].ToString();

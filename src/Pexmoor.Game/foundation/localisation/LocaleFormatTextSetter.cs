@@ -13,14 +13,7 @@ public sealed class LocaleFormatTextSetter : LocaleTextSetter
         _prevArgs = [.. args];
     }
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        if (isBound)
-        {
-            textElement.text = string.Format(text, [.. args]);
-        }
-    }
+    protected override string shown => string.Format(text, [.. args]);
 
     protected override void Update()
     {

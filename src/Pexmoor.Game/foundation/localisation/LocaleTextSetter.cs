@@ -9,6 +9,9 @@ public class LocaleTextSetter : TextSetter
 
     protected bool isBound => key != "" && textElement.Exists();
 
+    /// <summary>What the label reads.</summary>
+    protected virtual string shown => text;
+
     // An object made in the middle of a frame is drawn once before it starts.
     protected override void Wake()
     {
@@ -38,7 +41,7 @@ public class LocaleTextSetter : TextSetter
     {
         if (isBound)
         {
-            textElement.text = text;
+            textElement.text = shown;
         }
     }
 
