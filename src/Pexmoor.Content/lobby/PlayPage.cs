@@ -15,10 +15,11 @@ internal static class PlayPage
             _playPointDisplayer = lobby.playPointDisplay,
             _buyWindow = lobby.playPoints._buyWindow,
         };
-        selector._playButton = Ui.PriceButton("Play", "PLAY", "play-point", out var cost)
+        var cost = lobby.playPointDisplay._playPointUse = new ImageValuePairIndicator { format = "x{0}" };
+        selector._playButton = Ui.PriceButton("Play", "PLAY", "play-point", out cost.text)
             .OnClick(selector.TryChapterStart).Identified(ButtonId.CHAPTER_PLAY)
             .Set(button => button.image!.With(new Shine()));
-        lobby.playPointDisplay._playPointUseText = cost;
+        cost.text.With(cost);
         var start = Ui.Group("Start", selector._playButton).Size(376, 112).Bottom(LobbyLayout.FOOTER_HEIGHT + 34)
             .Animated(StartMotion()).Require<Animator>();
 

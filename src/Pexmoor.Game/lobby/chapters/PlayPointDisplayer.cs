@@ -6,12 +6,12 @@ public sealed class PlayPointDisplayer : Component
     internal PlayPointController _playPointController = null!;
     internal Text _countText = null!;
     internal Text _timerText = null!;
-    internal Text? _playPointUseText;
+    internal ImageValuePairIndicator? _playPointUse;
 
     /// <summary>Shown only while points are coming back.</summary>
     internal SceneObject? _timerGroup;
 
-    public void UpdatePlayPointPerUse(int amount) => _playPointUseText?.text = $"x{amount}";
+    public void UpdatePlayPointPerUse(int amount) => _playPointUse?.value = amount;
 
     public void OnClick() => _playPointController.OpenPointBuyWindow();
 
