@@ -40,6 +40,24 @@ public sealed class WalkthroughTests
         Assert.Equal((ALL_DONE, 1), (game.Profile.tutorialFlag, game.Profile.inventory.Count));
     });
 
+    /// <summary>A question opened under the overlay could not be answered until the walkthrough ended.</summary>
+    [Fact]
+    public void TheBackKeyOpensNoPopupAtAnyMomentOfTheWalkthrough() => Scenario.Run(game =>
+    {
+        game.OpenWalkthrough(TutorialFlag.Lobby);
+        game.RunUntil(() => TutorialManager.isTutorialWorking);
+        var opened = new List<string>();
+        for (int press = 0; press < 4000 && TutorialManager.isTutorialWorking; press++)
+        {
+            game.PressKey(Key.Escape);
+            if (Dialog.top is { } popup) opened.Add($"{popup.GetType().Name} at press {press}");
+            if (press % 8 == 7 && new[] { "TutorialNext", "TutorialPoint" }.FirstOrDefault(game.CanPress) is { } tap)
+                game.Press(tap);
+        }
+        Assert.Empty(opened.Distinct().Take(5));
+        Assert.False(TutorialManager.isTutorialWorking);
+    });
+
     [Theory]
     [InlineData(TutorialFlag.Lobby)]
     [InlineData(TutorialFlag.NewWeapon)]

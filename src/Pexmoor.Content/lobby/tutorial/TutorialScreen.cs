@@ -14,7 +14,11 @@ internal static class TutorialScreen
 
     private static TutorialOverlay Overlay()
     {
-        var overlay = new TutorialOverlay { _eventBlocker = Ui.Solid(Color.clear).Blocking().Hidden().sceneObject };
+        // The pause between two steps takes the back key too, or it would ask over the walkthrough whether to leave.
+        var overlay = new TutorialOverlay
+        {
+            _eventBlocker = Ui.Solid(Color.clear).Blocking().With(BackKeyStop()).Hidden().sceneObject,
+        };
         return Ui.Screen("TutorialOverlay", STEP_ORDER,
                 Ui.Area("Guides", overlay._gestureGuide = Gestures(), overlay._guideText = GuideLine())
                     .Ordered(GUIDE_ORDER),
