@@ -9,6 +9,8 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("one\n\ntwo", "one two", "one||two")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("弾を撃つ。敵を倒す", "弾を撃つ", "弾を撃|つ。敵を|倒す")]
+    [InlineData("購入できます。", "購入できま", "購入でき|ます。")]
+    [InlineData("購入できます。\n購入", "購入できま", "購入でき|ます。|購入")]
     [InlineData("가나 다라마", "가나 다라", "가나|다라마")]
     [InlineData("<color=#ff0000>one</color> <b> 1<2</size>", "one <b> 1<2</size> more", "one <b> 1<2</size>")]
     public void LinesBreakWhereTheScriptAllows(string text, string asWideAs, string expected)

@@ -141,7 +141,7 @@ public sealed class TextLayout
             int character = letters[i].character;
             if (character == '\n')
             {
-                AddLine(start, i);
+                EndParagraph(start, i, maxWidth);
                 (start, width) = (i + 1, 0);
                 continue;
             }
@@ -158,8 +158,37 @@ public sealed class TextLayout
                 (start, width, i) = (end, 0, end - 1);
             }
         }
-        AddLine(start, letters.Length);
+        EndParagraph(start, letters.Length, maxWidth);
         MeasureLines();
+    }
+
+    /// <summary>
+    /// Adds a paragraph's last line. A wrapped Chinese or Japanese paragraph does not end on one lone character
+    /// and its stops: the line before gives up its last breakable piece to it, when the piece fits beside them.
+    /// </summary>
+    private void EndParagraph(int start, int end, float maxWidth)
+    {
+        if (_lines.Count > 0 && _lines[^1].end == start && LineBreaks.IsWidow(_letters, start, end))
+        {
+            var before = _lines[^1];
+            int piece = start - 1;
+            while (piece > before.start + 1 && !LineBreaks.IsAllowed(_letters[piece - 1].character, _letters[piece].character))
+            {
+                piece--;
+            }
+            float width = 0;
+            for (int i = piece; i < end; i++)
+            {
+                width += Advance(_letters[i]);
+            }
+            if (piece > before.start + 1 && width <= maxWidth + TOLERANCE)
+            {
+                _lines.RemoveAt(_lines.Count - 1);
+                AddLine(before.start, piece);
+                start = piece;
+            }
+        }
+        AddLine(start, end);
     }
 
     private void AddLine(int start, int end)
