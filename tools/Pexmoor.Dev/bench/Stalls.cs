@@ -18,6 +18,8 @@ internal static class Stalls
     /// <summary>Every room of a chapter up to its boss's, entered as through the door.</summary>
     public static void Rooms(GameDriver game, int chapter1, Dictionary<string, double> figures)
     {
+        // The window and what the game loads at its start are there before the logo, long before any room.
+        if (!GameManager.inst.Exists()) game.OpenFoundation();
         using var watch = new FrameWatch(game);
         var run = new StagedRun(game, chapter1);
         figures["firstRoomStallMs"] = watch.TakeLongest();
@@ -62,7 +64,7 @@ internal static class Stalls
     private sealed class FrameWatch : IDisposable
     {
         private readonly GameDriver _game;
-        private long _last = Stopwatch.GetTimestamp();
+        private long _last;
         private double _longest;
 
         public FrameWatch(GameDriver game)
@@ -70,6 +72,7 @@ internal static class Stalls
             _game = game;
             _ = game.painter;
             game.onFrame += Paint;
+            _last = Stopwatch.GetTimestamp();
         }
 
         public double TakeLongest()
