@@ -10,6 +10,10 @@ public class Transform : Component
     [NotCloned] private bool _isStale = true;
     private Vector3 _localPosition;
     private Matrix4x4 _localToWorld;
+
+    /// <summary>The local rotation and scale as a matrix, kept until either changes.</summary>
+    [NotCloned] private Matrix4x4 _localTurn;
+    [NotCloned] private bool _isLocalTurnKnown;
     private Quaternion _rotation;
     private Vector3 _lossyScale;
     private int _version;
@@ -32,6 +36,7 @@ public class Transform : Component
         {
             if (field == value) return;
             field = value;
+            _isLocalTurnKnown = false;
             Invalidate();
         }
     } = Quaternion.identity;
@@ -43,6 +48,7 @@ public class Transform : Component
         {
             if (field == value) return;
             field = value;
+            _isLocalTurnKnown = false;
             Invalidate();
         }
     } = Vector3.one;
@@ -140,7 +146,7 @@ public class Transform : Component
     {
         if (_isStale) return;
         _isStale = true;
-        foreach (var child in _children) child.Invalidate();
+        for (int i = 0; i < _children.Count; i++) _children[i].Invalidate();
     }
 
     /// <summary>Called after a move in the tree, before a kept world placement is restored.</summary>
@@ -157,6 +163,7 @@ public class Transform : Component
         else Link(newParent);
         sceneObject.SetScene(scene);
         Invalidate();
+        Renderer.ForgetSortingGroupsUnder(this);
         OnParentChanged();
         if (keepWorldPlacement)
         {
@@ -193,10 +200,15 @@ public class Transform : Component
 
     private void Recompute()
     {
-        var local = Matrix4x4.CreateFromQuaternion(localRotation.ToNumerics());
-        local.X *= localScale.x;
-        local.Y *= localScale.y;
-        local.Z *= localScale.z;
+        if (!_isLocalTurnKnown)
+        {
+            _localTurn = Matrix4x4.CreateFromQuaternion(localRotation.ToNumerics());
+            _localTurn.X *= localScale.x;
+            _localTurn.Y *= localScale.y;
+            _localTurn.Z *= localScale.z;
+            _isLocalTurnKnown = true;
+        }
+        var local = _localTurn;
         local.Translation = localPosition.ToNumerics();
         if (_parent?.Current() is { } above)
         {
@@ -214,6 +226,7 @@ public class Transform : Component
 
     private static Quaternion Mirror(Quaternion q, Vector3 scale)
     {
+        if (scale.x >= 0f && scale.y >= 0f && scale.z >= 0f) return q;
         var (x, y, z) = (Maths.Sign(scale.x), Maths.Sign(scale.y), Maths.Sign(scale.z));
         return new(q.x * y * z, q.y * x * z, q.z * x * y, q.w);
     }

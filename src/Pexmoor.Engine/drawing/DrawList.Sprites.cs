@@ -6,12 +6,43 @@ public sealed partial class DrawList
     private const int MOST_TILES = 256;
 
     /// <param name="uv">From the texture's top left, which goes to the area's top left.</param>
-    public void Rect(Texture? texture, Rect area, Rect uv, Color color) => TrimmedQuad(
-        texture,
-        new Vertex(new Vector3(area.xMin, area.yMin, 0), new Vector2(uv.xMin, uv.yMax), color),
-        new Vertex(new Vector3(area.xMin, area.yMax, 0), new Vector2(uv.xMin, uv.yMin), color),
-        new Vertex(new Vector3(area.xMax, area.yMax, 0), new Vector2(uv.xMax, uv.yMin), color),
-        new Vertex(new Vector3(area.xMax, area.yMin, 0), new Vector2(uv.xMax, uv.yMax), color));
+    public void Rect(Texture? texture, Rect area, Rect uv, Color color)
+    {
+        var (left, bottom, right, top) = (area.xMin, area.yMin, area.xMax, area.yMax);
+        if (trim.first.normal != Vector2.zero)
+        {
+            TrimmedQuad(
+                texture,
+                new Vertex(new Vector3(left, bottom, 0), new Vector2(uv.xMin, uv.yMax), color),
+                new Vertex(new Vector3(left, top, 0), new Vector2(uv.xMin, uv.yMin), color),
+                new Vertex(new Vector3(right, top, 0), new Vector2(uv.xMax, uv.yMin), color),
+                new Vertex(new Vector3(right, bottom, 0), new Vector2(uv.xMax, uv.yMax), color));
+            return;
+        }
+        if (!(color.a > 0))
+            return;
+
+        // As Quad would have it, with what the four corners share worked out once.
+        Span<ProjectedVertex> corners = stackalloc ProjectedVertex[QuadBatcher.CORNERS];
+        var (origin, alongX, alongY, alongZ) = _local;
+        var (fromLeft, fromRight) = (alongX * left, alongX * right);
+        var (fromBottom, fromTop) = (alongY * bottom, alongY * top);
+        var lifted = alongZ * 0f;
+        var shared = new ProjectedVertex { hiding = additive ? 0 : 1, color = color, cover = cover };
+        Corner(ref corners[0], origin + (fromLeft + fromBottom + lifted), uv.xMin, uv.yMax);
+        Corner(ref corners[1], origin + (fromLeft + fromTop + lifted), uv.xMin, uv.yMin);
+        Corner(ref corners[2], origin + (fromRight + fromTop + lifted), uv.xMax, uv.yMin);
+        Corner(ref corners[3], origin + (fromRight + fromBottom + lifted), uv.xMax, uv.yMax);
+        Add(corners, _state with { texture = texture });
+
+        void Corner(ref ProjectedVertex corner, Vector3 point, float u, float v)
+        {
+            corner = shared;
+            (corner.x, corner.y, corner.w, corner.u, corner.v) = (point.x, point.y, point.z, u, v);
+            if (material != null)
+                corner.color = color * material.At(point.y / Math.Max(point.z, NEAREST));
+        }
+    }
 
     /// <summary>Stretches a sprite's canvas over an area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color) => Sprite(sprite, area, color, new Rect(0, 0, 1, 1));
@@ -19,17 +50,8 @@ public sealed partial class DrawList
     /// <summary>Stretches a part of a sprite's canvas (0 to 1, y up) over an area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color, Rect part)
     {
-        var ink = sprite.ink;
-        var (left, right) = (Math.Max(part.xMin, ink.xMin), Math.Min(part.xMax, ink.xMax));
-        var (bottom, top) = (Math.Max(part.yMin, ink.yMin), Math.Min(part.yMax, ink.yMax));
-        if (left > right || bottom > top)
-            return;
-
-        var (x, width) = Portion(area.x, area.width, part.x, part.width, left, right);
-        var (y, height) = Portion(area.y, area.height, part.y, part.height, bottom, top);
-        var (topLeft, bottomRight) = (sprite.UvAt(left, top), sprite.UvAt(right, bottom));
-        var uv = new Rect(topLeft.x, topLeft.y, bottomRight.x - topLeft.x, bottomRight.y - topLeft.y);
-        Rect(sprite.texture, new Rect(x, y, width, height), uv, color);
+        if (sprite.Fit(area, part, out var inked, out var uv))
+            Rect(sprite.texture, inked, uv, color);
     }
 
     /// <summary>A nine-slice. Its borders shrink together where the area is too small for them.</summary>
@@ -79,10 +101,4 @@ public sealed partial class DrawList
             }
         }
     }
-
-    /// <summary>Where from..to falls on a stretch that shows partStart..partStart + partLength.</summary>
-    private static (float start, float length) Portion(
-        float start, float length, float partStart, float partLength, float from, float to) => partLength > 0
-        ? (start + (from - partStart) / partLength * length, (to - from) / partLength * length)
-        : (start, length);
 }

@@ -17,6 +17,9 @@ public abstract class Renderer : Component
 
     private static int _nextSerial;
 
+    [NotCloned] private SortingGroup? _sortingGroup;
+    [NotCloned] private bool _isSortingGroupKnown;
+
     static Renderer() => Loop.Add(LoopPhase.Presentation, AdvanceAll);
 
     internal static List<Renderer> allEnabled { get; } = [];
@@ -26,6 +29,17 @@ public abstract class Renderer : Component
 
     /// <summary>Of two that sort alike, the one enabled later is drawn on top.</summary>
     internal int serial { get; private set; }
+
+    /// <summary>The nearest sorting group above it, remembered until the tree or a group around it changes.</summary>
+    internal SortingGroup? sortingGroup
+    {
+        get
+        {
+            if (!_isSortingGroupKnown)
+                (_sortingGroup, _isSortingGroupKnown) = (SortingGroup.Around(this), true);
+            return _sortingGroup;
+        }
+    }
 
     /// <summary>Drawn after all cameras, with world space taken as screen pixels.</summary>
     public virtual bool isOverlay => false;
@@ -54,6 +68,19 @@ public abstract class Renderer : Component
         var last = allEnabled[slot] = allEnabled[^1];
         last.slot = slot;
         allEnabled.RemoveAt(allEnabled.Count - 1);
+    }
+
+    /// <summary>Makes the renderers on and under an object look for their sorting group again.</summary>
+    internal static void ForgetSortingGroupsUnder(Transform top)
+    {
+        var components = top.sceneObject.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer renderer)
+                renderer._isSortingGroupKnown = false;
+        }
+        for (var i = 0; i < top.childCount; i++)
+            ForgetSortingGroupsUnder(top.GetChild(i));
     }
 
     /// <summary>

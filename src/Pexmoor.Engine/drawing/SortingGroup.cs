@@ -9,12 +9,14 @@ public class SortingGroup : Renderer
     {
         base.OnEnable();
         sceneObject.sortingGroup ??= this;
+        ForgetSortingGroupsUnder(transform);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         if (sceneObject.sortingGroup == this) sceneObject.sortingGroup = null;
+        ForgetSortingGroupsUnder(transform);
     }
 
     internal static SortingGroup? Around(Renderer renderer)

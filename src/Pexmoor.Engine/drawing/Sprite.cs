@@ -10,6 +10,9 @@ public sealed class Sprite : Asset
 {
     private readonly List<Sprite> _pieces = [];
 
+    /// <summary>The last whole canvas that was fitted, since a sprite is mostly drawn at one size.</summary>
+    private (Rect area, bool fits, Rect inked, Rect uv)? _lastFit;
+
     /// <summary>A whole texture, pivoting on its centre.</summary>
     public Sprite(Texture texture, float pixelsPerUnit = 100)
     {
@@ -84,6 +87,50 @@ public sealed class Sprite : Asset
         new(uv.x + (x - ink.x) / ink.width * uv.width, uv.yMax - (y - ink.y) / ink.height * uv.height);
 
     public override string ToString() => path;
+
+    /// <summary>
+    /// Where the ink of a part of the canvas (0 to 1, y up) lies when the canvas is stretched over an area, and its
+    /// texture coordinates. False when the part holds no ink.
+    /// </summary>
+    internal bool Fit(Rect area, Rect part, out Rect inked, out Rect uv)
+    {
+        bool isWhole = part == _whole;
+        if (isWhole && _lastFit is { } last && last.area == area)
+        {
+            (inked, uv) = (last.inked, last.uv);
+            return last.fits;
+        }
+        bool fits = FitNow(area, part, out inked, out uv);
+        if (isWhole)
+            _lastFit = (area, fits, inked, uv);
+        return fits;
+    }
+
+    private static readonly Rect _whole = new(0, 0, 1, 1);
+
+    private bool FitNow(Rect area, Rect part, out Rect inked, out Rect uv)
+    {
+        var (left, right) = (Math.Max(part.xMin, ink.xMin), Math.Min(part.xMax, ink.xMax));
+        var (bottom, top) = (Math.Max(part.yMin, ink.yMin), Math.Min(part.yMax, ink.yMax));
+        if (left > right || bottom > top)
+        {
+            (inked, uv) = (default, default);
+            return false;
+        }
+
+        var (x, width) = Portion(area.x, area.width, part.x, part.width, left, right);
+        var (y, height) = Portion(area.y, area.height, part.y, part.height, bottom, top);
+        var (topLeft, bottomRight) = (UvAt(left, top), UvAt(right, bottom));
+        inked = new Rect(x, y, width, height);
+        uv = new Rect(topLeft.x, topLeft.y, bottomRight.x - topLeft.x, bottomRight.y - topLeft.y);
+        return true;
+    }
+
+    /// <summary>Where from..to falls on a stretch that shows partStart..partStart + partLength.</summary>
+    private static (float start, float length) Portion(
+        float start, float length, float partStart, float partLength, float from, float to) => partLength > 0
+        ? (start + (from - partStart) / partLength * length, (to - from) / partLength * length)
+        : (start, length);
 
     internal void AddPiece(string name, Sprite piece)
     {

@@ -44,6 +44,32 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([1, 5, 3, 4, 2, 6, 7], PaintedMarks());
     }
 
+    [Fact]
+    public void ASpriteSortsWithTheGroupThatItIsUnderNow()
+    {
+        var holder = SceneObject.Create("Holder");
+        holder.transform.position = new Vector3(0, 10);
+        var member = Add(1, y: 0, holder.AddComponent<SortingGroup>());
+        Add(2, y: 5);
+        Assert.Equal([1, 2], PaintedMarks());
+
+        member.transform.SetParent(null);
+        Assert.Equal([2, 1], PaintedMarks());
+        member.transform.SetParent(holder.transform);
+        Assert.Equal([1, 2], PaintedMarks());
+
+        holder.Require<SortingGroup>().enabled = false;
+        Assert.Equal([2, 1], PaintedMarks());
+        holder.Require<SortingGroup>().enabled = true;
+        Assert.Equal([1, 2], PaintedMarks());
+
+        var copy = EngineObject.Instantiate(holder);
+        copy.transform.position = new Vector3(0, 12);
+        Assert.Equal([1, 1, 2], PaintedMarks());
+        copy.Require<SortingGroup>().enabled = false;
+        Assert.Equal([1, 2, 1], PaintedMarks());
+    }
+
     [Theory]
     [InlineData(2f, new[] { 1f, 3, 2, 4 }, 2)]
     [InlineData(0.5f, new[] { 1f, 2, 3, 4 }, 4)]
