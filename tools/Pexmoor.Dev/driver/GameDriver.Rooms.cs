@@ -14,6 +14,8 @@ public sealed partial class GameDriver
             Open(InGameScene.NAME);
             Scenes.active.Add(ChapterBuilderScene.Builder());
             InstanceContainer.player.weaponChanger.ChangeTo(WeaponId.BLASTER, 0);
+            // As a run does, so that the weapon's tag in the HUD is not left blank.
+            InstanceContainer.indicatorController.ChangeCurrentWeaponImage(WeaponId.BLASTER, 0);
         }
 
         var builder = StageBuilder.inst!;
