@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartTimes.Mark("runtime");
         var data = new Option<string>("--data") { HelpName = "DIR", Description = "Holds saves, settings and logs." };
         var server = new Option<string>("--server") { HelpName = "URL", Description = "Replaces the built-in server." };
         var secrets = new Option<FileInfo>("--secrets") { HelpName = "FILE", Description = "That server's secrets." };
@@ -39,8 +40,11 @@ internal static class Program
             Font.RequireInstalled();
             using var log = new LogFile(options.dataFolder ?? App.dataFolder);
             using var window = PlayWindow.Open();
+            StartTimes.Mark("window");
             Boot.Load(options);
+            StartTimes.Mark("loaded");
             Scenes.Load(Boot.ROOT_SCENE);
+            StartTimes.Mark("root scene");
             window.Run();
             return 0;
         }

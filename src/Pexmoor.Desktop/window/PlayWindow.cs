@@ -64,6 +64,12 @@ public sealed class PlayWindow : Surface
 
     protected override void Draw(GameTime time) => painter.Show(letterbox.area);
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        StartTimes.MarkPicture();
+    }
+
     protected override void EndRun() => App.Quit();
 
     protected override void Dispose(bool disposing)

@@ -31,11 +31,12 @@ internal static class BenchVerb
             Description = $"Any of {string.Join(", ", _parts)}; without it, {string.Join(", ", _usualParts)}.",
         };
         var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 10, Description = "Runs, for memory." };
+        var starts = new Option<int>("--starts") { DefaultValueFactory = _ => 5, Description = "Starts, for start." };
         var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1, Description = "For the real room." };
         var shot = new Option<string?>("--shot") { Description = "Saves a picture of the real room here." };
         var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
         {
-            parts, chapter, shot, runs,
+            parts, chapter, shot, runs, starts,
         };
         command.SetAction(parsed =>
         {
@@ -48,7 +49,8 @@ internal static class BenchVerb
             int chapter1 = parsed.GetValue(chapter);
             var figures = new Dictionary<string, double>();
             var report = Console.Error;
-            if (chosen.Contains("start")) figures["logoSeconds"] = StartUp.SecondsToLogo(report);
+            if (chosen.Contains("start"))
+                figures["logoSeconds"] = StartUp.SecondsToLogo(report, Math.Max(1, parsed.GetValue(starts)));
             using (var game = new GameDriver())
             {
                 if (chosen.Contains("stalls"))

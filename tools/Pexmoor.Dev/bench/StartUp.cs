@@ -17,18 +17,64 @@ internal static class StartUp
 
     private const int BRIGHT = 120;
 
-    /// <summary>Seconds from the start of the process to the first picture of the window that shows the logo.</summary>
-    public static double SecondsToLogo(TextWriter report)
+    /// <summary>Set for the game, which then writes when each step of its start ends.</summary>
+    private const string TIMES_VARIABLE = "PEXMOOR_START_TIMES", TIMES_PREFIX = "start-time ";
+
+    /// <summary>
+    /// The median, over several starts, of the seconds from the start of the process to the first picture of the
+    /// window that shows the logo. The report has each start, and the median time at which each step ended.
+    /// </summary>
+    public static double SecondsToLogo(TextWriter report, int starts)
+    {
+        var logo = new List<double>();
+        var steps = new Dictionary<string, List<double>>();
+        for (int run = 0; run < starts; run++)
+        {
+            var (seconds, marks) = OneStart(report);
+            logo.Add(seconds);
+            foreach (var (step, milliseconds) in marks)
+                (steps.TryGetValue(step, out var times) ? times : steps[step] = []).Add(milliseconds);
+        }
+        report.WriteLine($"Median of {starts}, in ms since the process began, when each step of the start ended:");
+        foreach (var (step, times) in steps) report.WriteLine($"  {Median(times),6:0} {step}");
+        report.WriteLine($"  {Median(logo) * 1000,6:0} logo seen");
+        return Median(logo);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1
+            ? sorted[sorted.Count / 2]
+            : Math.Round((sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2, 3);
+    }
+
+    private static (double seconds, List<(string step, double milliseconds)> marks) OneStart(TextWriter report)
     {
         string program = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, PROGRAM));
         if (!File.Exists(program)) throw new GameFailure($"There is no {program}: build the game first.");
         string data = Directory.CreateTempSubdirectory("pexmoor-start-").FullName;
-        var watch = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [program, "--data", data])
+        var marks = new List<(string step, double milliseconds)>();
+        var start = new ProcessStartInfo("dotnet", [program, "--data", data])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        start.Environment[TIMES_VARIABLE] = "1";
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(start)!;
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not { } text || !text.StartsWith(TIMES_PREFIX, StringComparison.Ordinal)) return;
+            string[] fields = text[TIMES_PREFIX.Length..].Split(' ', 2);
+            if (fields.Length == 2 && double.TryParse(fields[0], out double milliseconds))
+            {
+                lock (marks) marks.Add((fields[1], milliseconds));
+            }
+        };
+        game.BeginErrorReadLine();
+        game.OutputDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
         try
         {
             string window = "";
@@ -51,7 +97,7 @@ internal static class StartUp
                     double shown = watch.Elapsed.TotalSeconds;
                     report.WriteLine($"Window at {opened:0.00} s; logo seen at {shown:0.00} s, in picture {captures}, "
                         + $"the one before taken at {previous:0.00} s.");
-                    return Math.Round(shown, 2);
+                    lock (marks) return (Math.Round(shown, 2), [.. marks]);
                 }
                 previous = watch.Elapsed.TotalSeconds;
             }
@@ -78,8 +124,11 @@ internal static class StartUp
         return bytes.ToArray();
     }
 
-    /// <summary>The share of bright pixels in the middle third of a PPM, where the logo's glow is.</summary>
-    private static double LitShare(byte[] ppm)
+    /// <summary>
+    /// The share of bright pixels in the middle third of a PPM, where the logo is. A largest value above 255 means two
+    /// bytes a sample, the more significant first, as the capture writes.
+    /// </summary>
+    internal static double LitShare(byte[] ppm)
     {
         // The header is four fields: P6, width, height and the largest value, each followed by one space.
         int at = 0;
@@ -92,18 +141,22 @@ internal static class StartUp
             if (field >= 0 && !int.TryParse(ppm.AsSpan(start, at - start), out fields[field])) return 0;
         }
         at++;
-        var (width, height) = (fields[0], fields[1]);
-        if (width == 0 || ppm.Length < at + width * height * 3) return 0;
+        var (width, height, largest) = (fields[0], fields[1], fields[2]);
+        int bytes = largest > byte.MaxValue ? 2 : 1;
+        if (width == 0 || largest == 0 || ppm.Length < at + width * height * 3 * bytes) return 0;
         int lit = 0, all = 0;
         for (int y = height / 3; y < 2 * height / 3; y++)
         {
             for (int x = width / 3; x < 2 * width / 3; x++, all++)
             {
-                int pixel = at + (y * width + x) * 3;
-                if (Math.Max(ppm[pixel], Math.Max(ppm[pixel + 1], ppm[pixel + 2])) > BRIGHT) lit++;
+                int pixel = at + (y * width + x) * 3 * bytes;
+                int brightest = Math.Max(Sample(pixel), Math.Max(Sample(pixel + bytes), Sample(pixel + 2 * bytes)));
+                if (brightest * byte.MaxValue > BRIGHT * largest) lit++;
             }
         }
         return all == 0 ? 0 : (double)lit / all;
+
+        int Sample(int offset) => bytes == 1 ? ppm[offset] : ppm[offset] << 8 | ppm[offset + 1];
     }
 
     private static string Tool(string name, string arguments)
