@@ -39,10 +39,7 @@ internal static class Program
             Sprites.RequirePackaged();
             Font.RequireInstalled();
             using var log = new LogFile(options.dataFolder ?? App.dataFolder);
-            using var window = PlayWindow.Open();
-            StartTimes.Mark("window");
-            Boot.Load(options);
-            StartTimes.Mark("loaded");
+            using var window = OpenWhileLoading(options);
             Scenes.Load(Boot.ROOT_SCENE);
             StartTimes.Mark("root scene");
             window.Run();
@@ -53,6 +50,41 @@ internal static class Program
             Console.Error.WriteLine(exception.Message);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// The rules need nothing of the window, nor the window of the rules, so the application loads on another thread
+    /// while the window and its graphics open: each takes a good part of the time to the logo.
+    /// </summary>
+    private static PlayWindow OpenWhileLoading(LaunchOptions options)
+    {
+        var loading = Task.Run(() =>
+        {
+            Boot.Load(options);
+            StartTimes.Mark("loaded");
+        });
+        PlayWindow window;
+        try
+        {
+            window = PlayWindow.Open();
+            StartTimes.Mark("window");
+        }
+        catch
+        {
+            // What is still loading may write to the log, which closes when this failure is reported.
+            Task.WhenAny(loading).Wait();
+            throw;
+        }
+        try
+        {
+            loading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        return window;
     }
 
     private static bool IsWebAddress(string text) =>
