@@ -40,6 +40,7 @@ internal static class Program
             Font.RequireInstalled();
             using var log = new LogFile(options.dataFolder ?? App.dataFolder);
             using var window = OpenWhileLoading(options);
+
             Scenes.Load(Boot.ROOT_SCENE);
             StartTimes.Mark("root scene");
             window.Run();
@@ -61,6 +62,7 @@ internal static class Program
         var loading = Task.Run(() =>
         {
             Boot.Load(options);
+            Boot.platform.StartServerAhead();
             StartTimes.Mark("loaded");
         });
         PlayWindow window;

@@ -14,7 +14,8 @@ public sealed class LocalPlatform
         ShareSheet.current = new LocalShareSheet();
         AdWrapper.mediation = ads;
         AttributionManager.service = new LocalAttribution();
-        if (serverUrl == null && Device.isOnline)
+        _startsServer = serverUrl == null && Device.isOnline;
+        if (_startsServer)
             Scenes.onLoaded += StartServerOnRealStart;
     }
 
@@ -25,6 +26,21 @@ public sealed class LocalPlatform
 
     private static string serverFolder => Path.Combine(App.dataFolder, "server");
 
+    private readonly bool _startsServer;
+    private Task<PlatformServer>? _serverAhead;
+
+    /// <summary>
+    /// Starts the built-in server on another thread now, for a start that is sure to begin with the root scene: the
+    /// game has it when that scene loads, as it would otherwise, without waiting for it then.
+    /// </summary>
+    public void StartServerAhead()
+    {
+        if (_startsServer && _serverAhead is null && server is null)
+            _serverAhead = Task.Run(NewServer);
+    }
+
+    private static PlatformServer NewServer() => new(serverFolder, () => Clock.utcNow);
+
     /// <summary>A development run pulls the root scene in beside its own, and never signs in.</summary>
     private void StartServerOnRealStart(Scene scene, LoadMode mode)
     {
@@ -34,7 +50,7 @@ public sealed class LocalPlatform
         Scenes.onLoaded -= StartServerOnRealStart;
         try
         {
-            server = new PlatformServer(serverFolder, () => Clock.utcNow);
+            server = _serverAhead?.GetAwaiter().GetResult() ?? NewServer();
             PlatformManager.serviceUrl = server.url;
             App.onQuit += server.Dispose;
         }

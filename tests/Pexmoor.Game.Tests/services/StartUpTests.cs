@@ -6,10 +6,14 @@ namespace Pexmoor.Game.Tests;
 
 public sealed class StartUpTests
 {
-    [Fact]
-    public void AFirstStartSignsInAsAGuestAndTheTitleLeadsOn() => Scenario.Run(game =>
+    /// <summary>The window's start has the built-in server started on another thread while it loads.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFirstStartSignsInAsAGuestAndTheTitleLeadsOn(bool serverAhead) => Scenario.Run(game =>
     {
         SAPI.debugMode = true;
+        if (serverAhead) Boot.platform.StartServerAhead();
         game.Launch();
         game.RunUntil(() => TitleController.inst != null);
         game.Press("Title/Start");
@@ -24,6 +28,7 @@ public sealed class StartUpTests
         Assert.False(ProfileManager.blockSave || Dialog.isDialogActived || UIEventBlocker.isBlocking);
         Assert.NotEmpty(game.Profile.dailyMissions);
         Assert.Contains(EventFile.attribution.Read(), entry => entry.Text("event") == "FirstStart");
+        Assert.Equal(Boot.platform.server!.url, PlatformManager.serviceUrl);
 
         // Every signed token starts with the same header.
         Assert.Contains(game.log, line => line.Contains("/id/tokeninfo"));
