@@ -41,6 +41,8 @@ internal static class Program
             using var log = new LogFile(options.dataFolder ?? App.dataFolder);
             using var window = OpenWhileLoading(options);
 
+            // The logo comes in the first frames, and its pages are read and halved meanwhile.
+            window.painter.ReadSoon(Scenes.Build(Common.GameManager.LOGO_SCENE_NAME).roots);
             Scenes.Load(Boot.ROOT_SCENE);
             StartTimes.Mark("root scene");
             window.Run();

@@ -39,6 +39,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private const float ENLARGED = 1.25f;
 
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
+
+    /// <summary>Pages being read ahead of their first picture, with all their levels. That picture takes each.</summary>
+    private readonly ConcurrentDictionary<Texture, Task<List<Level>>> _readingSoon = [];
     private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
     private readonly List<Texture> _idlePages = [];
     private readonly Texture _white = MakeWhite();
@@ -95,6 +98,19 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
     }
 
+    /// <summary>
+    /// Begins to read packaged pages and to make their levels on other threads, for a picture to come, which then
+    /// waits only for what is left of that work. A page read so is held until it is drawn.
+    /// </summary>
+    public void ReadSoon(IEnumerable<Texture> pages)
+    {
+        foreach (var page in pages)
+        {
+            if (page.packagedPath is { } path && !_copies.TryGetValue(page, out _))
+                _readingSoon.GetOrAdd(page, _ => Task.Run(() => AllLevels(page, ReadPage(path))));
+        }
+    }
+
     public RenderTarget2D NewTarget(int width, int height)
     {
         var target = new RenderTarget2D(
@@ -130,8 +146,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
                     Partitioner.Create(missing, EnumerablePartitionerOptions.NoBuffering),
                     new ParallelOptions { MaxDegreeOfParallelism = READERS }, page =>
                     {
-                        var source = ReadPage(page.packagedPath!);
-                        read.Add((page, PageChain(page, source)));
+                        read.Add((page, PageChain(page)));
                     });
             }
             finally
@@ -173,8 +188,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private Texture2D Create(Texture texture)
     {
         if (texture is RenderTexture) return NewTarget(texture.width, texture.height);
-        var source = texture.packagedPath is { } path ? ReadPage(path) : texture;
-        return Create(texture, PageChain(texture, source));
+        return Create(texture, texture.packagedPath is null ? AllLevels(texture, texture) : PageChain(texture));
     }
 
     private Texture2D Create(Texture texture, List<Level> chain)
@@ -193,13 +207,18 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return page;
     }
 
-    /// <summary>The levels that go to the card, from the largest that the picture samples.</summary>
-    private List<Level> PageChain(Texture texture, Texture source)
+    /// <summary>The levels of a page that go to the card, from the largest that the picture samples.</summary>
+    private List<Level> PageChain(Texture page)
     {
-        var chain = Chain(source, Whole(source), LevelsOf(texture, source));
-        chain.RemoveRange(0, Math.Min(UnsampledLevels(texture), chain.Count - 1));
+        var chain = _readingSoon.TryRemove(page, out var reading)
+            ? reading.GetAwaiter().GetResult()
+            : AllLevels(page, ReadPage(page.packagedPath!));
+        chain.RemoveRange(0, Math.Min(UnsampledLevels(page), chain.Count - 1));
         return chain;
     }
+
+    private static List<Level> AllLevels(Texture texture, Texture source) =>
+        Chain(source, Whole(source), LevelsOf(texture, source));
 
     private static void Refresh(Texture2D copy, Texture texture, System.Drawing.Rectangle changed)
     {

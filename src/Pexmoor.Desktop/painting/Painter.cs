@@ -69,6 +69,15 @@ public sealed class Painter : IPainter
 
     public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
 
+    /// <summary>Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting.</summary>
+    public void ReadSoon(IReadOnlyList<SceneObject> objects) => _textures.ReadSoon(objects
+        .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive: true))
+        .Select(image => image.sprite?.texture)
+        .Concat(objects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            .Select(renderer => renderer.sprite?.texture))
+        .OfType<Texture>()
+        .Distinct());
+
     /// <summary>Keeps the cameras' textures up to date in a frame that is not shown.</summary>
     public void PaintTextures()
     {

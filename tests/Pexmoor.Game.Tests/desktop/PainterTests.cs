@@ -77,6 +77,27 @@ public sealed class PainterTests
             [picture.GetPixel(48, 16), picture.GetPixel(48, 48), picture.GetPixel(16, 16)]);
     });
 
+    [Fact]
+    public void APageReadAheadPaintsAsOneReadWhenDrawn() => Scenario.Run(game =>
+    {
+        game.painter.ReadSoon(Scenes.Build(GameManager.LOGO_SCENE_NAME).roots);
+        var early = LogoAfterASecond(game);
+
+        // Long enough unseen for its pages to leave the card, so that they are read again when next drawn.
+        Scenes.Register("Nothing", _ => { });
+        game.Open("Nothing");
+        game.Run(35);
+        game.painter.Capture();
+        Assert.Equal(early.pixels, LogoAfterASecond(game).pixels);
+
+        static Texture LogoAfterASecond(GameDriver game)
+        {
+            game.Open(GameManager.LOGO_SCENE_NAME);
+            game.Run(1);
+            return game.painter.Capture();
+        }
+    });
+
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
 
     private static SceneObject Persistent(string name) => Scenes.persistent.Add(new SceneObject(name));

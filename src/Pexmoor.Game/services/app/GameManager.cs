@@ -4,6 +4,7 @@ namespace Common;
 public sealed partial class GameManager : Component
 {
     public const string INITIALIZE_SCENE_NAME = "Initialize";
+    public const string LOGO_SCENE_NAME = "Logo";
     public const int PLAY_POINT_RECOVER_MINUTES = 8;
     public const int PLAY_POINT_MAX_VALUE = 20;
     public const int PLAY_POINT_PER_PLAY = 5;
@@ -85,7 +86,7 @@ public sealed partial class GameManager : Component
         if (!_isInitializeFromInitScene)
             return;
 
-        Scenes.Load("Logo");
+        Scenes.Load(LOGO_SCENE_NAME);
         ApplyLanguage();
         StartTask(InitializeRoutine());
     }
