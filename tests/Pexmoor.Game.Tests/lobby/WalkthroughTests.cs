@@ -40,9 +40,15 @@ public sealed class WalkthroughTests
         Assert.Equal((ALL_DONE, 1), (game.Profile.tutorialFlag, game.Profile.inventory.Count));
     });
 
-    /// <summary>A question opened under the overlay could not be answered until the walkthrough ended.</summary>
-    [Fact]
-    public void TheBackKeyOpensNoPopupAtAnyMomentOfTheWalkthrough() => Scenario.Run(game =>
+    /// <summary>
+    /// Between two steps the back key could close the panel that the next one is about, which logs an error, or open
+    /// a question under the overlay that cannot be answered until the walkthrough ends. Taps at two paces reach
+    /// different frames between the steps.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void TheBackKeyOpensNoPopupAtAnyMomentOfTheWalkthrough(int pressesPerTap) => Scenario.Run(game =>
     {
         game.OpenWalkthrough(TutorialFlag.Lobby);
         game.RunUntil(() => TutorialManager.isTutorialWorking);
@@ -51,7 +57,7 @@ public sealed class WalkthroughTests
         {
             game.PressKey(Key.Escape);
             if (Dialog.top is { } popup) opened.Add($"{popup.GetType().Name} at press {press}");
-            if (press % 8 == 7 && new[] { "TutorialNext", "TutorialPoint" }.FirstOrDefault(game.CanPress) is { } tap)
+            if (press % pressesPerTap == pressesPerTap - 1 && new[] { "TutorialNext", "TutorialPoint" }.FirstOrDefault(game.CanPress) is { } tap)
                 game.Press(tap);
         }
         Assert.Empty(opened.Distinct().Take(5));

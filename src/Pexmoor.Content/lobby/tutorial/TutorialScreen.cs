@@ -14,15 +14,16 @@ internal static class TutorialScreen
 
     private static TutorialOverlay Overlay()
     {
-        // The pause between two steps takes the back key too, or it would ask over the walkthrough whether to leave.
         var overlay = new TutorialOverlay
         {
-            _eventBlocker = Ui.Solid(Color.clear).Blocking().With(BackKeyStop()).Hidden().sceneObject,
+            _eventBlocker = Ui.Solid(Color.clear).Blocking().Hidden().sceneObject,
+            _backKeyStop = Ui.Node("BackKeyStop").With(BackKeyStop(outranksOthers: true)).Hidden().sceneObject,
         };
         return Ui.Screen("TutorialOverlay", STEP_ORDER,
                 Ui.Area("Guides", overlay._gestureGuide = Gestures(), overlay._guideText = GuideLine())
                     .Ordered(GUIDE_ORDER),
                 overlay._eventBlocker.transform,
+                overlay._backKeyStop.transform,
                 overlay._textBoxController = TextBox(),
                 overlay._pointClick = Pointer())
             .Attach(overlay);
@@ -119,5 +120,6 @@ internal static class TutorialScreen
     private static Button Tap(string name, Action action) => Ui.TapArea(name).OnClick(action).With(new KeyTap());
 
     /// <summary>The back key would close the panel that a step is about.</summary>
-    private static BackKeyEventBinder BackKeyStop() => new() { _onDownBack = () => { } };
+    private static BackKeyEventBinder BackKeyStop(bool outranksOthers = false) =>
+        new() { _onDownBack = () => { }, _outranksOthers = outranksOthers };
 }

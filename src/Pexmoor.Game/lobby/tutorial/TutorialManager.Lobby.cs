@@ -80,6 +80,9 @@ public sealed partial class TutorialManager
 
     private IEnumerator DueWalkthroughs()
     {
+        // A back key between two steps would close the panel that the next one is about, or ask under the overlay
+        // whether to leave. The first run keeps the key, which pauses it.
+        overlay.backKeyStop.SetActive(true);
         // The first ends by starting a chapter, so the others wait for a later check.
         if (!IsDone(ProfileData.TutorialFlag.Lobby))
         {

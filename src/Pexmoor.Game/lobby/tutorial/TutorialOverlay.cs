@@ -15,6 +15,9 @@ public sealed class TutorialOverlay : Component
     internal GestureGuide _gestureGuide = null!;
     internal SceneObject _eventBlocker = null!;
 
+    /// <summary>Takes the back key between steps too, where the text box and the pointer are both hidden.</summary>
+    internal SceneObject _backKeyStop = null!;
+
     private readonly Queue<TutorialInfo> _infoQueue = [];
 
     public static TutorialOverlay? inst { get => field.OrNull(); private set; }
@@ -25,6 +28,7 @@ public sealed class TutorialOverlay : Component
     public UIGuideText guideText => _guideText;
     public GestureGuide gestureGuide => _gestureGuide;
     public SceneObject eventBlocker => _eventBlocker;
+    public SceneObject backKeyStop => _backKeyStop;
 
     public void ShowTextBox(params TextBoxContent[] contents) => Enqueue(new(TutorialState.Dialog, contents));
 
