@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using System.IO.MemoryMappedFiles;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
+using SkiaSharp;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Texture = Pexmoor.Engine.Texture;
 
@@ -29,8 +31,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private const float IDLE_PAGE_SECONDS = 30;
 
-    /// <summary>After reading this many bytes of pages, the collector is asked to give their memory back.</summary>
-    private const long READ_BEFORE_TIDYING = 128L << 20;
+    /// <summary>Pixels made here go to the card through a buffer of this many bytes, a band of rows at a time.</summary>
+    private const int STAGING_BYTES = 1 << 20;
 
     /// <summary>The art is rasterised at this many pixels to a point of the screen.</summary>
     private const float ART_SCALE = 2;
@@ -45,8 +47,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
     private readonly List<Texture> _idlePages = [];
     private readonly Texture _white = MakeWhite();
+    private readonly byte[] _staging = new byte[STAGING_BYTES];
     private float _lastSweep;
-    private long _readSinceTidying;
     private int _unsampledLevels;
 
     /// <summary>
@@ -70,17 +72,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return copy;
     }
 
-    /// <summary>
-    /// Called after each picture: drops the pages that have not been drawn for a while, and hands back the memory
-    /// that reading pages took.
-    /// </summary>
+    /// <summary>Called after each picture: drops the pages that have not been drawn for a while.</summary>
     public void EndPicture()
     {
-        if (_readSinceTidying > READ_BEFORE_TIDYING)
-        {
-            _readSinceTidying = 0;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
         float now = Clock.unscaledTime;
         if (now >= _lastSweep && now - _lastSweep < IDLE_PAGE_SECONDS / 4) return;
         _lastSweep = now;
@@ -154,7 +148,15 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 read.CompleteAdding();
             }
         });
-        foreach (var (page, chain) in read.GetConsumingEnumerable()) Replace(page, Create(page, chain));
+        try
+        {
+            foreach (var (page, chain) in read.GetConsumingEnumerable()) Replace(page, Create(page, chain));
+        }
+        finally
+        {
+            // What is still read after a page failed to go to the card is given back too.
+            foreach (var (_, chain) in read.GetConsumingEnumerable()) Free(chain);
+        }
         try
         {
             reading.Wait();
@@ -188,23 +190,43 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private Texture2D Create(Texture texture)
     {
         if (texture is RenderTexture) return NewTarget(texture.width, texture.height);
-        return Create(texture, texture.packagedPath is null ? AllLevels(texture, texture) : PageChain(texture));
+        var chain = texture.packagedPath is null
+            ? AllLevels(texture, new Level(Whole(texture), Pixels.Of(texture.pixels)))
+            : PageChain(texture);
+        return Create(texture, chain);
     }
 
+    /// <summary>Puts the levels on the card, and gives back their memory.</summary>
     private Texture2D Create(Texture texture, List<Level> chain)
     {
-        var whole = chain[0].area;
-        var copy = new Texture2D(device, whole.Width, whole.Height, texture.hasMips, SurfaceFormat.Color);
-        Upload(copy, chain);
-        return copy;
+        try
+        {
+            var whole = chain[0].area;
+            var copy = new Texture2D(device, whole.Width, whole.Height, texture.hasMips, SurfaceFormat.Color);
+            Upload(copy, chain);
+            return copy;
+        }
+        finally
+        {
+            Free(chain);
+        }
     }
 
-    private Texture ReadPage(string path)
+    /// <summary>Decodes a page outside the collector's heap: it is given back as soon as it is on the card.</summary>
+    private static Level ReadPage(string path)
     {
-        var page = Texture.FromImage(File.ReadAllBytes(PackagedFiles.Require(path))) ?? throw new SetupException(
-            $"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
-        Interlocked.Add(ref _readSinceTidying, page.pixels.Length);
-        return page;
+        using var data = SKData.Create(PackagedFiles.Require(path));
+        using var codec = data is null ? null : SKCodec.Create(data);
+        if (codec is not null)
+        {
+            var (width, height) = (codec.Info.Width, codec.Info.Height);
+            var pixels = Pixels.Allocate((long)width * height * Texture.BYTES_PER_PIXEL);
+            var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (codec.GetPixels(layout, pixels.address) == SKCodecResult.Success)
+                return new Level(new Rectangle(0, 0, width, height), pixels);
+            pixels.Dispose();
+        }
+        throw new SetupException($"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
     }
 
     /// <summary>The levels of a page that go to the card, from the largest that the picture samples.</summary>
@@ -213,59 +235,95 @@ internal sealed class GpuTextures(GraphicsDevice device)
         var chain = _readingSoon.TryRemove(page, out var reading)
             ? reading.GetAwaiter().GetResult()
             : AllLevels(page, ReadPage(page.packagedPath!));
-        chain.RemoveRange(0, Math.Min(UnsampledLevels(page), chain.Count - 1));
+        int unsampled = Math.Min(UnsampledLevels(page), chain.Count - 1);
+        Free(chain.GetRange(0, unsampled));
+        chain.RemoveRange(0, unsampled);
         return chain;
     }
 
-    private static List<Level> AllLevels(Texture texture, Texture source) =>
-        Chain(source, Whole(source), LevelsOf(texture, source));
+    private static List<Level> AllLevels(Texture texture, Level top) => Chain(top, LevelsOf(texture, top.area));
 
-    private static void Refresh(Texture2D copy, Texture texture, System.Drawing.Rectangle changed)
+    private static void Free(List<Level> chain)
+    {
+        foreach (var level in chain) level.pixels.Dispose();
+    }
+
+    private void Refresh(Texture2D copy, Texture texture, System.Drawing.Rectangle changed)
     {
         var (left, top) = (changed.Left / CHANGE_BLOCK * CHANGE_BLOCK, changed.Top / CHANGE_BLOCK * CHANGE_BLOCK);
         var blocks = new Rectangle(left, top, RoundUp(changed.Right - left), RoundUp(changed.Bottom - top));
+        List<Level> chain;
         if (copy.Bounds.Contains(blocks) && !blocks.IsEmpty)
-            Upload(copy, Chain(texture, blocks, Math.Min(copy.LevelCount, int.Log2(CHANGE_BLOCK) + 1)));
+            chain = Chain(Crop(texture, blocks), Math.Min(copy.LevelCount, int.Log2(CHANGE_BLOCK) + 1));
         else
-            Upload(copy, Chain(texture, copy.Bounds, copy.LevelCount));
+            chain = Chain(new Level(Whole(texture), Pixels.Of(texture.pixels)), copy.LevelCount);
+        try
+        {
+            Upload(copy, chain);
+        }
+        finally
+        {
+            Free(chain);
+        }
 
         static int RoundUp(int length) => (length + CHANGE_BLOCK - 1) / CHANGE_BLOCK * CHANGE_BLOCK;
     }
 
-    /// <summary>The pixels of an area, and of as many smaller levels below it.</summary>
-    private static List<Level> Chain(Texture source, Rectangle area, int levels)
+    /// <summary>A copy of an area of a texture's pixels.</summary>
+    private static Level Crop(Texture source, Rectangle area)
     {
         const int BYTES = Texture.BYTES_PER_PIXEL;
-        var pixels = source.pixels;
-        if (area != Whole(source))
+        var pixels = Pixels.Allocate((long)area.Width * area.Height * BYTES);
+        for (int y = 0; y < area.Height; y++)
         {
-            pixels = new byte[area.Width * area.Height * BYTES];
-            for (int y = 0; y < area.Height; y++)
-            {
-                source.pixels.AsSpan(((area.Y + y) * source.width + area.X) * BYTES, area.Width * BYTES)
-                    .CopyTo(pixels.AsSpan(y * area.Width * BYTES));
-            }
+            source.pixels.AsSpan(((area.Y + y) * source.width + area.X) * BYTES, area.Width * BYTES)
+                .CopyTo(pixels.span.Slice(y * area.Width * BYTES));
         }
+        return new Level(area, pixels);
+    }
 
-        var chain = new List<Level>(levels) { new(area, pixels) };
+    /// <summary>A level and as many smaller levels below it.</summary>
+    private static List<Level> Chain(Level top, int levels)
+    {
+        var chain = new List<Level>(levels) { top };
         while (chain.Count < levels) chain.Add(Halve(chain[^1]));
         return chain;
     }
 
-    private static void Upload(Texture2D copy, List<Level> chain)
+    /// <summary>
+    /// Sends each level. A texture's own pixels go as they are; those made here go through the staging buffer, a band
+    /// of whole rows at a time.
+    /// </summary>
+    private void Upload(Texture2D copy, List<Level> chain)
     {
+        const int BYTES = Texture.BYTES_PER_PIXEL;
         for (int level = 0; level < Math.Min(chain.Count, copy.LevelCount); level++)
-            copy.SetData(level, chain[level].area, chain[level].pixels, 0, chain[level].pixels.Length);
+        {
+            var (area, pixels) = chain[level];
+            if (pixels.array is { } array)
+            {
+                copy.SetData(level, area, array, 0, array.Length);
+                continue;
+            }
+            int rowBytes = area.Width * BYTES, band = Math.Max(1, STAGING_BYTES / rowBytes);
+            var staging = band * rowBytes <= _staging.Length ? _staging : new byte[rowBytes];
+            for (int top = 0; top < area.Height; top += band)
+            {
+                int rows = Math.Min(band, area.Height - top), bytes = rows * rowBytes;
+                pixels.span.Slice(top * rowBytes, bytes).CopyTo(staging);
+                copy.SetData(level, new Rectangle(area.X, area.Y + top, area.Width, rows), staging, 0, bytes);
+            }
+        }
     }
 
     private static Rectangle Whole(Texture texture) => new(0, 0, texture.width, texture.height);
 
     /// <summary>As many as the card makes: down to a single pixel, or only the first.</summary>
-    private static int LevelsOf(Texture texture, Texture source)
+    private static int LevelsOf(Texture texture, Rectangle top)
     {
         if (!texture.hasMips) return 1;
         int levels = 1;
-        for (int width = source.width, height = source.height; width > 1 || height > 1; levels++)
+        for (int width = top.Width, height = top.Height; width > 1 || height > 1; levels++)
             (width, height) = (width / 2, height / 2);
         return levels;
     }
@@ -276,10 +334,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         const uint CHANNELS = 0x00FF00FF, HALF = 0x00020002;
         var area = above.area;
-        var pixels = MemoryMarshal.Cast<byte, uint>(above.pixels.AsSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(above.pixels.span);
         var half = new Rectangle(area.X / 2, area.Y / 2, Math.Max(area.Width / 2, 1), Math.Max(area.Height / 2, 1));
-        var bytes = new byte[half.Width * half.Height * Texture.BYTES_PER_PIXEL];
-        var halved = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
+        var bytes = Pixels.Allocate((long)half.Width * half.Height * Texture.BYTES_PER_PIXEL);
+        var halved = MemoryMarshal.Cast<byte, uint>(bytes.span);
         var (across, down) = (area.Width > 1 ? 1 : 0, area.Height > 1 ? area.Width : 0);
         for (int y = 0; y < half.Height; y++)
         {
@@ -295,7 +353,67 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return new Level(half, bytes);
     }
 
-    private readonly record struct Level(Rectangle area, byte[] pixels);
+    private readonly record struct Level(Rectangle area, Pixels pixels);
+
+    /// <summary>
+    /// A level's pixels: a texture's own, or memory of the painter's that goes back to the system as soon as it is
+    /// freed. Pages are read and halved into the latter, so that reading them swells neither the collector's heap
+    /// nor the allocator's.
+    /// </summary>
+    private sealed unsafe class Pixels : IDisposable
+    {
+        /// <summary>
+        /// Blocks at least this large are mapped on their own, since the allocator would keep them after they are
+        /// freed.
+        /// </summary>
+        private const int MAPPED_BYTES = 1 << 20;
+
+        private readonly int _length;
+        private readonly MemoryMappedFile? _mapping;
+        private readonly MemoryMappedViewAccessor? _view;
+        private byte* _native;
+
+        private Pixels(byte[] array) => (this.array, _length) = (array, array.Length);
+
+        private Pixels(int length)
+        {
+            _length = length;
+            if (length < MAPPED_BYTES)
+            {
+                _native = (byte*)NativeMemory.Alloc((nuint)length);
+                return;
+            }
+            _mapping = MemoryMappedFile.CreateNew(null, length);
+            _view = _mapping.CreateViewAccessor(0, length);
+            _view.SafeMemoryMappedViewHandle.AcquirePointer(ref _native);
+            _native += _view.PointerOffset;
+        }
+
+        public byte[]? array { get; }
+
+        public nint address => (nint)_native;
+
+        public Span<byte> span => array ?? new Span<byte>(_native, _native == null ? 0 : _length);
+
+        public static Pixels Of(byte[] array) => new(array);
+
+        public static Pixels Allocate(long length) => new(checked((int)length));
+
+        public void Dispose()
+        {
+            if (_native == null) return;
+            var native = _native;
+            _native = null;
+            if (_view is null)
+            {
+                NativeMemory.Free(native);
+                return;
+            }
+            _view.SafeMemoryMappedViewHandle.ReleasePointer();
+            _view.Dispose();
+            _mapping!.Dispose();
+        }
+    }
 
     private static Texture MakeWhite()
     {

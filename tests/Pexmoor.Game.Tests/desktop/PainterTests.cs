@@ -98,6 +98,21 @@ public sealed class PainterTests
         }
     });
 
+    [Fact]
+    public void ThePixelsOfAPageReachTheScreenAsTheFileHasThem() => Scenario.Run(game =>
+    {
+        // The largest page, drawn pixel for pixel, across the bands of rows in which it goes to the card.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        var decoded = Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!;
+        var shown = page;
+        var corner = new Rect(0, 0, (float)Screen.WIDTH / page.width, (float)Screen.HEIGHT / page.height);
+        var read = Paint(game, list => list.Rect(shown, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), corner, Color.white));
+        shown = decoded;
+        var expected = game.painter.Capture();
+
+        Assert.True(page.height >= Screen.HEIGHT && read.pixels.AsSpan().SequenceEqual(expected.pixels));
+    });
+
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
 
     private static SceneObject Persistent(string name) => Scenes.persistent.Add(new SceneObject(name));
