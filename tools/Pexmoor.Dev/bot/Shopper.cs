@@ -18,7 +18,9 @@ internal sealed class Shopper(GameDriver game, int seed)
 
     /// <summary>What leads from a run back to the lobby, or past what stands in the way.</summary>
     private static readonly string[] _ways =
-        ["DialogQuestion/OK", "Leave", "Back", "CloseUnlock", "Close", "OK", "SkipBoosts", "TakePerk", "GiveUp"];
+    [
+        "DialogQuestion/OK", "Leave", "Back", "CloseUnlock", "Close", "OK", "SkipBoosts", "TakePerk", "Offer0", "GiveUp",
+    ];
 
     private readonly System.Random _whim = new(seed);
 
