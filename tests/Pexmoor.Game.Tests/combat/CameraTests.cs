@@ -43,4 +43,38 @@ public sealed class CameraTests
         game.Run(1);
         Assert.Equal(Vector3.zero, rig.shakeTransform.localPosition);
     });
+
+    /// <summary>
+    /// A boss that dies against a wall: while the camera closes in on it, and then frames it with the hero, the view
+    /// never reaches further past that wall than it did in the fight (beyond the room there is only the backdrop).
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    public void ABossDeathKeepsTheViewInTheRoom(float x, float y) => Scenario.Run(game =>
+    {
+        var boss = BossTests.Meet(game, "BossMushroom");
+        var (wall, room) = (new Vector2(x, y), InstanceContainer.stage!.mapSize);
+        var (rig, eye) = (InstanceContainer.cameraPositionController, InstanceContainer.mainCamera);
+        var size = eye.pixelSize;
+        float Reach() => ((Vector2[])[(0, 0), (size.x, 0), (0, size.y), size])
+            .Max(corner => Vector2.Dot(eye.ScreenToFloorPoint(corner).xy, wall));
+
+        var near = new Vector3(wall.x * (room.x / 2 - 1.5f), wall.y * (room.y / 2 - 1.5f), 0);
+        boss.transform.position = near;
+        InstanceContainer.player.transform.position = near * 0.8f;
+        game.Run(2);
+        float fight = Reach();
+
+        boss.health.ForceDie();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            // A shake moves the lens a little across the view, and the floor a little more than that.
+            float reach = Reach(), allowed = fight + 0.05f + 1.2f * rig.currentShakeMagnitude;
+            Assert.True(reach <= allowed, $"frame {frame}: {reach} past the fight's {fight}");
+        }
+    });
 }

@@ -40,7 +40,10 @@ public sealed class CameraPositionController : Component
     public List<Target> followTargetList { get; } = [];
     public Vector3 offsetPosition { get; set; }
 
-    /// <summary>Keeps the view inside the room.</summary>
+    /// <summary>
+    /// Eases the centre of the view towards the room's edges. When it is off the camera looks straight at its targets,
+    /// but never so near an edge that the view would leave the room; a close-up only narrows that view.
+    /// </summary>
     public bool positionLimit { get; set; }
 
     public float dampingFactor { get; set; } = 7f;
@@ -86,7 +89,8 @@ public sealed class CameraPositionController : Component
         var center = weights.magnitude < Maths.TINY
             ? Vector3.zero
             : new Vector3(sum.x / weights.x, sum.y / weights.y, sum.z / weights.z);
-        return positionLimit ? KeepInRoom(center) : center;
+        if (positionLimit) return KeepInRoom(center);
+        return InstanceContainer.stage.OrNull() is null ? center : KeepInRoom(center, eased: false).WithZ(center.z);
     }
 
     public void MovePositionImmediate() => _internalPosition = GetTargetsCenter() + offsetPosition;
@@ -108,7 +112,7 @@ public sealed class CameraPositionController : Component
         zoomBase.TweenLocalPosition(Vector3.forward * zoomDistance, duration).SetEase(Ease.InOutCubic);
     }
 
-    private Vector2 KeepInRoom(Vector2 center)
+    private Vector2 KeepInRoom(Vector2 center, bool eased = true)
     {
         var room = InstanceContainer.stage.OrNull();
         float halfWidth = room is null ? HALF_WIDTH_WITHOUT_ROOM : room.mapSize.x / 2f;
@@ -117,10 +121,41 @@ public sealed class CameraPositionController : Component
 
         var play = Vector2.Max(room.mapSize / 2f - maxClampBorderSize, Vector2.zero);
         var (min, max) = (clampOffset - play, clampOffset + play);
+        if (!eased)
+        {
+            var (below, above) = CloseUpSlack();
+            return Vector2.Max(min - below, Vector2.Min(center, max + above));
+        }
         return new Vector2(Eased(center.x, min.x, max.x), Eased(center.y, min.y, max.y));
 
         static float Eased(float value, float low, float high) =>
             Maths.SmoothStep(low, high, Maths.InverseLerp(low, high, value));
+    }
+
+    /// <summary>
+    /// How much nearer to each edge than usual the view may look during a close-up. The close-up comes along the
+    /// camera's axis, so what it sees is the usual view shrunk about the point looked at.
+    /// </summary>
+    private (Vector2 below, Vector2 above) CloseUpSlack()
+    {
+        var eye = InstanceContainer.mainCamera.OrNull();
+        if (eye is null || eye.transform.forward.z <= Maths.TINY) return (Vector2.zero, Vector2.zero);
+
+        var (lens, axis) = (eye.transform.position, eye.transform.forward);
+        float usual = eye.transform.localPosition.magnitude, now = -lens.z / axis.z;
+        float share = Maths.Clamp01(Vector3.Dot(offsetPosition, axis) / usual);
+        if (share <= 0 || now <= Maths.TINY) return (Vector2.zero, Vector2.zero);
+
+        // The usual view's reach from the point looked at; sideways, that of its nearer and narrower edge.
+        var looked = (lens + axis * now).xy;
+        var size = eye.pixelSize;
+        var reach = ((Vector2[])[(0, 0), (size.x, 0), (0, size.y), size])
+            .Select(corner => (eye.ScreenToFloorPoint(corner).xy - looked) * (usual / now))
+            .ToArray();
+        float side = reach.Min(point => MathF.Abs(point.x));
+        var below = new Vector2(side, -reach.Min(point => point.y));
+        var above = new Vector2(side, reach.Max(point => point.y));
+        return (below * share, above * share);
     }
 
     private void OnPlayerDash()
