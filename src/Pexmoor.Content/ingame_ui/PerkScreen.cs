@@ -15,6 +15,7 @@ public static class PerkScreen
         {
             _modules = PerkWidgets.Slots(viewer),
             _rewardButtons = [.. Enumerable.Range(0, ChapterRewardHub.RANDOM_MODULE_COUNT).Select(Card)],
+            _offerRowHeight = CARD_HEIGHT + CARD_GAP,
         };
         var slots = Ui.Row(10, view._modules).Padded(new Padding(16, 0));
         var scroll = Ui.Scroll("Slots", slots, Axis.Horizontal).Fill(8, 12, 8, 8);
@@ -35,17 +36,17 @@ public static class PerkScreen
         var appear = new Clip("appear", 0.45f)
             .Alpha("Ground", (0, 0), (0.15f, 1))
             .MoveY("Ribbon", (0, 200), (0.35f, 0, Ease.OutBack))
-            .MoveY("Lower", (0.1f, -380), (0.45f, 0, Ease.OutCubic));
+            .MoveY("BelowOffers/Lower", (0.1f, -380), (0.45f, 0, Ease.OutCubic));
         var screen = Ui.Screen("PerkChoice", order,
                 RunScreens.Ground(Color.Hex("#8a46ee"), y: 540),
                 Ui.Ribbon("MODULE_SELECT_TITLE", Tone.Red, 644).Top(34),
                 Ui.Column(CARD_GAP, view._rewardButtons).Size(CARD_WIDTH, OFFERS_HEIGHT).Top(OFFERS_TOP)
                     .Align(Alignment.Top),
                 unlock,
-                Ui.Area("Lower",
+                view._belowOffers = Ui.Area("BelowOffers", Ui.Area("Lower",
                     owned.Bottom(176),
                     view._confirmButton = Ui.MainButton("TakePerk", "MODULE_TAKE").Bottom(34)
-                        .OnClick(view.OnClickConfirm)),
+                        .OnClick(view.OnClickConfirm))),
                 viewer.With(new UITransformFollower
                 {
                     _targetTransform = owned.transform,

@@ -71,6 +71,21 @@ public class PerkChoiceTests
     });
 
     [Fact]
+    public void ThePerksBelowFollowTheLastOfferShown() => Scenario.Run(game =>
+    {
+        _ = new StagedRun(game);
+        TryShowModuleReward(ModuleRewardType.Normal);
+        game.Run(1);
+        float gap = Bottom("Offer4") - Top("Slots");
+
+        // As the tutorial offers them: three, and nothing to unlock.
+        screen.CustomRefresh([.. screen.offer.Take(3)]);
+        game.Run(1);
+        Assert.False(game.CanPress("Offer3") || game.CanPress("Unlock"));
+        Assert.Equal(gap, Bottom("Offer2") - Top("Slots"), tolerance: 0.5f);
+    });
+
+    [Fact]
     public void TwoPicksAtOnceComeOneAfterTheOther() => Scenario.Run(game =>
     {
         _ = new StagedRun(game);

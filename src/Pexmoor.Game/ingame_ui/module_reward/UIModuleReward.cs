@@ -17,6 +17,11 @@ public sealed class UIModuleReward : PausingScreen
     internal UIRect _contentRT = null!;
     internal SceneObject _unlockPanel = null!;
 
+    /// <summary>What stands below the offers. It rises by a row for each button that has no offer to show.</summary>
+    internal UIRect _belowOffers = null!;
+
+    internal float _offerRowHeight;
+
     /// <summary>Set by the opener. Runs once, when the screen closes.</summary>
     public Action? onClose;
 
@@ -70,6 +75,8 @@ public sealed class UIModuleReward : PausingScreen
             button.sceneObject.SetActive(index < moduleIds.Length);
             if (index < moduleIds.Length) button.Refresh(moduleIds[index]);
         }
+        int unused = _rewardButtons.Length - Math.Min(moduleIds.Length, _rewardButtons.Length);
+        _belowOffers.anchoredPosition = new Vector2(0, unused * _offerRowHeight);
 
         SetLocked(ChapterSystem.isPlayingNow && moduleIds.Length > FREE_OFFER_COUNT);
     }
