@@ -101,7 +101,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         foreach (var page in pages)
         {
             if (page.packagedPath is { } path && !_copies.TryGetValue(page, out _))
-                _readingSoon.GetOrAdd(page, _ => Task.Run(() => AllLevels(page, ReadPage(path))));
+                _readingSoon.GetOrAdd(page, _ => Task.Run(() => Sampled(page, AllLevels(page, ReadPage(path)))));
         }
     }
 
@@ -232,10 +232,17 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>The levels of a page that go to the card, from the largest that the picture samples.</summary>
     private List<Level> PageChain(Texture page)
     {
-        var chain = _readingSoon.TryRemove(page, out var reading)
+        return Sampled(page, _readingSoon.TryRemove(page, out var reading)
             ? reading.GetAwaiter().GetResult()
-            : AllLevels(page, ReadPage(page.packagedPath!));
-        int unsampled = Math.Min(UnsampledLevels(page), chain.Count - 1);
+            : AllLevels(page, ReadPage(page.packagedPath!)));
+    }
+
+    /// <summary>Frees the levels larger than the picture samples, which need not have been freed yet.</summary>
+    private List<Level> Sampled(Texture page, List<Level> chain)
+    {
+        int widest = page.width >> UnsampledLevels(page);
+        int sampled = chain.FindIndex(level => level.area.Width <= widest);
+        int unsampled = sampled < 0 ? chain.Count - 1 : Math.Min(sampled, chain.Count - 1);
         Free(chain.GetRange(0, unsampled));
         chain.RemoveRange(0, unsampled);
         return chain;

@@ -49,6 +49,8 @@ public sealed class Painter : IPainter
     {
         _device = device;
         _textures = new GpuTextures(device);
+        // What a scene shows from the start begins to be read as soon as it is built, while its first frame runs on.
+        Scenes.onLoaded += (scene, _) => ReadSoon(scene.roots, includeInactive: false);
         _effect = QuadShader.Create(device);
         _copier = new SpriteBatch(device);
         ushort[] indices = [.. Enumerable.Range(0, QUADS_PER_CALL)
@@ -83,10 +85,10 @@ public sealed class Painter : IPainter
     public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
 
     /// <summary>Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting.</summary>
-    public void ReadSoon(IReadOnlyList<SceneObject> objects) => _textures.ReadSoon(objects
-        .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive: true))
+    public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true) => _textures.ReadSoon(objects
+        .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive))
         .Select(image => image.sprite?.texture)
-        .Concat(objects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        .Concat(objects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive))
             .Select(renderer => renderer.sprite?.texture))
         .OfType<Texture>()
         .Distinct());
