@@ -5,11 +5,14 @@ public static class InGameCheats
 {
     private const float CARD_WIDTH = 640, CARD_HEIGHT = 116;
 
+    /// <summary>Below the room's tip, which is as wide as the screen and three lines at most.</summary>
+    private const float CHEATS_TOP = 290;
+
     private static ModuleRewardButtonDebug PerkCard => field ??= BuildPerkCard();
 
     public static void AddTo(Scene scene, InstanceContainer locator)
     {
-        locator._uiIngameCG!.Add(Buttons().TopRight(4, 170));
+        locator._uiIngameCG!.Add(Buttons().TopRight(4, CHEATS_TOP));
         var selector = scene.Add(PerkSelector());
         locator._uiRandomReward!.Add(PerkAdder(locator._uiRandomReward!, selector).Top(4));
         AddTo(locator._encounterEventManager!);

@@ -5,6 +5,26 @@ namespace Pexmoor.Game.Tests;
 public sealed class RunCheatTests
 {
     [Fact]
+    public void TheCheatsLeaveALongTipInSight() => AsDeveloper(game =>
+    {
+        _ = new StagedRun(game);
+        var tip = InstanceContainer.indicatorController.tip;
+        tip.ShowTipMessage(string.Join(' ', Enumerable.Repeat("Swipe or press Space to dash through shots.", 3)));
+        var bubble = tip.GetComponentsInChildren<UIRect>().First(part => part.name == "Body");
+        game.RunUntil(() => bubble.Require<CanvasGroup>().alpha >= 1);
+
+        var cheats = InstanceContainer.uiIngameCG.GetComponentsInChildren<UIRect>().First(part => part.name == "Cheats");
+        var (low, high) = (Span(bubble), Span(cheats));
+        Assert.True(high.top < low.bottom || low.top < high.bottom, $"tip {low}, cheats {high}");
+
+        static (float top, float bottom) Span(UIRect rect)
+        {
+            float height = rect.size.y * rect.lossyScale.y, bottom = rect.position.y - height * rect.pivot.y;
+            return (bottom + height, bottom);
+        }
+    });
+
+    [Fact]
     public void NextRoomCountsTheKillsAndLeavesNothingBehind() => AsDeveloper(game =>
     {
         var run = new StagedRun(game);

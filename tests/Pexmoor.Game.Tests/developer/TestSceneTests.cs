@@ -40,6 +40,9 @@ public sealed class TestSceneTests
     {
         game.OpenTestScene("DamageTest");
         var meter = game.Find<DamageTestIndicatorCanvas>()._valueText;
+        int weapon = ProfileManager.inst.profile.defaultWeapon;
+        Assert.Equal(DataContainer.GetWeaponName(weapon, ProfileManager.inst.profile.equipedWeaponLevel),
+            InstanceContainer.indicatorController._currentWeaponName.text);
         game.RunUntil(() => LastSecond() > 0, seconds: 5);
         Assert.InRange(LastSecond(), 1, 1000);
 

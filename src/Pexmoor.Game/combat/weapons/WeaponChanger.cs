@@ -12,12 +12,18 @@ public sealed class WeaponChanger : ActorComponent<WeaponChanger>
 
     public WeaponController? currentWeapon { get; private set; }
 
-    /// <summary>A run equips the hero itself; anywhere else it starts with the profile's weapon.</summary>
+    /// <summary>
+    /// A run equips the hero itself; anywhere else it starts with the profile's weapon, which the HUD names if there
+    /// is one.
+    /// </summary>
     protected override void Initialize()
     {
         bool isInRun = ChapterSystem.isPlayingNow || ExLabSystem.inst.Exists();
-        if (ProfileManager.inst.Exists() && !isInRun && currentWeapon is null)
-            ChangeTo(ProfileManager.inst.profile.defaultWeapon);
+        if (!ProfileManager.inst.Exists() || isInRun || currentWeapon is not null) return;
+
+        int weapon = ProfileManager.inst.profile.defaultWeapon;
+        ChangeTo(weapon);
+        InstanceContainer.indicatorController.OrNull()?.ChangeCurrentWeaponImage(weapon);
     }
 
     /// <param name="customLevel">Negative for the profile's level of that weapon.</param>
