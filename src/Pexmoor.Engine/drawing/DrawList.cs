@@ -37,6 +37,7 @@ public sealed partial class DrawList
     public void Build(bool texturesOnly = false)
     {
         output.Clear();
+        _queue.BeginFrame();
         _maskCount = 0;
         foreach (var each in Camera.InDrawOrder())
         {

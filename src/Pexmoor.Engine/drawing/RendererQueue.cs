@@ -12,30 +12,68 @@ internal sealed class RendererQueue
     /// <summary>By the slot of a sorting group: where its members begin among the entries, or -1.</summary>
     private int[] _firstMember = [];
 
+    /// <summary>Room for the sort to merge into.</summary>
+    private Entry[] _spare = [];
+
+    /// <summary>
+    /// Where each renderer stood in each pass of the last frame, so that this frame's sort starts nearly done.
+    /// </summary>
+    private readonly List<LastOrder> _lastOrders = [];
+
+    /// <summary>What came since the last frame, or lost its place, to be sorted in after what kept its place.</summary>
+    private readonly List<Entry> _newcomers = [];
+
+    private int _pass;
+
+    /// <summary>Called before the first pass of a frame.</summary>
+    public void BeginFrame() => _pass = 0;
+
     public void Gather(Camera? camera)
     {
         var axis = camera == null ? Vector3.zero : camera.sortAxis ?? camera.transform.forward;
+        if (_pass == _lastOrders.Count)
+            _lastOrders.Add(new LastOrder());
+        var last = _lastOrders[_pass++];
+        if (last.camera != camera)
+            (last.camera, last.count) = (camera, 0);
+
+        // Those that were drawn in the last frame take their old places; the gaps that others left are closed after.
         _entries.Clear();
-        foreach (var renderer in Renderer.allEnabled)
+        CollectionsMarshal.SetCount(_entries, last.count);
+        var kept = CollectionsMarshal.AsSpan(_entries);
+        kept.Fill(Entry.gap);
+        _newcomers.Clear();
+        var all = Renderer.allEnabled;
+        for (var slot = 0; slot < all.Count; slot++)
         {
+            var renderer = all[slot];
             if (renderer.isBlank)
                 continue;
             if (camera == null ? !renderer.isOverlay : renderer.isOverlay || !renderer.IsSeenBy(camera))
                 continue;
             var group = camera == null ? null : renderer.sortingGroup;
             var depth = Vector3.Dot(renderer.transform.position, axis);
-            _entries.Add(new Entry(
-                group?.slot ?? NO_GROUP, renderer.sortingLayer, renderer.sortingOrder, depth, renderer.serial,
-                renderer.slot));
+            var entry = new Entry(
+                group?.slot ?? NO_GROUP, renderer.sortingLayer, renderer.sortingOrder, depth, renderer.serial, slot);
+            var place = last.PlaceOf(slot, renderer.serial);
+            if (place >= 0 && kept[place].isGap)
+                kept[place] = entry;
+            else
+                _newcomers.Add(entry);
         }
+        _entries.RemoveAll(static entry => entry.isGap);
+        _entries.AddRange(_newcomers);
         var entries = CollectionsMarshal.AsSpan(_entries);
-        entries.Sort();
+        if (_spare.Length < entries.Length)
+            _spare = new Entry[_entries.Capacity];
+        Sort(entries, _spare);
 
         if (_firstMember.Length < Renderer.allEnabled.Count)
             _firstMember = new int[Renderer.allEnabled.Capacity];
         Array.Fill(_firstMember, -1);
         for (var i = entries.Length - 1; i >= 0 && entries[i].group != NO_GROUP; i--)
             _firstMember[entries[i].group] = i;
+        last.Remember(entries, all.Count);
     }
 
     /// <summary>Draws the members of a group, or with null whatever is in no group.</summary>
@@ -49,11 +87,85 @@ internal sealed class RendererQueue
             list.Draw(Renderer.allEnabled[_entries[i].slot]);
     }
 
+    /// <summary>Each slot's place in one pass, and the serial of the renderer that held the slot.</summary>
+    private sealed class LastOrder
+    {
+        public Camera? camera;
+        public int count;
+        private int[] _places = [];
+        private int[] _serials = [];
+
+        public int PlaceOf(int slot, int serial) =>
+            slot < _serials.Length && _serials[slot] == serial && _places[slot] < count ? _places[slot] : -1;
+
+        public void Remember(ReadOnlySpan<Entry> entries, int slots)
+        {
+            if (_places.Length < slots)
+                (_places, _serials) = (new int[slots * 2], new int[slots * 2]);
+            Array.Fill(_places, -1);
+            for (var i = 0; i < entries.Length; i++)
+                (_places[entries[i].slot], _serials[entries[i].slot]) = (i, entries[i].serial);
+            count = entries.Length;
+        }
+    }
+
+    /// <summary>
+    /// A merge sort, since the general one cannot inline the comparison: short runs are sorted in place, then merged in
+    /// pairs, back and forth between the entries and the spare room.
+    /// </summary>
+    private static void Sort(Span<Entry> entries, Span<Entry> spare)
+    {
+        const int RUN = 16;
+        var count = entries.Length;
+        for (var start = 0; start < count; start += RUN)
+            InsertionSort(entries.Slice(start, Math.Min(RUN, count - start)));
+
+        spare = spare[..count];
+        var isInSpare = false;
+        for (var width = RUN; width < count; width *= 2)
+        {
+            var from = isInSpare ? spare : entries;
+            var to = isInSpare ? entries : spare;
+            for (var left = 0; left < count; left += 2 * width)
+                Merge(from, left, Math.Min(left + width, count), Math.Min(left + 2 * width, count), to);
+            isInSpare = !isInSpare;
+        }
+        if (isInSpare)
+            spare.CopyTo(entries);
+    }
+
+    private static void InsertionSort(Span<Entry> run)
+    {
+        for (var i = 1; i < run.Length; i++)
+        {
+            var next = run[i];
+            var at = i;
+            for (; at > 0 && next.IsBefore(run[at - 1]); at--)
+                run[at] = run[at - 1];
+            run[at] = next;
+        }
+    }
+
+    private static void Merge(ReadOnlySpan<Entry> from, int left, int middle, int right, Span<Entry> to)
+    {
+        if (middle == right || !from[middle].IsBefore(from[middle - 1]))
+        {
+            from[left..right].CopyTo(to[left..]);
+            return;
+        }
+        var (i, j, k) = (left, middle, left);
+        while (i < middle && j < right)
+            to[k++] = from[j].IsBefore(from[i]) ? from[j++] : from[i++];
+        from[i..middle].CopyTo(to[k..]);
+        k += middle - i;
+        from[j..right].CopyTo(to[k..]);
+    }
+
     /// <summary>
     /// The order of paint packed into two numbers: the group, then the layer; the order, then the depth from far to
     /// near. Of two that are alike, the one enabled earlier comes first.
     /// </summary>
-    private readonly struct Entry : IComparable<Entry>
+    private readonly struct Entry
     {
         private readonly ulong _groupAndLayer;
         private readonly ulong _orderAndDepth;
@@ -67,18 +179,20 @@ internal sealed class RendererQueue
             this.slot = slot;
         }
 
+        /// <summary>A place left empty.</summary>
+        public static Entry gap => new(NO_GROUP, default, 0, 0, 0, -1);
+
+        public bool isGap => slot < 0;
+
         public int group => (int)((uint)(_groupAndLayer >> 32) ^ SIGN);
+
+        public int serial => _serial;
 
         public int slot { get; }
 
-        public int CompareTo(Entry other)
-        {
-            if (_groupAndLayer != other._groupAndLayer)
-                return _groupAndLayer < other._groupAndLayer ? -1 : 1;
-            if (_orderAndDepth != other._orderAndDepth)
-                return _orderAndDepth < other._orderAndDepth ? -1 : 1;
-            return _serial.CompareTo(other._serial);
-        }
+        public bool IsBefore(in Entry other) => _groupAndLayer != other._groupAndLayer
+            ? _groupAndLayer < other._groupAndLayer
+            : _orderAndDepth != other._orderAndDepth ? _orderAndDepth < other._orderAndDepth : _serial < other._serial;
 
         private const uint SIGN = 0x8000_0000;
 

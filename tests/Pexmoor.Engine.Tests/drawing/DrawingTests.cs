@@ -45,6 +45,18 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ManySpritesPaintFromFarToNearAndTiesInTheOrderTheyCame()
+    {
+        var marks = Enumerable.Range(0, 150).Select(i => i * 37 % 150 + 1).ToArray();
+        foreach (int mark in marks) Add(mark, y: mark / 3 * 0.05f);
+
+        var expected = marks.Select((mark, came) => (mark, came))
+            .OrderByDescending(sprite => sprite.mark / 3).ThenBy(sprite => sprite.came)
+            .Select(sprite => (float)sprite.mark);
+        Assert.Equal(expected, PaintedMarks());
+    }
+
+    [Fact]
     public void ASpriteSortsWithTheGroupThatItIsUnderNow()
     {
         var holder = SceneObject.Create("Holder");
