@@ -97,7 +97,9 @@ public sealed class Painter : IPainter
     public void PaintTextures()
     {
         _list.Build(texturesOnly: true);
-        if (_list.output.passes.Length > 0) PaintPasses();
+        if (_list.output.passes.Length == 0) return;
+        BeginPicture(0, 0);
+        PaintPasses();
     }
 
     private RenderTarget2D Paint(int width, int height)
@@ -108,12 +110,26 @@ public sealed class Painter : IPainter
             _scratch.Clear();
             _frame = _textures.NewTarget(width, height);
         }
-        _textures.BeginPicture(width, height);
         _device.SetRenderTarget(_frame);
         _device.Clear(GpuColor.Black);
         _list.Build();
+        BeginPicture(width, height);
         PaintPasses();
         return _frame;
+    }
+
+    /// <summary>
+    /// Tells the textures how much detail the picture samples: as much as its largest target, so that a camera's
+    /// texture larger than the window, as the shared picture of a weapon, is not painted from shrunken art.
+    /// </summary>
+    private void BeginPicture(int width, int height)
+    {
+        foreach (var pass in _list.output.passes)
+        {
+            if (pass.target is not { } target) continue;
+            (width, height) = (Math.Max(width, target.width), Math.Max(height, target.height));
+        }
+        if (width > 0 && height > 0) _textures.BeginPicture(width, height);
     }
 
     private void PaintPasses()

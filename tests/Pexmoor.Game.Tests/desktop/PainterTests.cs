@@ -78,6 +78,25 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void ACameraTextureLargerThanTheWindowGetsTheArtsFullDetail() => Scenario.Run(game =>
+    {
+        // As the shared picture of a weapon: a large texture, painted while the window is small.
+        var texture = new RenderTexture(512, 512);
+        Persistent("Camera").AddComponent(
+            new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = texture });
+        var logo = Sprites.Get("title/logo");
+        var art = Persistent("Logo").AddComponent(new SpriteRenderer { sprite = logo });
+        art.transform.position = new Vector3(0, 0, 1);
+        art.transform.localScale = Vector3.one * (2 / Math.Max(logo.size.x, logo.size.y));
+
+        game.painter.Capture(72, 128);
+        var fromSmallWindow = texture.Read();
+        game.painter.Capture(Screen.WIDTH, Screen.HEIGHT);
+
+        Assert.Equal(texture.Read().pixels, fromSmallWindow.pixels);
+    });
+
+    [Fact]
     public void APageReadAheadPaintsAsOneReadWhenDrawn() => Scenario.Run(game =>
     {
         game.painter.ReadSoon(Scenes.Build(GameManager.LOGO_SCENE_NAME).roots);
