@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Pexmoor.Engine;
 
 /// <summary>Whatever lies on a lower layer is drawn first, whatever its order and depth.</summary>
@@ -23,6 +25,11 @@ public abstract class Renderer : Component
     static Renderer() => Loop.Add(LoopPhase.Presentation, AdvanceAll);
 
     internal static List<Renderer> allEnabled { get; } = [];
+
+    /// <summary>What the kind of each renderer in <see cref="allEnabled"/> does, slot by slot.</summary>
+    internal static List<Traits> enabledTraits { get; } = [];
+
+    private static readonly Dictionary<Type, Traits> _traitsOfKind = [];
 
     /// <summary>Its place in <see cref="allEnabled"/>.</summary>
     internal int slot { get; private set; }
@@ -58,6 +65,7 @@ public abstract class Renderer : Component
         slot = allEnabled.Count;
         serial = _nextSerial++;
         allEnabled.Add(this);
+        enabledTraits.Add(TraitsOf(GetType()));
     }
 
     /// <summary>An override must call this.</summary>
@@ -66,8 +74,10 @@ public abstract class Renderer : Component
         if (slot >= allEnabled.Count || allEnabled[slot] != this)
             return;
         var last = allEnabled[slot] = allEnabled[^1];
+        enabledTraits[slot] = enabledTraits[^1];
         last.slot = slot;
         allEnabled.RemoveAt(allEnabled.Count - 1);
+        enabledTraits.RemoveAt(enabledTraits.Count - 1);
     }
 
     /// <summary>Makes the renderers on and under an object look for their sorting group again.</summary>
@@ -88,9 +98,44 @@ public abstract class Renderer : Component
     /// </summary>
     internal virtual void Advance() { }
 
+    /// <summary>Only the kinds that advance are looked at, so that thousands of plain sprites cost nothing here.</summary>
     private static void AdvanceAll()
     {
-        foreach (var renderer in allEnabled)
-            renderer.Advance();
+        for (var i = 0; i < allEnabled.Count; i++)
+        {
+            if ((enabledTraits[i] & Traits.Advances) != 0)
+                allEnabled[i].Advance();
+        }
+    }
+
+    /// <summary>Which of the virtual members that a pass over all renderers calls a kind overrides.</summary>
+    [Flags]
+    internal enum Traits : byte
+    {
+        None = 0,
+        Advances = 1,
+        MayBeOverlay = 2,
+        MayBeUnseen = 4,
+    }
+
+    private static Traits TraitsOf(Type kind)
+    {
+        if (_traitsOfKind.TryGetValue(kind, out var known))
+            return known;
+        var traits = Traits.None;
+        if (Overrides(kind, nameof(Advance)))
+            traits |= Traits.Advances;
+        if (Overrides(kind, "get_" + nameof(isOverlay)))
+            traits |= Traits.MayBeOverlay;
+        if (Overrides(kind, nameof(IsSeenBy)))
+            traits |= Traits.MayBeUnseen;
+        return _traitsOfKind[kind] = traits;
+    }
+
+    private static bool Overrides(Type kind, string method)
+    {
+        const BindingFlags ANY = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var found = kind.GetMethods(ANY).First(each => each.Name == method && each.GetBaseDefinition().DeclaringType == typeof(Renderer));
+        return found.DeclaringType != typeof(Renderer);
     }
 }

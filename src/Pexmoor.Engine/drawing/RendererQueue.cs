@@ -44,12 +44,19 @@ internal sealed class RendererQueue
         kept.Fill(Entry.gap);
         _newcomers.Clear();
         var all = Renderer.allEnabled;
+        var traits = CollectionsMarshal.AsSpan(Renderer.enabledTraits);
         for (var slot = 0; slot < all.Count; slot++)
         {
+            // The kinds that are never on the overlay, or always seen, are told apart without looking at them.
+            var kind = traits[slot];
+            if (camera == null && (kind & Renderer.Traits.MayBeOverlay) == 0)
+                continue;
             var renderer = all[slot];
             if (renderer.isBlank)
                 continue;
-            if (camera == null ? !renderer.isOverlay : renderer.isOverlay || !renderer.IsSeenBy(camera))
+            var isOverlay = (kind & Renderer.Traits.MayBeOverlay) != 0 && renderer.isOverlay;
+            if (camera == null ? !isOverlay
+                    : isOverlay || ((kind & Renderer.Traits.MayBeUnseen) != 0 && !renderer.IsSeenBy(camera)))
                 continue;
             var group = camera == null ? null : renderer.sortingGroup;
             var depth = Vector3.Dot(renderer.transform.position, axis);

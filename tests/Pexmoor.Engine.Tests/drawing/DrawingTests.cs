@@ -129,6 +129,30 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void RenderersKeepAdvancingAndShowingOnTheOverlayAsOthersComeAndGo()
+    {
+        var early = Enumerable.Range(1, 3).Select(mark => Add(mark, y: 0)).ToArray();
+        var smoke = SceneObject.Create("Smoke").AddComponent(
+            new ParticleSystem { loop = true, rate = 60, lifetime = 10, sprite = _sprite, color = new Color(8, 0, 0) });
+        var canvas = UIRect.Create("Canvas", 100, 100).sceneObject.AddComponent(new Canvas());
+        Scenes.active.Add(canvas.sceneObject);
+        canvas.sceneObject.AddComponent(new Image { color = new Color(9, 0, 0) });
+        var late = Add(4, y: 0);
+
+        // Each of these moves the last renderer into the place of the one that goes.
+        foreach (var sprite in early) sprite.enabled = false;
+        Run(0.5f);
+        late.enabled = false;
+        Run(0.5f);
+
+        Assert.InRange(smoke.particleCount, 59, 61);
+        var marks = PaintedMarks();
+        Assert.Equal(smoke.particleCount, marks.Count(mark => mark == 8));
+        Assert.Equal(9, marks[^1]);
+        Assert.DoesNotContain(marks, mark => mark < 8);
+    }
+
+    [Fact]
     public void AMovingPictureAllocatesNothing()
     {
         var mover = Add(1, y: 0);
