@@ -44,6 +44,53 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>
+    /// A sprite at its own size in a transform's xy plane, mirrored as asked: what a sprite renderer draws most,
+    /// worked out in one go. It gives the same corners as <see cref="SetTransform"/> and
+    /// <see cref="Sprite(Engine.Sprite, Rect, Color)"/> would.
+    /// </summary>
+    internal void PlainSprite(
+        Sprite sprite, Transform transform, bool flipX, bool flipY, Color color, Color cover, bool additive)
+    {
+        if (!sprite.FitsPlain(out var inked, out var uv))
+            return;
+        ref readonly var placement = ref transform.localToWorld;
+        var right = new Vector3(placement.M11, placement.M12, placement.M13);
+        var up = new Vector3(placement.M21, placement.M22, placement.M23);
+        InkedQuad(
+            sprite.texture, new Vector3(placement.M41, placement.M42, placement.M43),
+            flipX ? -right : right, flipY ? -up : up, inked, uv, color, cover, additive);
+    }
+
+    /// <summary>
+    /// The inked part of a sprite, as <see cref="Sprite.Fit"/> found it, laid out from an origin along two axes of
+    /// the world: the same corners as <see cref="SetSpace"/> and <see cref="Rect"/> would give, without a trim.
+    /// </summary>
+    internal void InkedQuad(
+        Texture texture, Vector3 origin, Vector3 xAxis, Vector3 yAxis, in Rect inked, in Rect uv, Color color,
+        Color cover, bool additive)
+    {
+        var start = _world.Point(origin);
+        var (alongX, alongY) = (_world.Direction(xAxis), _world.Direction(yAxis));
+        var (fromLeft, fromRight) = (alongX * inked.xMin, alongX * inked.xMax);
+        var (fromBottom, fromTop) = (alongY * inked.yMin, alongY * inked.yMax);
+        Span<ProjectedVertex> corners = stackalloc ProjectedVertex[QuadBatcher.CORNERS];
+        var shared = new ProjectedVertex { hiding = additive ? 0 : 1, color = color, cover = cover };
+        Corner(ref corners[0], start + (fromLeft + fromBottom), uv.xMin, uv.yMax);
+        Corner(ref corners[1], start + (fromLeft + fromTop), uv.xMin, uv.yMin);
+        Corner(ref corners[2], start + (fromRight + fromTop), uv.xMax, uv.yMin);
+        Corner(ref corners[3], start + (fromRight + fromBottom), uv.xMax, uv.yMax);
+        Add(corners, _state with { texture = texture });
+
+        void Corner(ref ProjectedVertex corner, Vector3 point, float u, float v)
+        {
+            corner = shared;
+            (corner.x, corner.y, corner.w, corner.u, corner.v) = (point.x, point.y, point.z, u, v);
+            if (material != null)
+                corner.color = color * material.At(point.y / Math.Max(point.z, NEAREST));
+        }
+    }
+
     /// <summary>Stretches a sprite's canvas over an area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color) => Sprite(sprite, area, color, new Rect(0, 0, 1, 1));
 

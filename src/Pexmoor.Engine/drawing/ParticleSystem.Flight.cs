@@ -13,6 +13,9 @@ public sealed partial class ParticleSystem
         var bounds = sprite?.BoundsAt(sprite.size / sprite.size.x) ?? new Rect(-0.5f, -0.5f, 1, 1);
         var (right, up) =
             facing == ParticleFacing.Floor ? (Vector3.right, Vector3.up) : (list.view.right, list.view.up);
+        Rect inked = default, uv = default;
+        if (sprite != null && !sprite.Fit(bounds, _whole, out inked, out uv))
+            return;
         foreach (var particle in _particles)
         {
             var age = _now - particle.born;
@@ -28,15 +31,22 @@ public sealed partial class ParticleSystem
             }
 
             var (sin, cos) = MathF.SinCos(angle);
-            list.SetSpace(position, (right * cos + up * sin) * length, (up * cos - right * sin) * width);
+            var (xAxis, yAxis) = ((right * cos + up * sin) * length, (up * cos - right * sin) * width);
             var shown = Color.Lerp(color, otherColor ?? color, particle.chance)
                 * (colorOverLife?.Evaluate(progress) ?? Color.white);
             if (sprite == null)
+            {
+                list.SetSpace(position, xAxis, yAxis);
                 list.Rect(null, bounds, default, shown);
-            else
-                list.Sprite(sprite, bounds, shown);
+            }
+            else if (shown.a > 0)
+            {
+                list.InkedQuad(sprite.texture, position, xAxis, yAxis, inked, uv, shown, default, additive);
+            }
         }
     }
+
+    private static readonly Rect _whole = new(0, 0, 1, 1);
 
     private (Vector3 position, Vector3 velocity) Flight(in Particle particle, float age)
     {

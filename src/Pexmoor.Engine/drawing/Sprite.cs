@@ -108,6 +108,17 @@ public sealed class Sprite : Asset
 
     private static readonly Rect _whole = new(0, 0, 1, 1);
 
+    /// <summary>Where its ink lies at its own size around its pivot, and its texture coordinates.</summary>
+    internal bool FitsPlain(out Rect inked, out Rect uv)
+    {
+        if (_plainFit is not { } known)
+            _plainFit = known = (FitNow(bounds, _whole, out var area, out var part), area, part);
+        (inked, uv) = (known.inked, known.uv);
+        return known.fits;
+    }
+
+    private (bool fits, Rect inked, Rect uv)? _plainFit;
+
     private bool FitNow(Rect area, Rect part, out Rect inked, out Rect uv)
     {
         var (left, right) = (Math.Max(part.xMin, ink.xMin), Math.Min(part.xMax, ink.xMax));

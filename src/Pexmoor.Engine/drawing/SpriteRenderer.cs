@@ -50,6 +50,12 @@ public sealed class SpriteRenderer : Renderer, IColored
         var shown = color * tint * shade;
         if (sprite == null || shown.a <= 0)
             return;
+        var offset = scroll + scrollSpeed * Clock.time;
+        if (drawMode == SpriteDrawMode.Plain && offset == Vector2.zero)
+        {
+            list.PlainSprite(sprite, transform, flipX, flipY, shown, coverColor, additive);
+            return;
+        }
 
         list.SetSpace(
             transform.position,
@@ -57,7 +63,6 @@ public sealed class SpriteRenderer : Renderer, IColored
             transform.TransformVector(flipY ? Vector3.down : Vector3.up));
         list.cover = coverColor;
         list.additive = additive;
-        var offset = scroll + scrollSpeed * Clock.time;
         if (drawMode == SpriteDrawMode.Sliced)
             list.SlicedSprite(sprite, localBounds, shown, 1 / sprite.pixelsPerUnit);
         else if (drawMode == SpriteDrawMode.Tiled || offset != Vector2.zero)
