@@ -49,6 +49,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private readonly Texture _white = MakeWhite();
     private readonly byte[] _staging = new byte[STAGING_BYTES];
     private float _lastSweep;
+    private bool _givesBack;
     private int _unsampledLevels;
 
     /// <summary>
@@ -60,6 +61,20 @@ internal sealed class GpuTextures(GraphicsDevice device)
         float scale = Math.Max((float)width / Screen.WIDTH, (float)height / Screen.HEIGHT);
         float pixelsPerPixel = ART_SCALE / ENLARGED / scale;
         _unsampledLevels = pixelsPerPixel >= 2 ? (int)MathF.Log2(pixelsPerPixel) : 0;
+    }
+
+    /// <summary>How many pages are on the card, and their pixels over all their levels there.</summary>
+    public (int pages, long pixels) PagesOnCard()
+    {
+        var (pages, pixels) = (0, 0L);
+        foreach (var (texture, copy) in _copies)
+        {
+            if (texture.packagedPath is null) continue;
+            pages++;
+            for (int level = 0; level < copy.LevelCount; level++)
+                pixels += (long)Math.Max(1, copy.Width >> level) * Math.Max(1, copy.Height >> level);
+        }
+        return (pages, pixels);
     }
 
     public Texture2D Get(Texture? texture)
@@ -83,12 +98,17 @@ internal sealed class GpuTextures(GraphicsDevice device)
         {
             if (now - drawn > IDLE_PAGE_SECONDS) _idlePages.Add(page);
         }
+        // The graphics library lets go of what was dropped only after a picture or more, so what it freed is given
+        // back at the sweep after.
+        if (_givesBack) NativeAllocator.GiveBack();
+        _givesBack = false;
         foreach (var page in _idlePages)
         {
             _pagesLastDrawn.Remove(page);
             if (!_copies.TryGetValue(page, out var copy)) continue;
             _copies.Remove(page);
             copy.Dispose();
+            _givesBack = true;
         }
     }
 

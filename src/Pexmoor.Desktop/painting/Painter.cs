@@ -93,6 +93,9 @@ public sealed class Painter : IPainter
         .OfType<Texture>()
         .Distinct());
 
+    /// <summary>How many pages are on the card, and their pixels, for measuring.</summary>
+    public (int pages, long pixels) PagesOnCard() => _textures.PagesOnCard();
+
     /// <summary>Keeps the cameras' textures up to date in a frame that is not shown.</summary>
     public void PaintTextures()
     {

@@ -65,6 +65,7 @@ internal static class BenchVerb
                     var sizes = Endurance.Runs(game, parsed.GetValue(runs), chapter1, report);
                     (figures["firstRunMB"], figures["largestMB"], figures["lastRunMB"]) =
                         (sizes[0], sizes.Max(), sizes[^1]);
+                    figures["peakMB"] = MemoryBreakdown.PeakMegabytes();
                 }
                 game.ThrowOnErrors();
             }

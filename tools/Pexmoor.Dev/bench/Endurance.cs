@@ -43,6 +43,9 @@ internal static class Endurance
             report.WriteLine($"Run {run}: {result}, {bot.rooms} rooms; {megabytes} MB resident, "
                 + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, "
                 + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held by the collector.");
+            var (pages, pixels) = game.painter.PagesOnCard();
+            report.WriteLine(
+                $"  {pages} pages on the card, {pixels / 1e6:0.0} million pixels; {MemoryBreakdown.Read()}");
         }
         return sizes;
     }

@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+
+namespace Pexmoor.Desktop;
+
+/// <summary>
+/// Hands the memory that the C library's allocator holds free back to the system. Software GL keeps each page's levels
+/// on the card in blocks of several megabytes from the allocator. Once such a block is freed, the GNU allocator serves
+/// the next ones from its heap rather than mapping them alone, and its heap, where blocks of pages still on the card
+/// lie between those freed, seldom shrinks: over ten runs it grew from about 107 to 181 MB while fewer pages were on
+/// the card. Elsewhere, and with another C library, nothing is done.
+/// </summary>
+internal static unsafe class NativeAllocator
+{
+    private static readonly delegate* unmanaged<nuint, int> _trim = FindTrim();
+
+    /// <summary>Gives back every free page of the allocator's heaps, walking over what is free in them.</summary>
+    public static void GiveBack()
+    {
+        if (_trim != null) _trim(0);
+    }
+
+    private static delegate* unmanaged<nuint, int> FindTrim()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library)) return null;
+        return NativeLibrary.TryGetExport(library, "malloc_trim", out var trim)
+            ? (delegate* unmanaged<nuint, int>)trim
+            : null;
+    }
+}

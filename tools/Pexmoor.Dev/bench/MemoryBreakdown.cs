@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Pexmoor.Dev;
+
+/// <summary>
+/// Where the process's resident memory lies, from what Linux reports of its mappings: the allocator's heap, other
+/// anonymous memory, shared memory, libraries and other files. Elsewhere only the totals are known.
+/// </summary>
+internal static class MemoryBreakdown
+{
+    private const string MAPS = "/proc/self/smaps", STATUS = "/proc/self/status";
+
+    /// <summary>
+    /// Resident megabytes by kind of mapping (those of a megabyte or more), the largest few anonymous mappings, and
+    /// the most so far.
+    /// </summary>
+    public static string Read()
+    {
+        if (!File.Exists(MAPS)) return "";
+        var kinds = new Dictionary<string, long>();
+        var anonymous = new List<long>();
+        string kind = "";
+        foreach (string line in File.ReadLines(MAPS))
+        {
+            if (IsMappingLine(line))
+            {
+                kind = KindOf(line);
+                continue;
+            }
+            if (!line.StartsWith("Rss:", StringComparison.Ordinal)) continue;
+            long kilobytes = Kilobytes(line);
+            kinds[kind] = kinds.GetValueOrDefault(kind) + kilobytes;
+            if (kind == "anonymous") anonymous.Add(kilobytes);
+        }
+        anonymous.Sort((a, b) => b.CompareTo(a));
+        var large = kinds.Where(pair => pair.Value >= 1024).OrderByDescending(pair => pair.Value);
+        return string.Join(", ", large.Select(pair => $"{pair.Key} {Mb(pair.Value)}"))
+            + $"; {anonymous.Count} anonymous mappings, the largest {string.Join(" ", anonymous.Take(6).Select(Mb))}"
+            + $"; the most {PeakMegabytes():0.0}";
+    }
+
+    /// <summary>The most that has been resident at once since the process began, or 0 where it is not known.</summary>
+    public static double PeakMegabytes()
+    {
+        if (!File.Exists(STATUS)) return 0;
+        string? line = File.ReadLines(STATUS)
+            .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return line is null ? 0 : Math.Round(Kilobytes(line) / 1024.0, 1);
+    }
+
+    /// <summary>The value of a line such as "Rss:   1234 kB".</summary>
+    private static long Kilobytes(string line)
+    {
+        var value = line.AsSpan(line.IndexOf(':') + 1).Trim();
+        return long.Parse(value.TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+    }
+
+    private static string Mb(long kilobytes) => (kilobytes / 1024.0).ToString("0.0", CultureInfo.InvariantCulture);
+
+    /// <summary>A mapping's line begins with its addresses, as "7f12a000-7f12b000"; the others are "Name: value".</summary>
+    private static bool IsMappingLine(string line)
+    {
+        int space = line.IndexOf(' ');
+        return space > 0 && line[space - 1] != ':' && line.AsSpan(0, space).Contains('-');
+    }
+
+    private static string KindOf(string line)
+    {
+        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+        string name = fields.Length > 5 ? fields[5].Trim() : "";
+        if (name.Length == 0) return "anonymous";
+        if (name == "[heap]") return "heap";
+        if (name.StartsWith('[')) return name;
+        if (name.StartsWith("/dev/shm", StringComparison.Ordinal)
+            || name.StartsWith("/memfd:", StringComparison.Ordinal)
+            || name.EndsWith("(deleted)", StringComparison.Ordinal)) return "shared";
+        if (name.Contains(".so", StringComparison.Ordinal)) return "libraries";
+        if (name.EndsWith(".dll", StringComparison.Ordinal)) return "assemblies";
+        return "files";
+    }
+}
