@@ -14,6 +14,11 @@ public sealed class Painter : IPainter
 
     private const int BLUR_SCRATCH = -1;
 
+    /// <summary>How far the picture beside the view is blurred, in points of the screen, and how dim it is.</summary>
+    private const float SURROUND_BLUR = 40;
+
+    private static readonly GpuColor SURROUND_TINT = new(0.45f, 0.45f, 0.5f);
+
     private static readonly int[] _triangleCorners = [0, 1, 2, 0, 2, 3];
 
     /// <summary>
@@ -62,13 +67,43 @@ public sealed class Painter : IPainter
     /// <summary>How many the last picture took.</summary>
     public int drawCalls { get; private set; }
 
-    /// <summary>Paints the scenes into an area of the window, pixel for pixel, and the rest of it black.</summary>
-    public void Show(Rectangle area)
+    /// <summary>
+    /// Paints the scenes into an area of the window, pixel for pixel. Beside it the same picture, blurred, dimmed and
+    /// enlarged to cover the window, fills the bars, so that a wide screen is not framed in black.
+    /// </summary>
+    public void Show(Rectangle area, Rectangle window)
     {
         var frame = Paint(area.Width, area.Height);
+        var glow = area.Contains(window) ? null : Blurred(frame, SURROUND_BLUR);
         _device.SetRenderTarget(null);
         _device.Clear(GpuColor.Black);
+        if (glow is not null) PaintSurround(glow, area, window);
         Copy(frame, area, SamplerState.PointClamp);
+    }
+
+    /// <summary>Only the bars are painted: the picture covers the rest.</summary>
+    private void PaintSurround(Texture2D glow, Rectangle area, Rectangle window)
+    {
+        float scale = Math.Max((float)window.Width / glow.Width, (float)window.Height / glow.Height);
+        float left = window.Center.X - glow.Width * scale / 2, top = window.Center.Y - glow.Height * scale / 2;
+        Rectangle[] bars =
+        [
+            new(window.Left, window.Top, area.Left - window.Left, window.Height),
+            new(area.Right, window.Top, window.Right - area.Right, window.Height),
+            new(area.Left, window.Top, area.Width, area.Top - window.Top),
+            new(area.Left, area.Bottom, area.Width, window.Bottom - area.Bottom),
+        ];
+        _copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.LinearClamp);
+        foreach (var bar in bars)
+        {
+            if (bar.Width <= 0 || bar.Height <= 0) continue;
+            var source = new Rectangle(
+                (int)((bar.X - left) / scale), (int)((bar.Y - top) / scale),
+                Math.Max(1, (int)MathF.Ceiling(bar.Width / scale)), Math.Max(1, (int)MathF.Ceiling(bar.Height / scale)));
+            _copier.Draw(glow, bar, source, SURROUND_TINT);
+        }
+        _copier.End();
+        drawCalls++;
     }
 
     public Texture Capture() => Capture(Screen.WIDTH, Screen.HEIGHT);

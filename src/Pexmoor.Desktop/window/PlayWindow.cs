@@ -62,7 +62,8 @@ public sealed class PlayWindow : Surface
 
     protected override bool BeginDraw() => !_isMinimised && base.BeginDraw();
 
-    protected override void Draw(GameTime time) => painter.Show(letterbox.area);
+    protected override void Draw(GameTime time) =>
+        painter.Show(letterbox.area, GraphicsDevice.PresentationParameters.Bounds);
 
     protected override void EndDraw()
     {
