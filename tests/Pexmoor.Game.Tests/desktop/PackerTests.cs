@@ -48,9 +48,30 @@ public sealed class PackerTests : IDisposable
         File.Delete(gone);
         Assert.Empty(Pack());
 
-        Assert.Equal("old", File.ReadAllText(Path.Combine(art, "mobs-0.png")));
+        Assert.Equal("old", File.ReadAllText(Path.Combine(art, "fight-0.png")));
         Assert.NotEqual("old", File.ReadAllText(Path.Combine(art, "perks-0.png")));
         Assert.False(File.Exists(Path.Combine(art, "bosses-0.png")));
+    }
+
+    [Fact]
+    public void WhatAFightPaintsAmongItsBulletsSharesTheirPage()
+    {
+        string[] folders = ["bullets", "fx", "mobs", "rooms", "weapons", "characters", "wings/greenhouse"];
+        foreach (string folder in folders) Write($"{folder}/frog", FROG);
+        Assert.Empty(Pack());
+
+        using var index = new BinaryReader(File.OpenRead(
+            Path.Combine(_repository.path, "artifacts", "resources", "art", "sprites.index")));
+        var pages = new Dictionary<string, string>();
+        while (index.BaseStream.Position < index.BaseStream.Length)
+        {
+            var record = SpriteRecord.Read(index);
+            pages[record.path] = record.page;
+        }
+        Assert.Equal(
+            ["art/fight-0", "art/fight-0", "art/fight-0", "art/fight-0", "art/gear-0", "art/gear-0",
+                "art/wings-greenhouse-0"],
+            folders.Select(folder => pages[$"{folder}/frog"]));
     }
 
     [Theory]

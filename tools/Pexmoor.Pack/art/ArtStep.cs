@@ -6,9 +6,11 @@ namespace Pexmoor.Pack;
 /// <summary>Rasterises the SVG drawings and gathers them into atlas pages, with an index of the sprites.</summary>
 internal sealed class ArtStep : PackStep
 {
-    // Folders that are seen together share their pages. Any other folder, and each wing, has pages of its own.
-    private static readonly string[] FIGHT_FOLDERS =
-        ["hero", "characters", "weapons", "bullets", "shots", "fx", "items"];
+    // Folders that are seen together share their pages. Any other folder, and each wing, has pages of its own. What a
+    // fight paints in among its bullets is on the fight's pages, so that few calls paint it; the heroes and their
+    // weapons, shown in the lobby too, and drawn but once in a fight, have pages of their own.
+    private static readonly string[] FIGHT_FOLDERS = ["hero", "bullets", "shots", "fx", "items", "mobs", "rooms"];
+    private static readonly string[] GEAR_FOLDERS = ["characters", "weapons"];
     private static readonly string[] INTERFACE_FOLDERS = ["ui", "hud", "icons"];
 
     public override string folder => "art";
@@ -40,6 +42,7 @@ internal sealed class ArtStep : PackStep
     {
         ["wings", var wing, _, ..] => "wings-" + wing,
         [var top, _, ..] when FIGHT_FOLDERS.Contains(top) => "fight",
+        [var top, _, ..] when GEAR_FOLDERS.Contains(top) => "gear",
         [var top, _, ..] when INTERFACE_FOLDERS.Contains(top) => "interface",
         [var top, _, ..] => top,
         _ => "loose",
