@@ -101,7 +101,8 @@ internal static class BenchVerb
         var room = RealRoom.Open(game, chapter1);
         figures["roomFrameMs"] = Measure(Frame);
         figures["roomBytesPerFrame"] = Allocation(Frame);
-        figures["roomWindowMs"] = Measure(() => WindowFrame(game));
+        figures["roomWindowMs"] = Measure(() => WindowFrame(game), out double windowCpuMs);
+        figures["roomWindowCpuMs"] = windowCpuMs;
         figures["roomDrawCalls"] = game.painter.drawCalls;
         (figures["roomBullets"], figures["roomMobs"]) = room.Census();
         if (shot is not null) game.Screenshot(shot);
@@ -123,16 +124,26 @@ internal static class BenchVerb
         game.PaintAsWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
     }
 
-    private static double Measure(Action work)
+    private static double Measure(Action work) => Measure(work, out _);
+
+    /// <param name="cpuMs">
+    /// The work of all the process's threads a sample, on average: less swayed than the time by what else the machine
+    /// runs, and it counts what the graphics driver's own threads do.
+    /// </param>
+    private static double Measure(Action work, out double cpuMs)
     {
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < _warmUp;) work();
         double[] times = new double[SAMPLES];
+        using var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         for (int i = 0; i < SAMPLES; i++)
         {
             long start = Stopwatch.GetTimestamp();
             work();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        process.Refresh();
+        cpuMs = Math.Round((process.TotalProcessorTime - cpuBefore).TotalMilliseconds / SAMPLES, 3);
         Array.Sort(times);
         return Math.Round(times[SAMPLES / 2], 3);
     }
