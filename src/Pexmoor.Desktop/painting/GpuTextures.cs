@@ -40,6 +40,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>Art may be drawn up to this much larger than its size, as when it swells or a panel pops.</summary>
     private const float ENLARGED = 1.25f;
 
+    /// <summary>
+    /// The packer keeps sprites apart on their pages down to an eighth of their size; a page with fewer levels would
+    /// blur each sprite into its neighbours, even where it is drawn larger than the art.
+    /// </summary>
+    private const int MOST_UNSAMPLED_LEVELS = 3;
+
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
 
     /// <summary>Pages being read ahead of their first picture, with all their levels. That picture takes each.</summary>
@@ -60,7 +66,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         float scale = Math.Max((float)width / Screen.WIDTH, (float)height / Screen.HEIGHT);
         float pixelsPerPixel = ART_SCALE / ENLARGED / scale;
-        _unsampledLevels = pixelsPerPixel >= 2 ? (int)MathF.Log2(pixelsPerPixel) : 0;
+        _unsampledLevels = pixelsPerPixel >= 2 ? Math.Min((int)MathF.Log2(pixelsPerPixel), MOST_UNSAMPLED_LEVELS) : 0;
     }
 
     /// <summary>How many pages are on the card, and their pixels over all their levels there.</summary>
