@@ -5,6 +5,9 @@ public static class SettingsScreen
 {
     private const float WIDTH = 660, INNER = WIDTH - 60;
     private const float GAP = 14, HALF = (INNER - GAP) / 2;
+
+    /// <summary>What a tab's page has of the panel, below the tabs.</summary>
+    private const float PAGE_HEIGHT = 638;
     private const int MAX_SENSITIVITY = 8;
 
     private static StateMachine Motion => field ??=
@@ -64,22 +67,31 @@ public static class SettingsScreen
     {
         view._notificationToggle = OnOff("Notifications", view.OnClickNotification);
         view._idfaToggle = OnOff("AdTracking", view.OnClickIDFATrack);
-        return Ui.Column(GAP,
+
+        // Where there is no ad tracking to ask about, the rows spread over its room rather than leave it empty.
+        return Ui.Column(0,
             Ui.Inset(INNER, 188, Ui.Row(GAP,
                 view._bgmGroup = Tile("Music", "music", "CONFIG_MUSIC", view.OnClickBgm),
                 view._sfxGroup = Tile("Effects", "sound", "CONFIG_EFFECTS", view.OnClickSfx),
                 view._vibrationGroup =
                     Tile("Vibration", "settings/vibration", "CONFIG_VIBRATION", view.OnClickVibration)
                         .With(new VibrateNotSupportDeactivator()))),
+            Gap(),
             Line("globe", "CONFIG_LANGUAGE",
                 Ui.Button("Language", "CONFIG_LANGUAGE_NAME", Tone.Blue, 220, 72).OnClick(view.OnClickLanguage)),
+            Gap(),
             Line("bell", "CONFIG_NOTIFICATIONS", view._notificationToggle),
-            Line("shield", "CONFIG_AD_TRACKING", view._idfaToggle).With(new ConfigIDFAToggleButton()),
+            Gap(),
             Line("info", "HELP_TITLE",
-                Ui.Button("Help", "CONFIG_HELP", Tone.Violet, 220, 72).OnClick(view.OnClickConfigHelp)));
+                Ui.Button("Help", "CONFIG_HELP", Tone.Violet, 220, 72).OnClick(view.OnClickConfigHelp)),
+            Gap(),
+            Line("shield", "CONFIG_AD_TRACKING", view._idfaToggle).With(new ConfigIDFAToggleButton()))
+            .Height(PAGE_HEIGHT);
 
         static ToggleButton OnOff(string name, Action onClick) =>
             Choice(name, "", 220, 68, onClick).Set(toggle => toggle._activeButtonColor = Palette.Green);
+
+        static UIRect Gap() => Ui.Spacer().Set(gap => gap.Require<LayoutElement>().preferredHeight = GAP);
     }
 
     private static ColumnLayout ControlsPage(UIConfig view)
