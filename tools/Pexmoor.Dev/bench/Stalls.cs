@@ -15,13 +15,23 @@ internal static class Stalls
 
     private static readonly MethodInfo _show = typeof(Dialog).GetMethod(nameof(Dialog.Show))!;
 
-    /// <summary>Every room of a chapter up to its boss's, entered as through the door.</summary>
+    /// <summary>
+    /// The first room of a chapter, from the press of the lobby's play button until the lift's doors have opened on it,
+    /// and then every room up to its boss's, entered as through the door.
+    /// </summary>
     public static void Rooms(GameDriver game, int chapter1, Dictionary<string, double> figures)
     {
-        // The window and what the game loads at its start are there before the logo, long before any room.
-        if (!GameManager.inst.Exists()) game.OpenFoundation();
+        // A player always comes to a run from the lobby, which is there long before.
+        game.OpenLobby(_ =>
+        {
+            game.UnlockChapter(chapter1);
+            ChapterSelector.lastPlayedChapter0 = chapter1 - 1;
+        });
         using var watch = new FrameWatch(game);
-        var run = new StagedRun(game, chapter1);
+        game.Run(1);
+        watch.TakeLongest();
+        var run = StagedRun.Play(game);
+        game.Run(0.5f);
         figures["firstRoomStallMs"] = watch.TakeLongest();
         double longest = 0;
         while (run.sequence.Count > 1)

@@ -15,12 +15,26 @@ public sealed class StagedRun
     public StagedRun(GameDriver game, int chapter1 = 1, ChapterSystem.GameMode mode = ChapterSystem.GameMode.Normal)
         : this(game)
     {
-        foreach (string button in new[] { "SkipBoosts", "SkipWeapon", "TryWeapon" })
-            game.onFrame += () => Scenes.FindByName(button)?.GetComponent<Button>()?.Press();
+        AnswerOffers(game);
         ChapterSystem.SetChapter(chapter1, subChapter: 1, mode);
         game.Open(ChapterBuilderScene.NAME, LoadMode.Additive);
         game.RunUntil(() => InstanceContainer.isEnable && isSettled);
         hero.shotAble = false;
+    }
+
+    /// <summary>
+    /// Starts the chapter chosen in the open lobby with its play button, as a player does, and waits until the lift's
+    /// doors have opened on the first room. Offers are answered; the hero holds its fire.
+    /// </summary>
+    public static StagedRun Play(GameDriver game)
+    {
+        AnswerOffers(game);
+        game.Press("Play");
+        game.RunUntil(() => ChapterSystem.isPlayingNow && InstanceContainer.isEnable && isSettled
+            && !SceneChanger.inst.isChanging);
+        var run = new StagedRun(game);
+        run.hero.shotAble = false;
+        return run;
     }
 
     private StagedRun(GameDriver game)
@@ -124,6 +138,12 @@ public sealed class StagedRun
     {
         Die();
         _game.Press("GiveUp");
+    }
+
+    private static void AnswerOffers(GameDriver game)
+    {
+        foreach (string button in new[] { "SkipBoosts", "SkipWeapon", "TryWeapon" })
+            game.onFrame += () => Scenes.FindByName(button)?.GetComponent<Button>()?.Press();
     }
 
     private void PassEntry()
