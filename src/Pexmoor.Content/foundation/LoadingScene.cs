@@ -10,6 +10,11 @@ public static class LoadingScene
     private const float CLOSING = 0.26f;
     private const float SHUT = CLOSING + 0.1f;
     private const float OPENING = 0.3f;
+    private const float PARTING = 0.05f;
+
+    // The view counts as hidden until just after the doors begin to part: a thousandth of a second on, they have moved
+    // less than a hundredth of a pixel.
+    private const float PARTED = PARTING + 0.001f;
 
     /// <summary>The same cover as a template, for those who change rooms without changing scenes.</summary>
     public static SceneLoadOverlay Overlay => field ??= Doors();
@@ -21,9 +26,10 @@ public static class LoadingScene
         .Call<SceneLoadOverlay>(SHUT, overlay => overlay.OnCompleteIn());
 
     private static Clip Uncover => new Clip("Uncover", OPENING)
-        .MoveX("Left", (0.05f, 0), (OPENING, -TRAVEL, Ease.InOutQuad))
-        .MoveX("Right", (0.05f, 0), (OPENING, TRAVEL, Ease.InOutQuad))
+        .MoveX("Left", (PARTING, 0), (OPENING, -TRAVEL, Ease.InOutQuad))
+        .MoveX("Right", (PARTING, 0), (OPENING, TRAVEL, Ease.InOutQuad))
         .Scale("Sign", (0, 1), (0.1f, 0, Ease.InBack))
+        .Call<SceneLoadOverlay>(PARTED, overlay => overlay.OnOpening())
         .Call<SceneLoadOverlay>(OPENING, overlay => overlay.OnCompleteOut());
 
     [Scene(SceneChanger.LOADING_SCENE_NAME)]

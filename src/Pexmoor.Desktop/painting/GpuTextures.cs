@@ -58,6 +58,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private bool _givesBack;
     private int _unsampledLevels;
 
+    /// <summary>Whether the picture about to be painted may leave out the pages still being read, and not wait.</summary>
+    public bool mayLeaveOut { get; set; }
+
     /// <summary>
     /// The size of the picture about to be painted. A picture smaller than the art's own scale never samples a
     /// page's largest levels, so those are left off the card; a page is read again when a larger picture needs them.
@@ -91,6 +94,16 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (!_copies.TryGetValue(texture, out var copy) || !Fits(texture, copy)) Replace(texture, copy = Create(texture));
         else if (changed is { } area) Refresh(copy, texture, area);
         return copy;
+    }
+
+    /// <summary>
+    /// The card's copy, or none for a page that is still being read when the picture may leave it out. The page goes
+    /// on being read on other threads, and is drawn once it is read and on the card whole.
+    /// </summary>
+    public Texture2D? GetUnlessReading(Texture? texture)
+    {
+        if (mayLeaveOut && texture is { packagedPath: not null } page && IsBeingRead(page)) return null;
+        return Get(texture);
     }
 
     /// <summary>Called after each picture: drops the pages that have not been drawn for a while.</summary>
@@ -152,7 +165,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 && !(_copies.TryGetValue(page, out var copy) && Fits(page, copy)) && !(missing?.Contains(page) ?? false))
                 (missing ??= []).Add(page);
         }
-        if (missing is not { Count: > 1 }) return;
+        if (missing is null) return;
+        if (mayLeaveOut)
+        {
+            ReadSoon(missing);
+            return;
+        }
+        if (missing.Count == 1) return;
 
         // The largest pages are read first, and each is put on the card as soon as it is read, while the others are
         // still being read.
@@ -192,6 +211,14 @@ internal sealed class GpuTextures(GraphicsDevice device)
             var first = failure.Flatten().InnerExceptions[0];
             ExceptionDispatchInfo.Throw(first);
         }
+    }
+
+    /// <summary>Whether a page that the card lacks is being read, having begun to be read if it was not.</summary>
+    private bool IsBeingRead(Texture page)
+    {
+        if (_copies.TryGetValue(page, out var copy) && Fits(page, copy)) return false;
+        ReadSoon([page]);
+        return _readingSoon.TryGetValue(page, out var reading) && !reading.IsCompleted;
     }
 
     /// <summary>Whether the card's copy has the levels that the picture samples.</summary>

@@ -73,7 +73,7 @@ public sealed class Painter : IPainter
     /// </summary>
     public void Show(Rectangle area, Rectangle window)
     {
-        var frame = Paint(area.Width, area.Height);
+        var frame = Paint(area.Width, area.Height, mayLeaveOut: true);
         var glow = area.Contains(window) ? null : Blurred(frame, SURROUND_BLUR);
         _device.SetRenderTarget(null);
         _device.Clear(GpuColor.Black);
@@ -108,13 +108,13 @@ public sealed class Painter : IPainter
 
     public Texture Capture() => Capture(Screen.WIDTH, Screen.HEIGHT);
 
-    public Texture Capture(int width, int height) => ReadBack(Paint(width, height));
+    public Texture Capture(int width, int height) => ReadBack(Paint(width, height, mayLeaveOut: false));
 
     /// <summary>Paints a frame and returns when the graphics card is through with it, for measuring.</summary>
     public void PaintAndWait(int width, int height)
     {
         if (_readBack?.Length != width * height) _readBack = new GpuColor[width * height];
-        Paint(width, height).GetData(_readBack);
+        Paint(width, height, mayLeaveOut: true).GetData(_readBack);
     }
 
     public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
@@ -136,11 +136,16 @@ public sealed class Painter : IPainter
     {
         _list.Build(texturesOnly: true);
         if (_list.output.passes.Length == 0) return;
+        _textures.mayLeaveOut = false;
         BeginPicture(0, 0);
         PaintPasses();
     }
 
-    private RenderTarget2D Paint(int width, int height)
+    /// <summary>
+    /// A picture that is shown may leave out, while the game covers the view, the art whose pages are still being
+    /// read, rather than wait for them.
+    /// </summary>
+    private RenderTarget2D Paint(int width, int height, bool mayLeaveOut)
     {
         if (_frame is null || _frame.Width != width || _frame.Height != height)
         {
@@ -148,6 +153,7 @@ public sealed class Painter : IPainter
             _scratch.Clear();
             _frame = _textures.NewTarget(width, height);
         }
+        _textures.mayLeaveOut = mayLeaveOut && Screen.isCovered;
         _device.SetRenderTarget(_frame);
         _device.Clear(GpuColor.Black);
         _list.Build();
@@ -208,7 +214,9 @@ public sealed class Painter : IPainter
     private void PaintBatch(in DrawBatch batch, RenderTarget2D target, int depth)
     {
         var state = batch.state;
-        var picture = state.blur > 0 ? Blurred(target, state.blur) : _textures.Get(state.texture);
+        var picture = state.blur > 0 ? Blurred(target, state.blur)
+            : target == _frame ? _textures.GetUnlessReading(state.texture) : _textures.Get(state.texture);
+        if (picture is null) return;
         var mask = state.mask == 0 ? null : MaskShape(Math.Abs(state.mask), target, depth);
         if (picture == target) return;
 

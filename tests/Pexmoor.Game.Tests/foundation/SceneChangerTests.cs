@@ -31,6 +31,29 @@ public sealed class SceneChangerTests
         Assert.Equal("A C", Loaded());
     });
 
+    [Fact]
+    public void TheViewCountsAsCoveredOnlyWhileTheDoorsAreShutAndUntilTheyPart() => Scenario.Run(game =>
+    {
+        Prepare(game);
+        var frames = new List<(float apart, bool isCovered)>();
+        game.onFrame += () =>
+        {
+            if (Scenes.FindByName("LoadingCover")?.transform is { } cover)
+                frames.Add((cover.Find("Right")!.localPosition.x - cover.Find("Left")!.localPosition.x, Screen.isCovered));
+        };
+        SceneChanger.inst.ChangeScene("B");
+        game.Run(0.15f);
+        SceneChanger.inst.ChangeScene("C");
+        game.RunUntil(() => !SceneChanger.inst.isChanging);
+
+        float shut = frames.Min(frame => frame.apart);
+        var isShut = frames.Select(frame => frame.apart - shut < 0.01f).ToList();
+        Assert.All(frames.Where(frame => frame.isCovered), frame => Assert.True(frame.apart - shut < 0.01f));
+        int lastShut = isShut.LastIndexOf(true);
+        Assert.True(frames[lastShut].isCovered && !isShut[lastShut + 1]);
+        Assert.False(Screen.isCovered);
+    });
+
     private static string Loaded() => string.Join(' ', Scenes.loaded.Select(scene => scene.name));
 
     private static List<string> Prepare(GameDriver game)

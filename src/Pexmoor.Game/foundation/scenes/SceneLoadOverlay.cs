@@ -4,13 +4,14 @@ namespace Common;
 /// Covers the screen as soon as it is shown, and uncovers it once its owner sets <see cref="isHideAvailable"/>.
 /// The player cannot move in between.
 /// </summary>
-[AwaitsEvents(nameof(OnCompleteIn), nameof(OnCompleteOut))]
+[AwaitsEvents(nameof(OnCompleteIn), nameof(OnOpening), nameof(OnCompleteOut))]
 public sealed class SceneLoadOverlay : Component
 {
     public const string UNCOVER_TRIGGER = "vornhale";
 
     private Action? _onCompleteIn;
     private Action? _onCompleteOut;
+    private bool _isShut;
 
     public bool isOverlayComplete { get; set; }
     public bool isHideAvailable { get; set; }
@@ -27,14 +28,27 @@ public sealed class SceneLoadOverlay : Component
     public void OnCompleteIn()
     {
         isOverlayComplete = true;
+        Shut(true);
         _onCompleteIn?.Invoke();
     }
+
+    /// <summary>Called by the uncover animation when the screen begins to show again.</summary>
+    public void OnOpening() => Shut(false);
 
     /// <summary>Called by the uncover animation when the screen is clear.</summary>
     public void OnCompleteOut()
     {
         isHideComplete = true;
         _onCompleteOut?.Invoke();
+    }
+
+    protected override void OnDisable() => Shut(false);
+
+    private void Shut(bool isShut)
+    {
+        if (isShut == _isShut) return;
+        _isShut = isShut;
+        Screen.Cover(isShut);
     }
 
     private IEnumerator OverlayRoutine()
