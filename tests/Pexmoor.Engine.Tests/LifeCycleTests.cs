@@ -108,6 +108,28 @@ public class LifeCycleTests : EngineTest
         Assert.Equal((true, false, true), (load.isDone, old.Exists(), kept.Exists()));
     }
 
+    [Theory]
+    [InlineData(false, "", "build a.wake a.enable b.wake b.enable a.start b.start a.update b.update a.late b.late")]
+    [InlineData(true, "build", "a.wake a.enable b.wake b.enable a.start b.start a.update b.update a.late b.late")]
+    public void ASceneBuiltAheadIsBuiltAFrameEarlierAndWakesWhenAndAsItWouldHave(
+        bool isBuiltAhead, string firstFrame, string secondFrame)
+    {
+        Scenes.Register("Next", scene =>
+        {
+            _calls.Add("build");
+            Array.ForEach(["a", "b"], name => scene.Add(Probed(name)));
+        });
+        var load = isBuiltAhead
+            ? Scenes.LoadBuiltAhead("Next", LoadMode.Additive)
+            : Scenes.LoadAsync("Next", LoadMode.Additive);
+        Step();
+        AssertCalls(firstFrame);
+        Assert.Null(Scenes.Get("Next"));
+        Step();
+        AssertCalls(secondFrame);
+        Assert.True(load.isDone);
+    }
+
     [Fact]
     public void ACloneRemapsWhatIsInsideAndKeepsWhatIsOutside()
     {

@@ -8,10 +8,12 @@ public sealed class SceneLoad : IWait
     public const float READY = 0.9f;
 
     private readonly Action _activate;
+    private readonly Action? _prepare;
 
-    internal SceneLoad(Action activate, bool isReady)
+    /// <param name="prepare">Done in the frame before the activation, at the step to <see cref="READY"/>.</param>
+    internal SceneLoad(Action activate, bool isReady, Action? prepare = null)
     {
-        _activate = activate;
+        (_activate, _prepare) = (activate, prepare);
         progress = isReady ? READY : 0f;
     }
 
@@ -29,6 +31,7 @@ public sealed class SceneLoad : IWait
     {
         if (progress < READY)
         {
+            if (_prepare is not null) Log.Guard(_prepare);
             progress = READY;
         }
         else if (allowActivation)

@@ -69,6 +69,17 @@ public static class Scenes
     public static SceneLoad LoadAsync(string name, LoadMode mode = LoadMode.Single) =>
         Queue(() => Activate(name, mode), isReady: false);
 
+    /// <summary>
+    /// Loads over the next frames, as <see cref="LoadAsync"/> does, but builds the scene a frame before it wakes: a
+    /// scene that is long to build and is loaded behind a cover then spreads its work over two frames. Its objects
+    /// wake in the same frame and order as they would have.
+    /// </summary>
+    public static SceneLoad LoadBuiltAhead(string name, LoadMode mode = LoadMode.Single)
+    {
+        Scene? built = null;
+        return Queue(() => Activate(name, mode, built), isReady: false, prepare: () => built = Prepare(name));
+    }
+
     /// <summary>Unloads a scene before the next frame. A name that is not loaded is ignored.</summary>
     public static SceneLoad UnloadAsync(string name) => UnloadAsync(Get(name));
 
@@ -95,9 +106,9 @@ public static class Scenes
 
     private static IEnumerable<SceneObject> ActiveObjects() => FindAll<Transform>().Select(found => found.sceneObject);
 
-    private static SceneLoad Queue(Action activate, bool isReady)
+    private static SceneLoad Queue(Action activate, bool isReady, Action? prepare = null)
     {
-        var load = new SceneLoad(activate, isReady);
+        var load = new SceneLoad(activate, isReady, prepare);
         _pending.Add(load);
         return load;
     }
@@ -108,10 +119,16 @@ public static class Scenes
         return scene;
     }
 
-    private static void Activate(string name, LoadMode mode)
+    private static Scene Prepare(string name)
     {
         onLoading?.Invoke(name);
-        var scene = Build(name);
+        return Build(name);
+    }
+
+    /// <param name="built">The scene, if it was built ahead.</param>
+    private static void Activate(string name, LoadMode mode, Scene? built = null)
+    {
+        var scene = built ?? Prepare(name);
         if (mode == LoadMode.Single)
         {
             while (_loaded.Count > 0) Unload(_loaded[0]);

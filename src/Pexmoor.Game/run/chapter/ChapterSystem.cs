@@ -180,7 +180,8 @@ public sealed partial class ChapterSystem : Component
         else RestoreRun(save);
         currentSubChapter1 = GetCurrentSubChapter();
 
-        yield return Scenes.LoadAsync("InGame", LoadMode.Additive);
+        // Built behind the doors in the frame before it wakes, which also builds the first room.
+        yield return Scenes.LoadBuiltAhead("InGame", LoadMode.Additive);
         mapStrip.Initialize(_sequencer.currentStageAt0, _sequencer.sequence);
         GotoNextStage(isClearStage: false, withoutLoading: true);
         yield return null;
