@@ -118,7 +118,7 @@ public sealed partial class DrawList
                 var slice = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
                 var part = new Rect(
                     us[column], vs[row], Math.Max(0, us[column + 1] - us[column]), Math.Max(0, vs[row + 1] - vs[row]));
-                if (slice.width > 0 && slice.height > 0)
+                if (slice.width > 0 && slice.height > 0 && !(row == 1 && column == 1 && sprite.isHollow))
                     Sprite(sprite, slice, color, part);
             }
         }

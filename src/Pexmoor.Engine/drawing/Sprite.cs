@@ -32,6 +32,7 @@ public sealed class Sprite : Asset
         pixelSize = new Vector2(canvas.Width, canvas.Height);
         pivot = new Vector2(record.pivot.X / canvas.Width, 1 - record.pivot.Y / canvas.Height);
         border = new SpriteBorder(record.border[0], record.border[1], record.border[2], record.border[3]);
+        isHollow = record.isHollow;
         ink = new Rect(
             record.ink.X / canvas.Width,
             1 - record.ink.Bottom / canvas.Height,
@@ -55,6 +56,9 @@ public sealed class Sprite : Asset
     public Vector2 pivot { get; }
 
     public SpriteBorder border { get; }
+
+    /// <summary>Whether the middle of the nine-slice is clear; it is then not drawn.</summary>
+    public bool isHollow { get; }
 
     /// <summary>The part of the canvas that is stored, as a fraction of it from its bottom left.</summary>
     public Rect ink { get; }

@@ -19,6 +19,9 @@ public sealed record SpriteRecord(
     /// <summary>Where the ink lies on the page, in the page's pixels.</summary>
     public Rectangle place { get; init; }
 
+    /// <summary>A nine-slice whose middle is clear, and need not be drawn.</summary>
+    public bool isHollow { get; init; }
+
     public static SpriteRecord Read(BinaryReader reader)
     {
         float Real() => reader.ReadSingle();
@@ -34,6 +37,7 @@ public sealed record SpriteRecord(
             page = reader.ReadString(),
             pageSize = new Size(Whole(), Whole()),
             place = new Rectangle(Whole(), Whole(), Whole(), Whole()),
+            isHollow = reader.ReadBoolean(),
         };
     }
 
@@ -47,5 +51,6 @@ public sealed record SpriteRecord(
         Array.ForEach(border, writer.Write);
         writer.Write(page);
         Array.ForEach(wholes, writer.Write);
+        writer.Write(isHollow);
     }
 }

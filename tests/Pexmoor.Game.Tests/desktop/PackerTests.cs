@@ -75,6 +75,27 @@ public sealed class PackerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("data-border=\"30 30 30 30\"", 20, "", true)]
+    [InlineData("data-border=\"30 30 30 30\"", 29, "", false)]
+    [InlineData("data-border=\"30 30 30 30\"", 20, "<rect x=\"49\" y=\"49\" width=\"2\" height=\"2\"/>", false)]
+    [InlineData("", 20, "", false)]
+    public void ANineSliceWithAClearMiddleIsMarkedHollow(string border, int frame, string middle, bool isHollow)
+    {
+        int inner = 100 - 2 * frame;
+        Write("ui/frame", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" {border}>
+              <path d="M0 0H100V100H0Z M{frame} {frame}v{inner}h{inner}v-{inner}Z" fill-rule="evenodd"/>
+              {middle}
+            </svg>
+            """);
+        Assert.Empty(Pack());
+
+        using var index = new BinaryReader(File.OpenRead(
+            Path.Combine(_repository.path, "artifacts", "resources", "art", "sprites.index")));
+        Assert.Equal(isHollow, SpriteRecord.Read(index).isHollow);
+    }
+
+    [Theory]
     [InlineData("fill=\"#00ff00\"/>", "fill=\"#00ff00\">", 3)]
     [InlineData("65 35", "65", 4)]
     [InlineData("eye body", "eye tail", 1)]

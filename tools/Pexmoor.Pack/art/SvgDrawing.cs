@@ -18,6 +18,13 @@ internal sealed class SvgDrawing
     /// <summary>Clear pixels left around the ink, so that a turned or shrunken sprite keeps a smooth edge.</summary>
     private const int MARGIN = 4;
 
+    /// <summary>
+    /// How far around a nine-slice's middle it must be clear as well for the middle to be left undrawn, so that the
+    /// sides' smoothing never reaches into it: a texel of the page's level at a quarter of the art, which is as small
+    /// as nine-slices are drawn.
+    /// </summary>
+    private const int HOLLOW_MARGIN = 4;
+
     private static readonly string[] SHAPES =
         ["g", "path", "rect", "circle", "ellipse", "line", "polyline", "polygon", "use", "image", "svg"];
 
@@ -93,6 +100,11 @@ internal sealed class SvgDrawing
 
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var ink = FindInk(pixels) ?? throw Mistake(_root, $"\"{record.path}\" draws nothing inside its canvas.");
+        var middle = Rectangle.FromLTRB(
+            (int)MathF.Floor(record.border[0] * scaleX) - HOLLOW_MARGIN,
+            (int)MathF.Floor(record.border[1] * scaleY) - HOLLOW_MARGIN,
+            (int)MathF.Ceiling((record.canvas.Width - record.border[2]) * scaleX) + HOLLOW_MARGIN,
+            (int)MathF.Ceiling((record.canvas.Height - record.border[3]) * scaleY) + HOLLOW_MARGIN);
         var trimmed = new uint[ink.Width * ink.Height];
         for (var y = 0; y < ink.Height; y++)
             pixels.Slice((ink.Y + y) * bitmap.Width + ink.X, ink.Width).CopyTo(trimmed.AsSpan(y * ink.Width));
@@ -100,8 +112,20 @@ internal sealed class SvgDrawing
         {
             ink = new RectangleF(ink.X / scaleX, ink.Y / scaleY, ink.Width / scaleX, ink.Height / scaleY),
             place = new Rectangle(Point.Empty, ink.Size),
+            isHollow = record.border.Any(side => side > 0) && IsClear(pixels, middle),
         };
         return Raster.Compress(record, MemoryMarshal.AsBytes(trimmed.AsSpan()));
+    }
+
+    private bool IsClear(ReadOnlySpan<uint> pixels, Rectangle area)
+    {
+        area.Intersect(new Rectangle(Point.Empty, _rasterSize));
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            if (pixels.Slice(y * _rasterSize.Width + area.Left, area.Width).IndexOfAnyExcept(0u) >= 0)
+                return false;
+        }
+        return true;
     }
 
     private Rectangle? FindInk(ReadOnlySpan<uint> pixels)
