@@ -8,7 +8,7 @@ public static class DevKit
     /// <summary>Its name is its caption without the spaces.</summary>
     public static Button Button(string caption, Action onClick, float width = WIDTH, Tone tone = Tone.Grey) =>
         Ui.Button(caption.Replace(" ", ""), Words.Plain(caption), tone, width, HEIGHT).OnClick(onClick)
-            .Set(button => button.label!.Fill(8, 0, 8, 0).fontSize = 20);
+            .Set(button => button.label!.Fill(5, 0, 5, 0).fontSize = 20);
 
     /// <summary>A button with a second line, in which code shows its state.</summary>
     public static Button Switch(string caption, string state, Action onClick, out Text stateText) =>
