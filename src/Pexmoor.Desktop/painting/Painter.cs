@@ -137,7 +137,6 @@ public sealed class Painter : IPainter
         _list.Build(texturesOnly: true);
         if (_list.output.passes.Length == 0) return;
         _textures.mayLeaveOut = false;
-        BeginPicture(0, 0);
         PaintPasses();
     }
 
@@ -157,39 +156,30 @@ public sealed class Painter : IPainter
         _device.SetRenderTarget(_frame);
         _device.Clear(GpuColor.Black);
         _list.Build();
-        BeginPicture(width, height);
         PaintPasses();
         return _frame;
-    }
-
-    /// <summary>
-    /// Tells the textures how much detail the picture samples: as much as its largest target, so that a camera's
-    /// texture larger than the window, as the shared picture of a weapon, is not painted from shrunken art.
-    /// </summary>
-    private void BeginPicture(int width, int height)
-    {
-        foreach (var pass in _list.output.passes)
-        {
-            if (pass.target is not { } target) continue;
-            (width, height) = (Math.Max(width, target.width), Math.Max(height, target.height));
-        }
-        if (width > 0 && height > 0) _textures.BeginPicture(width, height);
     }
 
     private void PaintPasses()
     {
         drawCalls = 0;
         _mask = default;
-        _textures.ReadAhead(_list.output.batches);
         UploadVertices();
         foreach (var pass in _list.output.passes)
         {
+            // Each pass samples the art as finely as its own target needs, so that a camera's texture larger than the
+            // window, as the shared picture of a weapon, is not painted from shrunken art, while the pages that only
+            // the window draws keep the detail of the window.
+            var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
+            if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height);
+            else _textures.BeginPicture(_frame!.Width, _frame.Height);
+            _textures.ReadAhead(batches);
             var target = pass.target is null ? _frame! : (RenderTarget2D)_textures.Get(pass.target);
             _device.SetRenderTarget(target);
             if (pass.background is { } color)
                 _device.Clear(new GpuColor(
                     color.r * color.a, color.g * color.a, color.b * color.a, pass.target is null ? 1 : color.a));
-            foreach (var batch in _list.output.batches.Slice(pass.firstBatch, pass.batchCount))
+            foreach (var batch in batches)
             {
                 if (batch.state.shapeOf == 0) PaintBatch(batch, target, depth: 0);
             }
