@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace Pexmoor.Desktop;
 
@@ -12,11 +13,20 @@ namespace Pexmoor.Desktop;
 internal static unsafe class NativeAllocator
 {
     private static readonly delegate* unmanaged<nuint, int> _trim = FindTrim();
+    private static int _givingBack;
 
-    /// <summary>Gives back every free page of the allocator's heaps, walking over what is free in them.</summary>
+    /// <summary>
+    /// Gives every free page of the allocator's heaps back, on another thread: it walks over all that is free, which
+    /// took up to 30 to 40 ms on a busy machine.
+    /// </summary>
     public static void GiveBack()
     {
-        if (_trim != null) _trim(0);
+        if (_trim == null || Interlocked.Exchange(ref _givingBack, 1) == 1) return;
+        Task.Run(() =>
+        {
+            _trim(0);
+            Volatile.Write(ref _givingBack, 0);
+        });
     }
 
     private static delegate* unmanaged<nuint, int> FindTrim()
