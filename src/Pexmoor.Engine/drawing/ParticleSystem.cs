@@ -142,6 +142,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Throws particles now, whether it is playing or not.</summary>
     public void Emit(int count)
     {
+        isIdle = false;
         for (var i = 0; i < count; i++)
             Spawn(transform.position, 0);
     }
@@ -163,7 +164,11 @@ public sealed partial class ParticleSystem : Renderer
     internal override void Advance()
     {
         if (!isPlaying)
+        {
+            // Until it plays or is given particles again, nothing needs to look at it.
+            isIdle = true;
             return;
+        }
         var step = useRealTime ? Clock.unscaledDeltaTime : Clock.deltaTime;
         _now += step;
         DropDead();
@@ -183,6 +188,7 @@ public sealed partial class ParticleSystem : Renderer
         if (!isActiveAndEnabled || (isEmitting && loop))
             return;
         isEmitting = true;
+        isIdle = false;
         _runTime = -delay;
         _owed = 0;
         _isFresh = true;

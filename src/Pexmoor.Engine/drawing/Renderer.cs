@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Pexmoor.Engine;
 
@@ -56,6 +57,21 @@ public abstract class Renderer : Component
     /// <summary>True when it would add nothing now, so that it need not be sorted.</summary>
     internal virtual bool isBlank => false;
 
+    /// <summary>
+    /// Set while it would neither add a quad nor change when advanced, so that the passes over all renderers skip it
+    /// without looking at it. Whatever could end that must clear it.
+    /// </summary>
+    private protected bool isIdle
+    {
+        set
+        {
+            if (slot >= allEnabled.Count || allEnabled[slot] != this)
+                return;
+            var span = CollectionsMarshal.AsSpan(enabledTraits);
+            span[slot] = value ? span[slot] | Traits.Idle : span[slot] & ~Traits.Idle;
+        }
+    }
+
     /// <summary>Adds its quads. It must not change any object: without a window it is never called.</summary>
     public abstract void Draw(DrawList list);
 
@@ -103,7 +119,7 @@ public abstract class Renderer : Component
     {
         for (var i = 0; i < allEnabled.Count; i++)
         {
-            if ((enabledTraits[i] & Traits.Advances) != 0)
+            if ((enabledTraits[i] & (Traits.Advances | Traits.Idle)) == Traits.Advances)
                 allEnabled[i].Advance();
         }
     }
@@ -116,6 +132,9 @@ public abstract class Renderer : Component
         Advances = 1,
         MayBeOverlay = 2,
         MayBeUnseen = 4,
+
+        /// <summary>Not of the kind but of the renderer, for now: see <see cref="isIdle"/>.</summary>
+        Idle = 8,
     }
 
     private static Traits TraitsOf(Type kind)

@@ -47,9 +47,9 @@ internal sealed class RendererQueue
         var traits = CollectionsMarshal.AsSpan(Renderer.enabledTraits);
         for (var slot = 0; slot < all.Count; slot++)
         {
-            // The kinds that are never on the overlay, or always seen, are told apart without looking at them.
+            // Idle ones, and the kinds that are never on the overlay or always seen, are told apart without looking at them.
             var kind = traits[slot];
-            if (camera == null && (kind & Renderer.Traits.MayBeOverlay) == 0)
+            if ((kind & Renderer.Traits.Idle) != 0 || (camera == null && (kind & Renderer.Traits.MayBeOverlay) == 0))
                 continue;
             var renderer = all[slot];
             if (renderer.isBlank)

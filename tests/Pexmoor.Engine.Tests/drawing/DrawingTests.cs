@@ -126,6 +126,13 @@ public sealed class DrawingTests : EngineTest
         effect.Stop();
         effect.Clear();
         Assert.False(effect.IsAlive());
+
+        // A system left with nothing to do still shows and ages what it is given.
+        Step(3);
+        effect.Emit(2);
+        Assert.Equal(2, PaintedMarks().Length);
+        Run(0.3f);
+        Assert.Equal(0, effect.particleCount);
     }
 
     [Fact]
