@@ -8,8 +8,10 @@ internal readonly record struct GlyphPicture(Texture texture, Rect uv, Rect boun
 /// <summary>White pictures of glyphs and their strokes, each rasterised the first time it is drawn at a size.</summary>
 internal static class GlyphAtlas
 {
-    private const int PAGE_SIZE = 1024;
-    private const int MAX_PAGES = 12;
+    // Few large pages rather than many small ones: the words of a screen, rasterised at different times, then mostly
+    // share a page, and so a draw call.
+    private const int PAGE_SIZE = 2048;
+    private const int MAX_PAGES = 3;
     private const int PADDING = 2;
     private const float MIN_PIXELS = 12;
     private const float MAX_PIXELS = 256;
