@@ -71,9 +71,10 @@ internal static class MemoryBreakdown
         if (name.Length == 0) return "anonymous";
         if (name == "[heap]") return "heap";
         if (name.StartsWith('[')) return name;
-        if (name.StartsWith("/dev/shm", StringComparison.Ordinal)
-            || name.StartsWith("/memfd:", StringComparison.Ordinal)
-            || name.EndsWith("(deleted)", StringComparison.Ordinal)) return "shared";
+        if (name.StartsWith("/dev/shm", StringComparison.Ordinal) || name.StartsWith("/memfd:", StringComparison.Ordinal))
+            return "shared";
+        // A file replaced on disk while the process runs, as an assembly by a build, is still the same kind.
+        name = name.Replace(" (deleted)", "", StringComparison.Ordinal);
         if (name.Contains(".so", StringComparison.Ordinal)) return "libraries";
         if (name.EndsWith(".dll", StringComparison.Ordinal)) return "assemblies";
         return "files";
