@@ -50,6 +50,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     /// <summary>Pages being read ahead of their first picture, with all their levels. That picture takes each.</summary>
     private readonly ConcurrentDictionary<Texture, Task<List<Level>>> _readingSoon = [];
+
+    /// <summary>
+    /// Pages on the card with less detail than a shown picture samples, being read again with all their levels, and
+    /// the widest level that they are to keep.
+    /// </summary>
+    private readonly Dictionary<Texture, (Task<List<Level>> reading, int widest)> _sharpening = [];
     private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
     private readonly List<Texture> _idlePages = [];
     private readonly Texture _white = MakeWhite();
@@ -60,6 +66,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     /// <summary>Whether the picture about to be painted may leave out the pages still being read, and not wait.</summary>
     public bool mayLeaveOut { get; set; }
+
+    /// <summary>
+    /// Whether the picture about to be painted is shown, and so may sample a page at the detail that the card has
+    /// while the finer levels that it wants are read on other threads, rather than wait for them. A shown camera's
+    /// texture, as the shared picture of a weapon, is sharp a few frames later.
+    /// </summary>
+    public bool maySharpenLater { get; set; }
 
     /// <summary>
     /// The size of the picture about to be painted. A picture smaller than the art's own scale never samples a
@@ -91,8 +104,34 @@ internal sealed class GpuTextures(GraphicsDevice device)
         texture ??= _white;
         if (texture.packagedPath is not null) _pagesLastDrawn[texture] = Clock.unscaledTime;
         var changed = texture.TakeChanges();
-        if (!_copies.TryGetValue(texture, out var copy) || !Fits(texture, copy)) Replace(texture, copy = Create(texture));
+        if (!_copies.TryGetValue(texture, out var copy)) Replace(texture, copy = Create(texture));
+        else if (!Fits(texture, copy)) copy = Sharper(texture, copy);
         else if (changed is { } area) Refresh(copy, texture, area);
+        return copy;
+    }
+
+    /// <summary>The copy with the detail that the picture samples, or the one on the card while that is read.</summary>
+    private Texture2D Sharper(Texture texture, Texture2D copy)
+    {
+        if (!maySharpenLater || texture.packagedPath is not { } path)
+        {
+            Replace(texture, copy = Create(texture));
+            return copy;
+        }
+        int widest = texture.width >> UnsampledLevels(texture);
+        if (!_sharpening.TryGetValue(texture, out var sharpening))
+        {
+            _sharpening[texture] = (Task.Run(() => AllLevels(texture, ReadPage(path))), widest);
+            return copy;
+        }
+        if (!sharpening.reading.IsCompleted)
+        {
+            _sharpening[texture] = sharpening with { widest = Math.Max(widest, sharpening.widest) };
+            return copy;
+        }
+        _sharpening.Remove(texture);
+        var chain = sharpening.reading.GetAwaiter().GetResult();
+        Replace(texture, copy = Create(texture, Widest(chain, Math.Max(widest, sharpening.widest))));
         return copy;
     }
 
@@ -124,6 +163,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         foreach (var page in _idlePages)
         {
             _pagesLastDrawn.Remove(page);
+            Abandon(page);
             if (!_copies.TryGetValue(page, out var copy)) continue;
             _copies.Remove(page);
             copy.Dispose();
@@ -161,9 +201,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
         List<Texture>? missing = null;
         foreach (ref readonly var batch in batches)
         {
-            if (batch.state.texture is { packagedPath: not null } page
-                && !(_copies.TryGetValue(page, out var copy) && Fits(page, copy)) && !(missing?.Contains(page) ?? false))
-                (missing ??= []).Add(page);
+            if (batch.state.texture is not { packagedPath: not null } page) continue;
+            bool onCard = _copies.TryGetValue(page, out var copy);
+            if (onCard && (Fits(page, copy!) || maySharpenLater)) continue;
+            if (!(missing?.Contains(page) ?? false)) (missing ??= []).Add(page);
         }
         if (missing is null) return;
         if (mayLeaveOut)
@@ -236,6 +277,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     private void Replace(Texture texture, Texture2D copy)
     {
+        Abandon(texture);
         if (_copies.TryGetValue(texture, out var old)) old.Dispose();
         _copies.AddOrUpdate(texture, copy);
     }
@@ -291,14 +333,24 @@ internal sealed class GpuTextures(GraphicsDevice device)
     }
 
     /// <summary>Frees the levels larger than the picture samples, which need not have been freed yet.</summary>
-    private List<Level> Sampled(Texture page, List<Level> chain)
+    private List<Level> Sampled(Texture page, List<Level> chain) => Widest(chain, page.width >> UnsampledLevels(page));
+
+    /// <summary>Frees the levels wider than this, keeping at least the smallest.</summary>
+    private static List<Level> Widest(List<Level> chain, int widest)
     {
-        int widest = page.width >> UnsampledLevels(page);
         int sampled = chain.FindIndex(level => level.area.Width <= widest);
         int unsampled = sampled < 0 ? chain.Count - 1 : Math.Min(sampled, chain.Count - 1);
         Free(chain.GetRange(0, unsampled));
         chain.RemoveRange(0, unsampled);
         return chain;
+    }
+
+    /// <summary>Gives back what a page's finer levels took, once they are read, if they are no longer wanted.</summary>
+    private void Abandon(Texture page)
+    {
+        if (!_sharpening.Remove(page, out var sharpening)) return;
+        sharpening.reading.ContinueWith(
+            reading => Free(reading.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     private static List<Level> AllLevels(Texture texture, Level top) => Chain(top, LevelsOf(texture, top.area));

@@ -136,7 +136,7 @@ public sealed class Painter : IPainter
     {
         _list.Build(texturesOnly: true);
         if (_list.output.passes.Length == 0) return;
-        _textures.mayLeaveOut = false;
+        _textures.mayLeaveOut = _textures.maySharpenLater = false;
         PaintPasses();
     }
 
@@ -153,6 +153,7 @@ public sealed class Painter : IPainter
             _frame = _textures.NewTarget(width, height);
         }
         _textures.mayLeaveOut = mayLeaveOut && Screen.isCovered;
+        _textures.maySharpenLater = mayLeaveOut;
         _device.SetRenderTarget(_frame);
         _device.Clear(GpuColor.Black);
         _list.Build();

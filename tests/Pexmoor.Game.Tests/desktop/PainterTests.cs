@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Threading;
+
 namespace Pexmoor.Game.Tests;
 
 /// <summary>Reads back what the real renderer paints.</summary>
@@ -94,6 +97,39 @@ public sealed class PainterTests
         game.painter.Capture(Screen.WIDTH, Screen.HEIGHT);
 
         Assert.Equal(texture.Read().pixels, fromSmallWindow.pixels);
+    });
+
+    [Fact]
+    public void AShownCameraTextureSharpensAFewFramesLaterRatherThanWait() => Scenario.Run(game =>
+    {
+        var (small, large) = (new RenderTexture(64, 64), new RenderTexture(512, 512));
+        var camera = Persistent("Camera").AddComponent(
+            new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = large });
+        var logo = Sprites.Get("title/logo");
+        var art = Persistent("Logo").AddComponent(new SpriteRenderer { sprite = logo });
+        art.transform.position = new Vector3(0, 0, 1);
+        art.transform.localScale = Vector3.one * (2 / Math.Max(logo.size.x, logo.size.y));
+        game.painter.Capture(72, 128);
+        var sharp = large.Read().pixels;
+
+        // Unseen long enough to leave the card, then back on it with the little detail that a small texture samples.
+        camera.sceneObject.SetActive(false);
+        game.Run(35);
+        game.painter.Capture(72, 128);
+        camera.sceneObject.SetActive(true);
+        camera.targetTexture = small;
+        game.painter.PaintAndWait(72, 128);
+
+        camera.targetTexture = large;
+        game.painter.PaintAndWait(72, 128);
+        Assert.False(large.Read().pixels.AsSpan().SequenceEqual(sharp));
+        var patience = Stopwatch.StartNew();
+        while (!large.Read().pixels.AsSpan().SequenceEqual(sharp) && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(20);
+            game.painter.PaintAndWait(72, 128);
+        }
+        Assert.Equal(sharp, large.Read().pixels);
     });
 
     [Fact]
