@@ -34,6 +34,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>Pixels made here go to the card through a buffer of this many bytes, a band of rows at a time.</summary>
     private const int STAGING_BYTES = 1 << 20;
 
+    /// <summary>A page's finer copy goes to the card over several pictures, at most this many bytes in each.</summary>
+    private const int SHARPENING_BYTES = 8 << 20;
+
     /// <summary>The art is rasterised at this many pixels to a point of the screen.</summary>
     private const float ART_SCALE = 2;
 
@@ -55,7 +58,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// Pages on the card with less detail than a shown picture samples, being read again with all their levels, and
     /// the widest level that they are to keep.
     /// </summary>
-    private readonly Dictionary<Texture, (Task<List<Level>> reading, int widest)> _sharpening = [];
+    private readonly Dictionary<Texture, Sharpening> _sharpening = [];
+
+    /// <summary>What the finer copies of pages may put on the card in a picture, so that none waits long for them.</summary>
+    private int _sharpeningBytesLeft = SHARPENING_BYTES;
     private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
     private readonly List<Texture> _idlePages = [];
     private readonly Texture _white = MakeWhite();
@@ -110,7 +116,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return copy;
     }
 
-    /// <summary>The copy with the detail that the picture samples, or the one on the card while that is read.</summary>
+    /// <summary>
+    /// The copy with the detail that the picture samples, or the one on the card while the finer one is read and put
+    /// on the card, a band of rows at a time.
+    /// </summary>
     private Texture2D Sharper(Texture texture, Texture2D copy)
     {
         if (!maySharpenLater || texture.packagedPath is not { } path)
@@ -121,18 +130,38 @@ internal sealed class GpuTextures(GraphicsDevice device)
         int widest = texture.width >> UnsampledLevels(texture);
         if (!_sharpening.TryGetValue(texture, out var sharpening))
         {
-            _sharpening[texture] = (Task.Run(() => AllLevels(texture, ReadPage(path))), widest);
+            _sharpening[texture] = new Sharpening(Task.Run(() => AllLevels(texture, ReadPage(path))), widest);
             return copy;
         }
         if (!sharpening.reading.IsCompleted)
         {
-            _sharpening[texture] = sharpening with { widest = Math.Max(widest, sharpening.widest) };
+            sharpening.widest = Math.Max(widest, sharpening.widest);
             return copy;
         }
+        if (sharpening.chain is null)
+        {
+            // One page at a time: another begins in a picture that has put nothing else on the card yet.
+            if (_sharpeningBytesLeft < SHARPENING_BYTES) return copy;
+            sharpening.chain = Widest(sharpening.reading.GetAwaiter().GetResult(), sharpening.widest);
+            var whole = sharpening.chain[0].area;
+            sharpening.copy = new Texture2D(device, whole.Width, whole.Height, texture.hasMips, SurfaceFormat.Color);
+        }
+        int levels = Math.Min(sharpening.chain.Count, sharpening.copy!.LevelCount);
+        while (_sharpeningBytesLeft > 0 && sharpening.level < levels)
+        {
+            var (area, pixels) = sharpening.chain[sharpening.level];
+            int rowBytes = area.Width * Texture.BYTES_PER_PIXEL;
+            int rows = Math.Clamp(_sharpeningBytesLeft / rowBytes, 1, area.Height - sharpening.top);
+            UploadRows(sharpening.copy, sharpening.level, area, pixels, sharpening.top, rows);
+            _sharpeningBytesLeft -= rows * rowBytes;
+            if ((sharpening.top += rows) < area.Height) continue;
+            (sharpening.level, sharpening.top) = (sharpening.level + 1, 0);
+        }
+        if (sharpening.level < levels) return copy;
         _sharpening.Remove(texture);
-        var chain = sharpening.reading.GetAwaiter().GetResult();
-        Replace(texture, copy = Create(texture, Widest(chain, Math.Max(widest, sharpening.widest))));
-        return copy;
+        Free(sharpening.chain);
+        Replace(texture, sharpening.copy);
+        return sharpening.copy;
     }
 
     /// <summary>
@@ -145,9 +174,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return Get(texture);
     }
 
-    /// <summary>Called after each picture: drops the pages that have not been drawn for a while.</summary>
+    /// <summary>
+    /// Called after each picture: renews what the finer copies of pages may put on the card in the next, and drops
+    /// the pages that have not been drawn for a while.
+    /// </summary>
     public void EndPicture()
     {
+        _sharpeningBytesLeft = SHARPENING_BYTES;
         float now = Clock.unscaledTime;
         if (now >= _lastSweep && now - _lastSweep < IDLE_PAGE_SECONDS / 4) return;
         _lastSweep = now;
@@ -349,7 +382,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private void Abandon(Texture page)
     {
         if (!_sharpening.Remove(page, out var sharpening)) return;
-        sharpening.reading.ContinueWith(
+        sharpening.copy?.Dispose();
+        if (sharpening.chain is { } chain) Free(chain);
+        else sharpening.reading.ContinueWith(
             reading => Free(reading.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
@@ -408,7 +443,6 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private void Upload(Texture2D copy, List<Level> chain)
     {
-        const int BYTES = Texture.BYTES_PER_PIXEL;
         for (int level = 0; level < Math.Min(chain.Count, copy.LevelCount); level++)
         {
             var (area, pixels) = chain[level];
@@ -417,14 +451,20 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 copy.SetData(level, area, array, 0, array.Length);
                 continue;
             }
-            int rowBytes = area.Width * BYTES, band = Math.Max(1, STAGING_BYTES / rowBytes);
-            var staging = band * rowBytes <= _staging.Length ? _staging : new byte[rowBytes];
-            for (int top = 0; top < area.Height; top += band)
-            {
-                int rows = Math.Min(band, area.Height - top), bytes = rows * rowBytes;
-                pixels.span.Slice(top * rowBytes, bytes).CopyTo(staging);
-                copy.SetData(level, new Rectangle(area.X, area.Y + top, area.Width, rows), staging, 0, bytes);
-            }
+            UploadRows(copy, level, area, pixels, 0, area.Height);
+        }
+    }
+
+    /// <summary>Puts rows of a level's pixels on the card, through the staging buffer a band at a time.</summary>
+    private void UploadRows(Texture2D copy, int level, Rectangle area, Pixels pixels, int first, int count)
+    {
+        int rowBytes = area.Width * Texture.BYTES_PER_PIXEL, band = Math.Max(1, STAGING_BYTES / rowBytes);
+        var staging = band * rowBytes <= _staging.Length ? _staging : new byte[rowBytes];
+        for (int top = first; top < first + count; top += band)
+        {
+            int rows = Math.Min(band, first + count - top), bytes = rows * rowBytes;
+            pixels.span.Slice(top * rowBytes, bytes).CopyTo(staging);
+            copy.SetData(level, new Rectangle(area.X, area.Y + top, area.Width, rows), staging, 0, bytes);
         }
     }
 
@@ -466,6 +506,16 @@ internal sealed class GpuTextures(GraphicsDevice device)
     }
 
     private readonly record struct Level(Rectangle area, Pixels pixels);
+
+    /// <summary>A page's finer copy on its way: read on another thread, then put on the card over several pictures.</summary>
+    private sealed class Sharpening(Task<List<Level>> reading, int widest)
+    {
+        public Task<List<Level>> reading { get; } = reading;
+        public int widest = widest;
+        public List<Level>? chain;
+        public Texture2D? copy;
+        public int level, top;
+    }
 
     /// <summary>
     /// A level's pixels: a texture's own, or memory of the painter's that goes back to the system as soon as it is

@@ -42,16 +42,25 @@ public sealed partial class GameDriver
     /// </summary>
     public void PaintAsWindow(int width, int height)
     {
+        _paintedAsWindow = Clock.frameCount;
         painter.PaintAndWait(width, height);
         _hidden?.GraphicsDevice.Present();
     }
 
     private Surface? _hidden;
+    private int _paintedAsWindow = -1;
 
+    /// <summary>
+    /// Cameras' textures are drawn in every frame, as the window draws them, but by the window's own picture in the
+    /// frames that are painted as the window's, and not a second time apart from it.
+    /// </summary>
     private Painter OpenPainter()
     {
         var opened = Screen.painter as Painter ?? (_hidden = Surface.OpenHidden()).painter;
-        onFrame += opened.PaintTextures;
+        onFrame += () =>
+        {
+            if (_paintedAsWindow < Clock.frameCount - 1) opened.PaintTextures();
+        };
         return opened;
     }
 }
