@@ -34,9 +34,14 @@ internal static class BenchVerb
         var starts = new Option<int>("--starts") { DefaultValueFactory = _ => 5, Description = "Starts, for start." };
         var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1, Description = "For the real room." };
         var shot = new Option<string?>("--shot") { Description = "Saves a picture of the real room here." };
+        var compileLog = new Option<string?>("--compile-log")
+        {
+            HelpName = "FILE",
+            Description = "Writes here what the runtime compiled, and within which stall.",
+        };
         var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
         {
-            parts, chapter, shot, runs, starts,
+            parts, chapter, shot, runs, starts, compileLog,
         };
         command.SetAction(parsed =>
         {
@@ -49,6 +54,7 @@ internal static class BenchVerb
             int chapter1 = parsed.GetValue(chapter);
             var figures = new Dictionary<string, double>();
             var report = Console.Error;
+            using var compiling = parsed.GetValue(compileLog) is null ? null : CompileLog.Start();
             if (chosen.Contains("start"))
                 figures["logoSeconds"] = StartUp.SecondsToLogo(report, Math.Max(1, parsed.GetValue(starts)));
             using (var game = new GameDriver())
@@ -69,6 +75,7 @@ internal static class BenchVerb
                 }
                 game.ThrowOnErrors();
             }
+            compiling?.Write(parsed.GetValue(compileLog)!);
             Console.WriteLine(JsonSerializer.Serialize(figures));
             return 0;
         });

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime;
 using Pexmoor.Content;
 
 namespace Pexmoor.Dev;
@@ -29,18 +30,19 @@ internal static class Stalls
         });
         using var watch = new FrameWatch(game);
         game.Run(1);
-        watch.TakeLongest();
+        watch.TakeLongest("lobby");
         var run = StagedRun.Play(game);
         game.Run(0.5f);
-        figures["firstRoomStallMs"] = watch.TakeLongest();
-        double longest = 0;
+        (figures["firstRoomStallMs"], figures["firstRoomCompileMs"]) = watch.TakeLongest("first room");
+        (double longest, double compiling) = (0, 0);
         while (run.sequence.Count > 1)
         {
             run.NextRoom();
             game.Run(0.5f);
-            longest = Math.Max(longest, watch.TakeLongest());
+            var room = watch.TakeLongest(run.sequence[0]);
+            if (room.ms > longest) (longest, compiling) = room;
         }
-        figures["roomStallMs"] = longest;
+        (figures["roomStallMs"], figures["roomCompileMs"]) = (longest, compiling);
     }
 
     /// <summary>Each popup in the lobby, opened and closed in turn.</summary>
@@ -49,8 +51,8 @@ internal static class Stalls
         game.OpenLobby();
         using var watch = new FrameWatch(game);
         game.Run(0.5f);
-        watch.TakeLongest();
-        var longest = new List<(string name, double ms)>();
+        watch.TakeLongest("lobby");
+        var longest = new List<(string name, double ms, double compiling)>();
         foreach (var template in Resources.LoadAll<DialogBase>(Content.Popups.FOLDER))
         {
             var errors = game.CatchErrors(() =>
@@ -61,46 +63,65 @@ internal static class Stalls
                 game.Step();
             });
             if (errors.Count > 0) report.WriteLine($"{template.name} logged: {errors[0]}");
-            longest.Add((template.name, watch.TakeLongest()));
+            var (ms, compiling) = watch.TakeLongest(template.name);
+            longest.Add((template.name, ms, compiling));
         }
         var worst = longest.MaxBy(entry => entry.ms);
         figures["popupStallMs"] = worst.ms;
+        figures["popupCompileMs"] = worst.compiling;
         figures["popupsOpened"] = longest.Count;
         var slowest = longest.OrderByDescending(entry => entry.ms).Take(5).Select(entry => $"{entry.name} {entry.ms}");
         report.WriteLine($"Slowest popups, in milliseconds: {string.Join(", ", slowest)}");
     }
 
-    /// <summary>Paints every frame that the driver runs, and keeps the longest since it was last asked.</summary>
+    /// <summary>
+    /// Paints every frame that the driver runs, and keeps the longest since it was last asked, with how long the
+    /// runtime spent compiling code on the game's thread within it.
+    /// </summary>
     private sealed class FrameWatch : IDisposable
     {
         private readonly GameDriver _game;
         private long _last;
-        private double _longest;
+        private TimeSpan _lastCompiling;
+        private DateTime _lastClock;
+        private (double ms, double compiling, DateTime from, DateTime to) _longest;
 
         public FrameWatch(GameDriver game)
         {
             _game = game;
             _ = game.painter;
             game.onFrame += Paint;
-            _last = Stopwatch.GetTimestamp();
+            Restart();
         }
 
-        public double TakeLongest()
+        /// <summary>The longest frame and the compiling within it, in milliseconds.</summary>
+        public (double ms, double compiling) TakeLongest(string label)
         {
-            double longest = _longest;
-            _longest = 0;
-            _last = Stopwatch.GetTimestamp();
-            return Math.Round(longest, 1);
+            var longest = _longest;
+            _longest = default;
+            Restart();
+            if (longest.ms > 0) CompileLog.MarkFrame(longest.from, longest.to, label);
+            return (Math.Round(longest.ms, 1), Math.Round(longest.compiling, 1));
         }
 
         public void Dispose() => _game.onFrame -= Paint;
+
+        private void Restart()
+        {
+            _last = Stopwatch.GetTimestamp();
+            _lastCompiling = JitInfo.GetCompilationTime(currentThread: true);
+            _lastClock = DateTime.UtcNow;
+        }
 
         private void Paint()
         {
             _game.PaintAsWindow(BenchVerb.WINDOW_WIDTH, BenchVerb.WINDOW_HEIGHT);
             long now = Stopwatch.GetTimestamp();
-            _longest = Math.Max(_longest, Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
-            _last = now;
+            var compiling = JitInfo.GetCompilationTime(currentThread: true);
+            var clock = DateTime.UtcNow;
+            double ms = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
+            if (ms > _longest.ms) _longest = (ms, (compiling - _lastCompiling).TotalMilliseconds, _lastClock, clock);
+            (_last, _lastCompiling, _lastClock) = (now, compiling, clock);
         }
     }
 }
