@@ -25,7 +25,7 @@ public class LifeCycleTests : EngineTest
         }
     }
 
-    private sealed class Holder : Component
+    private class Holder : Component
     {
         internal Transform? inside;
         internal Transform? outside;
@@ -39,6 +39,9 @@ public class LifeCycleTests : EngineTest
 
         public void Count() => _presses++;
     }
+
+    /// <summary>Cloned only after its plan was made ahead, on another thread.</summary>
+    private sealed class AheadHolder : Holder;
 
     private static SceneObject Probed(string name, Action<Probe, string>? onCall = null) =>
         new SceneObject(name).AddComponent<Probe>(probe => probe.onCall = onCall).sceneObject;
@@ -130,10 +133,15 @@ public class LifeCycleTests : EngineTest
         Assert.True(load.isDone);
     }
 
-    [Fact]
-    public void ACloneRemapsWhatIsInsideAndKeepsWhatIsOutside()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloneRemapsWhatIsInsideAndKeepsWhatIsOutside(bool isPreparedAhead)
     {
-        var original = new SceneObject("root").AddComponent<Holder>();
+        if (isPreparedAhead) Task.Run(() => ClonePlan.Prepare(typeof(AheadHolder), [])).Wait();
+        var original = isPreparedAhead
+            ? new SceneObject("root").AddComponent<AheadHolder>()
+            : new SceneObject("root").AddComponent<Holder>();
         var child = original.sceneObject.AddChild("child").transform;
         (original.inside, original.outside, original.curve) = (child, new SceneObject("other").transform, new Curve());
         original.slots.Add((3, child));

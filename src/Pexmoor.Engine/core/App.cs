@@ -64,6 +64,7 @@ public static class App
         }
         foreach (var (_, method) in hooks.OrderBy(hook => hook.order).ThenBy(hook => hook.method.DeclaringType!.Name))
             Log.Guard(method.CreateDelegate<Action>());
+        CodeWarming.Start(assemblies);
     }
 
     public static void SetPaused(bool isPaused) => Raise(onPause, listener => listener(isPaused));

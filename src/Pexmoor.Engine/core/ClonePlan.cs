@@ -1,16 +1,21 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Pexmoor.Engine;
 
-/// <summary>How one type is cloned: found by reflection once, then run as emitted code.</summary>
+/// <summary>
+/// How one type is cloned: found by reflection once, then run as emitted code. Plans may be made and their code
+/// compiled ahead on another thread (<see cref="Prepare"/>); two threads that make the same code keep either.
+/// </summary>
 internal sealed class ClonePlan
 {
     private const BindingFlags DECLARED =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, ClonePlan> _plans = [];
+    private static readonly ConcurrentDictionary<Type, ClonePlan> _plans = [];
 
     private static readonly Func<object, object> _shallowCopy =
         typeof(object).GetMethod(nameof(MemberwiseClone), DECLARED)!.CreateDelegate<Func<object, object>>();
@@ -36,17 +41,66 @@ internal sealed class ClonePlan
     private delegate void Copier(object source, object twin, int index, Cloner cloner);
 
     public static ClonePlan For(Type type) =>
-        _plans.TryGetValue(type, out var plan) ? plan : _plans[type] = new ClonePlan(type);
+        _plans.TryGetValue(type, out var plan) ? plan : _plans.GetOrAdd(type, new ClonePlan(type));
 
-    public Component Construct() =>
-        (_construct ??= Expression.Lambda<Func<Component>>(Expression.New(_type)).Compile())();
+    /// <summary>
+    /// Makes the plans of a component's type and of the plain types that its fields hold, and compiles their code,
+    /// so that the first clone of one runs at once. It copies nothing.
+    /// </summary>
+    public static void Prepare(Type component, HashSet<Type> seen)
+    {
+        if (!seen.Add(component)) return;
+        var plan = For(component);
+        RuntimeHelpers.PrepareDelegate(plan.construct);
+        if (!component.IsAssignableTo(typeof(Transform))) RuntimeHelpers.PrepareDelegate(plan.copyAuthored);
+        RuntimeHelpers.PrepareDelegate(plan.copyWhole);
+        foreach (var field in FieldsOf(component)) PrepareHeld(field.FieldType, seen);
+    }
+
+    public Component Construct() => construct();
 
     public void CopyComponent(Component source, Component twin, Cloner cloner)
     {
-        var copy = source.hasWoken && source is not Transform
-            ? _copyAuthored ??= Emit(FieldsOf(_type).Where(IsAuthored))
-            : _copyWhole ??= Emit(FieldsOf(_type));
+        var copy = source.hasWoken && source is not Transform ? copyAuthored : copyWhole;
         copy(source, twin, 0, cloner);
+    }
+
+    private Func<Component> construct =>
+        _construct ??= Expression.Lambda<Func<Component>>(Expression.New(_type)).Compile();
+
+    private Copier copyAuthored => _copyAuthored ??= Emit(FieldsOf(_type).Where(IsAuthored));
+
+    /// <summary>Every field of a component or a plain object, or of an element of an array of structs.</summary>
+    private Copier copyWhole => _copyWhole ??= Emit(FieldsOf(_type.IsArray ? _type.GetElementType() : _type));
+
+    /// <summary>The plan of what a field of this type may hold, as <see cref="Map"/> would copy it.</summary>
+    private static void PrepareHeld(Type type, HashSet<Type> seen)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string) || type.IsByRef) return;
+        if (type.IsValueType)
+        {
+            // A struct is copied within its owner, but what its fields hold is copied as theirs.
+            if (!seen.Add(type)) return;
+            foreach (var field in FieldsOf(type)) PrepareHeld(field.FieldType, seen);
+            return;
+        }
+        // Only what is known from the field's type: what an interface or a base class holds is found when cloned.
+        if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters || type == typeof(object)
+            || type.IsAssignableTo(typeof(EngineObject)) || type.IsAssignableTo(typeof(Asset))
+            || type.IsAssignableTo(typeof(Delegate)) || !seen.Add(type)) return;
+        var plan = For(type);
+        if (plan._isDropped || plan._isShared) return;
+        if (type.IsArray)
+        {
+            var element = type.GetElementType()!;
+            if (!type.IsSZArray || !element.IsValueType) return;
+            if (!element.IsPrimitive) RuntimeHelpers.PrepareDelegate(plan.copyWhole);
+            PrepareHeld(element, seen);
+            return;
+        }
+        RuntimeHelpers.PrepareDelegate(plan.copyWhole);
+        if (plan._rehash is not null) RuntimeHelpers.PrepareDelegate(plan._rehash);
+        foreach (var field in FieldsOf(type)) PrepareHeld(field.FieldType, seen);
     }
 
     public object? CopyPlain(object source, Cloner cloner)
@@ -63,12 +117,12 @@ internal sealed class ClonePlan
         else if (twin is Array values)
         {
             if (!_type.IsSZArray || _type.GetElementType()!.IsPrimitive) return twin;
-            _copyWhole ??= Emit(FieldsOf(_type.GetElementType()!));
-            for (int i = 0; i < values.Length; i++) _copyWhole(source, twin, i, cloner);
+            var copy = copyWhole;
+            for (int i = 0; i < values.Length; i++) copy(source, twin, i, cloner);
         }
         else
         {
-            (_copyWhole ??= Emit(FieldsOf(_type)))(source, twin, 0, cloner);
+            copyWhole(source, twin, 0, cloner);
             _rehash?.Invoke(twin);
         }
         return twin;
