@@ -124,7 +124,9 @@ internal static class Stalls
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var clock = DateTime.UtcNow;
             double ms = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
-            if (ms > _longest.ms) _longest = (ms, (compiling - _lastCompiling).TotalMilliseconds, _lastClock, clock);
+            double compiled = (compiling - _lastCompiling).TotalMilliseconds;
+            if (ms > _longest.ms) _longest = (ms, compiled, _lastClock, clock);
+            if (compiled > 10) CompileLog.MarkFrame(_lastClock, clock, $"a frame that compiled for {compiled:0} ms");
             (_last, _lastCompiling, _lastClock) = (now, compiling, clock);
         }
     }
