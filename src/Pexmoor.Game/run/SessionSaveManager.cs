@@ -6,6 +6,10 @@ public static class SessionSaveManager
     public const string SAVE_DATA_FILENAME = "lastsession";
     public const string SAVE_DATA_KEY_FORMAT = "LastSession{0}";
 
+    /// <summary>The record is first written on entering the first room.</summary>
+    [OnLoad]
+    private static void PrepareAhead() => CodeWarming.AddStored(typeof(SaveData));
+
     /// <summary>A run as it was on entering a room or an event.</summary>
     public sealed class SaveData
     {

@@ -16,6 +16,10 @@ public sealed class StageData
     public static string PathOf(int chapter1, string stageName) => $"StageJson/Chapter {chapter1}/{stageName}";
 
     public static string NameOf(int chapter1, int room1) => $"Stage{chapter1} {room1}";
+
+    /// <summary>The first stage file is read on entering the first room.</summary>
+    [OnLoad]
+    private static void PrepareAhead() => CodeWarming.AddStored(typeof(StageData));
 }
 
 /// <summary>The enemies of one wave, in the order in which they are released.</summary>
