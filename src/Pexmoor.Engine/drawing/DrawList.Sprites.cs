@@ -23,25 +23,10 @@ public sealed partial class DrawList
             return;
 
         // As Quad would have it, with what the four corners share worked out once.
-        Span<ProjectedVertex> corners = stackalloc ProjectedVertex[QuadBatcher.CORNERS];
-        var (origin, alongX, alongY, alongZ) = _local;
+        var (origin, alongX, alongY, _) = _local;
         var (fromLeft, fromRight) = (alongX * left, alongX * right);
         var (fromBottom, fromTop) = (alongY * bottom, alongY * top);
-        var lifted = alongZ * 0f;
-        var shared = new ProjectedVertex { hiding = additive ? 0 : 1, color = color, cover = cover };
-        Corner(ref corners[0], origin + (fromLeft + fromBottom + lifted), uv.xMin, uv.yMax);
-        Corner(ref corners[1], origin + (fromLeft + fromTop + lifted), uv.xMin, uv.yMin);
-        Corner(ref corners[2], origin + (fromRight + fromTop + lifted), uv.xMax, uv.yMin);
-        Corner(ref corners[3], origin + (fromRight + fromBottom + lifted), uv.xMax, uv.yMax);
-        Add(corners, _state with { texture = texture });
-
-        void Corner(ref ProjectedVertex corner, Vector3 point, float u, float v)
-        {
-            corner = shared;
-            (corner.x, corner.y, corner.w, corner.u, corner.v) = (point.x, point.y, point.z, u, v);
-            if (material != null)
-                corner.color = color * material.At(point.y / Math.Max(point.z, NEAREST));
-        }
+        AddSides(texture, origin, fromLeft, fromRight, fromBottom, fromTop, uv, color, cover, additive);
     }
 
     /// <summary>
@@ -74,6 +59,17 @@ public sealed partial class DrawList
         var (alongX, alongY) = (_world.Direction(xAxis), _world.Direction(yAxis));
         var (fromLeft, fromRight) = (alongX * inked.xMin, alongX * inked.xMax);
         var (fromBottom, fromTop) = (alongY * inked.yMin, alongY * inked.yMax);
+        AddSides(texture, start, fromLeft, fromRight, fromBottom, fromTop, uv, color, cover, additive);
+    }
+
+    /// <summary>
+    /// A projected rectangle, from a corner's start and the offsets along its two axes to each of its sides, with
+    /// what its four corners share worked out once.
+    /// </summary>
+    private void AddSides(
+        Texture? texture, Vector3 start, Vector3 fromLeft, Vector3 fromRight, Vector3 fromBottom, Vector3 fromTop,
+        in Rect uv, Color color, Color cover, bool additive)
+    {
         Span<ProjectedVertex> corners = stackalloc ProjectedVertex[QuadBatcher.CORNERS];
         var shared = new ProjectedVertex { hiding = additive ? 0 : 1, color = color, cover = cover };
         Corner(ref corners[0], start + (fromLeft + fromBottom), uv.xMin, uv.yMax);
