@@ -60,6 +60,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private readonly Dictionary<Texture, Sharpening> _sharpening = [];
 
+    /// <summary>The page whose finer copy is going to the card, a band at a time; only one goes at once.</summary>
+    private Texture? _sharpeningNow;
+
     /// <summary>What the finer copies of pages may put on the card in a picture, so that none waits long for them.</summary>
     private int _sharpeningBytesLeft = SHARPENING_BYTES;
     private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
@@ -90,6 +93,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
         float pixelsPerPixel = ART_SCALE / ENLARGED / scale;
         _unsampledLevels = pixelsPerPixel >= 2 ? Math.Min((int)MathF.Log2(pixelsPerPixel), MOST_UNSAMPLED_LEVELS) : 0;
     }
+
+    /// <summary>Whether a shown picture draws a page coarser than it wants, while its finer copy is on its way.</summary>
+    public bool isSharpening => _sharpening.Count > 0;
 
     /// <summary>How many pages are on the card, and their pixels over all their levels there.</summary>
     public (int pages, long pixels) PagesOnCard()
@@ -130,18 +136,28 @@ internal sealed class GpuTextures(GraphicsDevice device)
         int widest = texture.width >> UnsampledLevels(texture);
         if (!_sharpening.TryGetValue(texture, out var sharpening))
         {
-            _sharpening[texture] = new Sharpening(Task.Run(() => AllLevels(texture, ReadPage(path))), widest);
+            _sharpening[texture] = new Sharpening(Task.Run(() => AllLevels(texture, ReadPage(path))), widest)
+            {
+                wanted = true,
+            };
             return copy;
         }
+        sharpening.wanted = true;
         if (!sharpening.reading.IsCompleted)
         {
             sharpening.widest = Math.Max(widest, sharpening.widest);
             return copy;
         }
+        if (sharpening.reading.IsFaulted)
+        {
+            _sharpening.Remove(texture);
+            sharpening.reading.GetAwaiter().GetResult();
+        }
         if (sharpening.chain is null)
         {
-            // One page at a time: another begins in a picture that has put nothing else on the card yet.
-            if (_sharpeningBytesLeft < SHARPENING_BYTES) return copy;
+            // One page at a time, begun in a picture that has put no other's finer copy on the card yet.
+            if (_sharpeningNow is not null || _sharpeningBytesLeft < SHARPENING_BYTES) return copy;
+            _sharpeningNow = texture;
             sharpening.chain = Widest(sharpening.reading.GetAwaiter().GetResult(), sharpening.widest);
             var whole = sharpening.chain[0].area;
             sharpening.copy = new Texture2D(device, whole.Width, whole.Height, texture.hasMips, SurfaceFormat.Color);
@@ -159,6 +175,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
         if (sharpening.level < levels) return copy;
         _sharpening.Remove(texture);
+        _sharpeningNow = null;
         Free(sharpening.chain);
         Replace(texture, sharpening.copy);
         return sharpening.copy;
@@ -181,6 +198,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     public void EndPicture()
     {
         _sharpeningBytesLeft = SHARPENING_BYTES;
+        AbandonUnwanted();
         float now = Clock.unscaledTime;
         if (now >= _lastSweep && now - _lastSweep < IDLE_PAGE_SECONDS / 4) return;
         _lastSweep = now;
@@ -378,10 +396,27 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return chain;
     }
 
+    /// <summary>
+    /// Gives up the finer copies that no part of the last picture wanted any more, as when the camera's texture that
+    /// wanted them has stopped.
+    /// </summary>
+    private void AbandonUnwanted()
+    {
+        if (_sharpening.Count == 0) return;
+        _idlePages.Clear();
+        foreach (var (page, sharpening) in _sharpening)
+        {
+            if (!sharpening.wanted) _idlePages.Add(page);
+            sharpening.wanted = false;
+        }
+        foreach (var page in _idlePages) Abandon(page);
+    }
+
     /// <summary>Gives back what a page's finer levels took, once they are read, if they are no longer wanted.</summary>
     private void Abandon(Texture page)
     {
         if (!_sharpening.Remove(page, out var sharpening)) return;
+        if (_sharpeningNow == page) _sharpeningNow = null;
         sharpening.copy?.Dispose();
         if (sharpening.chain is { } chain) Free(chain);
         else sharpening.reading.ContinueWith(
@@ -512,6 +547,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         public Task<List<Level>> reading { get; } = reading;
         public int widest = widest;
+
+        /// <summary>Whether a part of the picture being painted has asked for it.</summary>
+        public bool wanted;
         public List<Level>? chain;
         public Texture2D? copy;
         public int level, top;

@@ -119,6 +119,8 @@ public sealed class Painter : IPainter
 
     public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
 
+    public bool isSharpening => _textures.isSharpening;
+
     /// <summary>Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting.</summary>
     public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true) => _textures.ReadSoon(objects
         .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive))

@@ -7,4 +7,7 @@ public interface IPainter
     Texture Capture();
 
     Texture Read(RenderTexture texture);
+
+    /// <summary>Whether art still being read in finer detail is drawn coarser meanwhile, in the pictures shown.</summary>
+    bool isSharpening => false;
 }

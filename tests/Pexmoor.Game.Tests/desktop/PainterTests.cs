@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Threading;
 
 namespace Pexmoor.Game.Tests;
@@ -123,13 +122,27 @@ public sealed class PainterTests
         camera.targetTexture = large;
         game.painter.PaintAndWait(72, 128);
         Assert.False(large.Read().pixels.AsSpan().SequenceEqual(sharp));
-        var patience = Stopwatch.StartNew();
-        while (!large.Read().pixels.AsSpan().SequenceEqual(sharp) && patience.Elapsed < TimeSpan.FromSeconds(30))
+        Assert.True(game.painter.isSharpening);
+        while (game.painter.isSharpening)
         {
-            Thread.Sleep(20);
+            Thread.Sleep(5);
             game.painter.PaintAndWait(72, 128);
         }
+        game.painter.PaintAndWait(72, 128);
         Assert.Equal(sharp, large.Read().pixels);
+
+        // A finer copy that no picture wants any more is given up, rather than held.
+        camera.sceneObject.SetActive(false);
+        game.Run(35);
+        game.painter.Capture(72, 128);
+        camera.sceneObject.SetActive(true);
+        camera.targetTexture = small;
+        game.painter.PaintAndWait(72, 128);
+        camera.targetTexture = large;
+        game.painter.PaintAndWait(72, 128);
+        camera.targetTexture = small;
+        game.painter.PaintAndWait(72, 128);
+        Assert.False(game.painter.isSharpening);
     });
 
     [Fact]

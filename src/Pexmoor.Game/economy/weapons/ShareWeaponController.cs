@@ -90,6 +90,9 @@ public sealed class ShareWeaponController : Component
     {
         yield return null;
         yield return Wait.RealSeconds(seconds - Time.deltaTime);
+
+        // The picture keeps what the camera drew last, so that is drawn from the art's finest detail.
+        yield return Wait.Until(() => Screen.painter?.isSharpening != true);
         _cameraObject.SetActive(false);
         _stagePlace.sceneObject.SetActive(false);
 
