@@ -28,6 +28,11 @@ public static class CodeWarming
             .ToArray();
         var stored = _stored.ToArray();
         _warming = Task.Factory.StartNew(() => Warm(components, stored), TaskCreationOptions.LongRunning);
+
+        // What stops it goes to the log in a frame, since nothing else waits for it but the bench.
+        _warming.ContinueWith(
+            warming => Loop.Post(() => Log.Error($"Warming the code stopped: {warming.Exception!.InnerException}")),
+            TaskContinuationOptions.OnlyOnFaulted);
     }
 
     /// <summary>Waits for the warming to end, and reports whatever stopped it.</summary>
