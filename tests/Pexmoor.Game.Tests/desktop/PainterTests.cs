@@ -111,16 +111,7 @@ public sealed class PainterTests
         game.painter.Capture(72, 128);
         var sharp = large.Read().pixels;
 
-        // Unseen long enough to leave the card, then back on it with the little detail that a small texture samples.
-        camera.sceneObject.SetActive(false);
-        game.Run(35);
-        game.painter.Capture(72, 128);
-        camera.sceneObject.SetActive(true);
-        camera.targetTexture = small;
-        game.painter.PaintAndWait(72, 128);
-
-        camera.targetTexture = large;
-        game.painter.PaintAndWait(72, 128);
+        AskForFinerDetail();
         Assert.False(large.Read().pixels.AsSpan().SequenceEqual(sharp));
         Assert.True(game.painter.isSharpening);
         while (game.painter.isSharpening)
@@ -132,17 +123,24 @@ public sealed class PainterTests
         Assert.Equal(sharp, large.Read().pixels);
 
         // A finer copy that no picture wants any more is given up, rather than held.
-        camera.sceneObject.SetActive(false);
-        game.Run(35);
-        game.painter.Capture(72, 128);
-        camera.sceneObject.SetActive(true);
-        camera.targetTexture = small;
-        game.painter.PaintAndWait(72, 128);
-        camera.targetTexture = large;
-        game.painter.PaintAndWait(72, 128);
+        AskForFinerDetail();
         camera.targetTexture = small;
         game.painter.PaintAndWait(72, 128);
         Assert.False(game.painter.isSharpening);
+
+        // Unseen long enough to leave the card, back on it with the little detail that a small texture samples, and
+        // then wanted finer in a shown picture.
+        void AskForFinerDetail()
+        {
+            camera.sceneObject.SetActive(false);
+            game.Run(35);
+            game.painter.Capture(72, 128);
+            camera.sceneObject.SetActive(true);
+            camera.targetTexture = small;
+            game.painter.PaintAndWait(72, 128);
+            camera.targetTexture = large;
+            game.painter.PaintAndWait(72, 128);
+        }
     });
 
     [Fact]
