@@ -84,12 +84,7 @@ public sealed class PainterTests
     {
         // As the shared picture of a weapon: a large texture, painted while the window is small.
         var texture = new RenderTexture(512, 512);
-        Persistent("Camera").AddComponent(
-            new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = texture });
-        var logo = Sprites.Get("title/logo");
-        var art = Persistent("Logo").AddComponent(new SpriteRenderer { sprite = logo });
-        art.transform.position = new Vector3(0, 0, 1);
-        art.transform.localScale = Vector3.one * (2 / Math.Max(logo.size.x, logo.size.y));
+        CameraOnTheLogo(texture);
 
         game.painter.Capture(72, 128);
         var fromSmallWindow = texture.Read();
@@ -102,12 +97,7 @@ public sealed class PainterTests
     public void AShownCameraTextureSharpensAFewFramesLaterRatherThanWait() => Scenario.Run(game =>
     {
         var (small, large) = (new RenderTexture(64, 64), new RenderTexture(512, 512));
-        var camera = Persistent("Camera").AddComponent(
-            new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = large });
-        var logo = Sprites.Get("title/logo");
-        var art = Persistent("Logo").AddComponent(new SpriteRenderer { sprite = logo });
-        art.transform.position = new Vector3(0, 0, 1);
-        art.transform.localScale = Vector3.one * (2 / Math.Max(logo.size.x, logo.size.y));
+        var camera = CameraOnTheLogo(large);
         game.painter.Capture(72, 128);
         var sharp = large.Read().pixels;
 
@@ -180,6 +170,18 @@ public sealed class PainterTests
     });
 
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
+
+    /// <summary>A camera that draws the logo, filling its height, into a texture.</summary>
+    private static Camera CameraOnTheLogo(RenderTexture texture)
+    {
+        var camera = Persistent("Camera").AddComponent(
+            new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = texture });
+        var logo = Sprites.Get("title/logo");
+        var art = Persistent("Logo").AddComponent(new SpriteRenderer { sprite = logo });
+        art.transform.position = new Vector3(0, 0, 1);
+        art.transform.localScale = Vector3.one * (2 / Math.Max(logo.size.x, logo.size.y));
+        return camera;
+    }
 
     private static SceneObject Persistent(string name) => Scenes.persistent.Add(new SceneObject(name));
 
