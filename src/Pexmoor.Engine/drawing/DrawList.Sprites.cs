@@ -37,14 +37,32 @@ public sealed partial class DrawList
     internal void PlainSprite(
         Sprite sprite, Transform transform, bool flipX, bool flipY, Color color, Color cover, bool additive)
     {
+        if (PreparePlainSprite(sprite, transform, flipX, flipY, color, cover, additive, material, out var quad))
+            AddPrepared(quad);
+    }
+
+    /// <summary>
+    /// What <see cref="PlainSprite"/> would add, worked out while the renderer is at hand, to be added later in
+    /// its turn with <see cref="AddPrepared"/>. False when it would add nothing.
+    /// </summary>
+    internal bool PreparePlainSprite(
+        Sprite sprite, Transform transform, bool flipX, bool flipY, Color color, Color cover, bool additive,
+        Material? tone, out PreparedQuad quad)
+    {
         if (!sprite.FitsPlain(out var inked, out var uv))
-            return;
+        {
+            quad = default;
+            return false;
+        }
         ref readonly var placement = ref transform.localToWorld;
         var right = new Vector3(placement.M11, placement.M12, placement.M13);
         var up = new Vector3(placement.M21, placement.M22, placement.M23);
-        InkedQuad(
-            sprite.texture, new Vector3(placement.M41, placement.M42, placement.M43),
-            flipX ? -right : right, flipY ? -up : up, inked, uv, color, cover, additive);
+        var start = _world.Point(new Vector3(placement.M41, placement.M42, placement.M43));
+        var (alongX, alongY) = (_world.Direction(flipX ? -right : right), _world.Direction(flipY ? -up : up));
+        quad = Sides(start, alongX * inked.xMin, alongX * inked.xMax, alongY * inked.yMin, alongY * inked.yMax);
+        (quad.texture, quad.uv, quad.color, quad.cover, quad.additive, quad.material) =
+            (sprite.texture, uv, color, cover, additive, tone);
+        return true;
     }
 
     /// <summary>
@@ -70,20 +88,41 @@ public sealed partial class DrawList
         Texture? texture, Vector3 start, Vector3 fromLeft, Vector3 fromRight, Vector3 fromBottom, Vector3 fromTop,
         in Rect uv, Color color, Color cover, bool additive)
     {
-        Span<ProjectedVertex> corners = stackalloc ProjectedVertex[QuadBatcher.CORNERS];
-        var shared = new ProjectedVertex { hiding = additive ? 0 : 1, color = color, cover = cover };
-        Corner(ref corners[0], start + (fromLeft + fromBottom), uv.xMin, uv.yMax);
-        Corner(ref corners[1], start + (fromLeft + fromTop), uv.xMin, uv.yMin);
-        Corner(ref corners[2], start + (fromRight + fromTop), uv.xMax, uv.yMin);
-        Corner(ref corners[3], start + (fromRight + fromBottom), uv.xMax, uv.yMax);
-        Add(corners, _state with { texture = texture });
+        var quad = Sides(start, fromLeft, fromRight, fromBottom, fromTop);
+        (quad.texture, quad.uv, quad.color, quad.cover, quad.additive, quad.material) =
+            (texture, uv, color, cover, additive, material);
+        AddPrepared(quad);
+    }
 
-        void Corner(ref ProjectedVertex corner, Vector3 point, float u, float v)
+    private static PreparedQuad Sides(
+        Vector3 start, Vector3 fromLeft, Vector3 fromRight, Vector3 fromBottom, Vector3 fromTop) => new()
+        {
+            a = start + (fromLeft + fromBottom),
+            b = start + (fromLeft + fromTop),
+            c = start + (fromRight + fromTop),
+            d = start + (fromRight + fromBottom),
+        };
+
+    /// <summary>Adds a projected rectangle within the clip and mask of the moment.</summary>
+    internal void AddPrepared(in PreparedQuad quad)
+    {
+        var area = AreaOf(quad.a, quad.b, quad.c, quad.d).Within(_state.clip);
+        if (area.isEmpty)
+            return;
+        var corners = output.Add(area, _state with { texture = quad.texture });
+        var shared = new ProjectedVertex { hiding = quad.additive ? 0 : 1, color = quad.color, cover = quad.cover };
+        ref readonly var uv = ref quad.uv;
+        Corner(ref corners[0], quad.a, uv.xMin, uv.yMax, quad.material);
+        Corner(ref corners[1], quad.b, uv.xMin, uv.yMin, quad.material);
+        Corner(ref corners[2], quad.c, uv.xMax, uv.yMin, quad.material);
+        Corner(ref corners[3], quad.d, uv.xMax, uv.yMax, quad.material);
+
+        void Corner(ref ProjectedVertex corner, Vector3 point, float u, float v, Material? tone)
         {
             corner = shared;
             (corner.x, corner.y, corner.w, corner.u, corner.v) = (point.x, point.y, point.z, u, v);
-            if (material != null)
-                corner.color = color * material.At(point.y / Math.Max(point.z, NEAREST));
+            if (tone != null)
+                corner.color = shared.color * tone.At(point.y / Math.Max(point.z, NEAREST));
         }
     }
 
@@ -144,4 +183,18 @@ public sealed partial class DrawList
             }
         }
     }
+}
+
+/// <summary>
+/// A rectangle's four projected corners in order around it, each as (x, y, w), and how it is painted.
+/// </summary>
+internal struct PreparedQuad
+{
+    public Vector3 a, b, c, d;
+    public Rect uv;
+    public Color color;
+    public Color cover;
+    public Texture? texture;
+    public Material? material;
+    public bool additive;
 }

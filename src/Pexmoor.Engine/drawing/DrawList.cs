@@ -139,7 +139,7 @@ public sealed partial class DrawList
         _state = new PaintState { clip = ViewArea.whole };
         _outerClips.Clear();
         _outerMasks.Clear();
-        _queue.Gather(seer);
+        _queue.Gather(seer, this);
         _queue.Draw(this, null);
         output.EndPass(seer?.targetTexture, seer?.background);
     }
@@ -173,6 +173,22 @@ public sealed partial class DrawList
         corners[1] = Project(new Vertex(new Vector3(area.xMin, area.yMax, 0), default, color));
         corners[2] = Project(new Vertex(new Vector3(area.xMax, area.yMax, 0), default, color));
         corners[3] = Project(new Vertex(new Vector3(area.xMax, area.yMin, 0), default, color));
+    }
+
+    /// <summary>As the other, for the four corners of a quad given as (x, y, w).</summary>
+    private static ViewArea AreaOf(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var behind = (a.z < NEAREST ? 1 : 0) + (b.z < NEAREST ? 1 : 0) + (c.z < NEAREST ? 1 : 0)
+            + (d.z < NEAREST ? 1 : 0);
+        if (behind > 0)
+            return behind == QuadBatcher.CORNERS ? default : ViewArea.whole;
+        var (ax, ay, bx, by) = (a.x / a.z, a.y / a.z, b.x / b.z, b.y / b.z);
+        var (cx, cy, dx, dy) = (c.x / c.z, c.y / c.z, d.x / d.z, d.y / d.z);
+        return new ViewArea(
+            Math.Min(Math.Min(Math.Min(Math.Min(float.MaxValue, ax), bx), cx), dx),
+            Math.Min(Math.Min(Math.Min(Math.Min(float.MaxValue, ay), by), cy), dy),
+            Math.Max(Math.Max(Math.Max(Math.Max(float.MinValue, ax), bx), cx), dx),
+            Math.Max(Math.Max(Math.Max(Math.Max(float.MinValue, ay), by), cy), dy));
     }
 
     private static ViewArea AreaOf(ReadOnlySpan<ProjectedVertex> corners)

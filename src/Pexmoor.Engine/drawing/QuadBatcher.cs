@@ -42,7 +42,11 @@ public sealed class QuadBatcher
         Array.Clear(_topBatch);
     }
 
-    internal void Add(ReadOnlySpan<ProjectedVertex> corners, in ViewArea area, in PaintState state)
+    internal void Add(ReadOnlySpan<ProjectedVertex> corners, in ViewArea area, in PaintState state) =>
+        corners.CopyTo(Add(area, state));
+
+    /// <summary>Makes room for a quad's corners, which the caller then fills in order.</summary>
+    internal Span<ProjectedVertex> Add(in ViewArea area, in PaintState state)
     {
         var (left, right) = (Cell(area.left, COLUMNS), Cell(area.right, COLUMNS));
         var (bottom, top) = (Cell(area.bottom, ROWS), Cell(area.top, ROWS));
@@ -54,7 +58,9 @@ public sealed class QuadBatcher
             foreach (var above in _topBatch.AsSpan(row * COLUMNS + left, right - left + 1))
                 batch = Math.Max(batch, above);
         }
-        while (batch < _batches.Count && batches[batch].state != state)
+        // Only the same texture can be the same state, and the texture tells most of them apart at once.
+        var all = batches;
+        while (batch < all.Length && (all[batch].state.texture != state.texture || all[batch].state != state))
             batch++;
         if (batch == _batches.Count)
             _batches.Add(new DrawBatch(state, 0, 0));
@@ -63,7 +69,9 @@ public sealed class QuadBatcher
 
         CollectionsMarshal.AsSpan(_batches)[batch].quadCount++;
         _batchOfQuad.Add(batch);
-        _arrived.AddRange(corners);
+        var start = _arrived.Count;
+        CollectionsMarshal.SetCount(_arrived, start + CORNERS);
+        return CollectionsMarshal.AsSpan(_arrived).Slice(start, CORNERS);
     }
 
     internal void EndPass(RenderTexture? target, Color? background)

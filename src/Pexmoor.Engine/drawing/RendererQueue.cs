@@ -25,10 +25,32 @@ internal sealed class RendererQueue
 
     private int _pass;
 
+    /// <summary>By slot, how the renderer is drawn in this pass.</summary>
+    private Way[] _ways = [];
+
+    /// <summary>By slot, the quad of a renderer drawn as <see cref="Way.Prepared"/>.</summary>
+    private PreparedQuad[] _prepared = [];
+
+    private enum Way : byte
+    {
+        /// <summary>By its own <see cref="Renderer.Draw"/>.</summary>
+        Itself,
+
+        /// <summary>A quad worked out while it was gathered, which is all its drawing would add.</summary>
+        Prepared,
+
+        /// <summary>A plain sorting group, which only draws its members.</summary>
+        Group,
+    }
+
     /// <summary>Called before the first pass of a frame.</summary>
     public void BeginFrame() => _pass = 0;
 
-    public void Gather(Camera? camera)
+    /// <summary>
+    /// Finds what the pass draws, in order. What a plain sprite will add is worked out here, while its renderer
+    /// and transform are at hand, since nothing changes between gathering and drawing.
+    /// </summary>
+    public void Gather(Camera? camera, DrawList list)
     {
         var axis = camera == null ? Vector3.zero : camera.sortAxis ?? camera.transform.forward;
         if (_pass == _lastOrders.Count)
@@ -45,6 +67,8 @@ internal sealed class RendererQueue
         _newcomers.Clear();
         var all = Renderer.allEnabled;
         var traits = CollectionsMarshal.AsSpan(Renderer.enabledTraits);
+        if (_ways.Length < all.Count)
+            (_ways, _prepared) = (new Way[all.Capacity], new PreparedQuad[all.Capacity]);
         for (var slot = 0; slot < all.Count; slot++)
         {
             // Idle ones, and the kinds that are never on the overlay or always seen, are told apart without looking at them.
@@ -59,6 +83,10 @@ internal sealed class RendererQueue
                     : isOverlay || ((kind & Renderer.Traits.MayBeUnseen) != 0 && !renderer.IsSeenBy(camera)))
                 continue;
             var group = camera == null ? null : renderer.sortingGroup;
+            _ways[slot] = camera == null ? Way.Itself
+                : renderer is SpriteRenderer sprite && sprite.PreparePlain(list, out _prepared[slot]) ? Way.Prepared
+                : renderer.GetType() == typeof(SortingGroup) ? Way.Group
+                : Way.Itself;
             var depth = Vector3.Dot(renderer.transform.position, axis);
             var entry = new Entry(
                 group?.slot ?? NO_GROUP, renderer.sortingLayer, renderer.sortingOrder, depth, renderer.serial, slot);
@@ -68,12 +96,18 @@ internal sealed class RendererQueue
             else
                 _newcomers.Add(entry);
         }
-        _entries.RemoveAll(static entry => entry.isGap);
+        var keptCount = 0;
+        foreach (ref readonly var entry in kept)
+        {
+            if (!entry.isGap)
+                kept[keptCount++] = entry;
+        }
+        CollectionsMarshal.SetCount(_entries, keptCount);
         _entries.AddRange(_newcomers);
         var entries = CollectionsMarshal.AsSpan(_entries);
         if (_spare.Length < entries.Length)
             _spare = new Entry[_entries.Capacity];
-        Sort(entries, _spare);
+        SortNearlySorted(entries, keptCount, _spare);
 
         if (_firstMember.Length < Renderer.allEnabled.Count)
             _firstMember = new int[Renderer.allEnabled.Capacity];
@@ -84,14 +118,29 @@ internal sealed class RendererQueue
     }
 
     /// <summary>Draws the members of a group, or with null whatever is in no group.</summary>
-    public void Draw(DrawList list, SortingGroup? group)
+    public void Draw(DrawList list, SortingGroup? group) => Draw(list, group?.slot ?? NO_GROUP);
+
+    private void Draw(DrawList list, int group)
     {
-        var slot = group?.slot ?? NO_GROUP;
-        var first = group == null ? 0 : _firstMember[slot];
+        var first = group == NO_GROUP ? 0 : _firstMember[group];
         if (first < 0)
             return;
-        for (var i = first; i < _entries.Count && _entries[i].group == slot; i++)
-            list.Draw(Renderer.allEnabled[_entries[i].slot]);
+        for (var i = first; i < _entries.Count && _entries[i].group == group; i++)
+        {
+            var slot = _entries[i].slot;
+            switch (_ways[slot])
+            {
+                case Way.Prepared:
+                    list.AddPrepared(_prepared[slot]);
+                    break;
+                case Way.Group:
+                    Draw(list, slot);
+                    break;
+                default:
+                    list.Draw(Renderer.allEnabled[slot]);
+                    break;
+            }
+        }
     }
 
     /// <summary>Each slot's place in one pass, and the serial of the renderer that held the slot.</summary>
@@ -117,15 +166,36 @@ internal sealed class RendererQueue
     }
 
     /// <summary>
+    /// Sorts what kept its place from the last frame, which is mostly in order already, by moving the few that are
+    /// not, then merges the newcomers in. Where too many have to move, as when the camera turns, it sorts them all.
+    /// </summary>
+    private static void SortNearlySorted(Span<Entry> entries, int keptCount, Span<Entry> spare)
+    {
+        if (!InsertionSort(entries[..keptCount], mostMoves: 2 * keptCount + RUN))
+        {
+            Sort(entries, spare);
+            return;
+        }
+        if (keptCount == entries.Length)
+            return;
+        Sort(entries[keptCount..], spare);
+        if (keptCount == 0 || !entries[keptCount].IsBefore(entries[keptCount - 1]))
+            return;
+        Merge(entries, 0, keptCount, entries.Length, spare);
+        spare[..entries.Length].CopyTo(entries);
+    }
+
+    private const int RUN = 16;
+
+    /// <summary>
     /// A merge sort, since the general one cannot inline the comparison: short runs are sorted in place, then merged in
     /// pairs, back and forth between the entries and the spare room.
     /// </summary>
     private static void Sort(Span<Entry> entries, Span<Entry> spare)
     {
-        const int RUN = 16;
         var count = entries.Length;
         for (var start = 0; start < count; start += RUN)
-            InsertionSort(entries.Slice(start, Math.Min(RUN, count - start)));
+            InsertionSort(entries.Slice(start, Math.Min(RUN, count - start)), int.MaxValue);
 
         spare = spare[..count];
         var isInSpare = false;
@@ -141,16 +211,23 @@ internal sealed class RendererQueue
             spare.CopyTo(entries);
     }
 
-    private static void InsertionSort(Span<Entry> run)
+    /// <summary>False if it gave up after so many moves, leaving the run in some order.</summary>
+    private static bool InsertionSort(Span<Entry> run, int mostMoves)
     {
         for (var i = 1; i < run.Length; i++)
         {
+            if (!run[i].IsBefore(run[i - 1]))
+                continue;
             var next = run[i];
             var at = i;
             for (; at > 0 && next.IsBefore(run[at - 1]); at--)
                 run[at] = run[at - 1];
             run[at] = next;
+            mostMoves -= i - at;
+            if (mostMoves < 0)
+                return false;
         }
+        return true;
     }
 
     private static void Merge(ReadOnlySpan<Entry> from, int left, int middle, int right, Span<Entry> to)

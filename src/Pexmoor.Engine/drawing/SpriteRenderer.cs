@@ -45,6 +45,21 @@ public sealed class SpriteRenderer : Renderer, IColored
 
     internal override bool isBlank => sprite == null || (color * tint * shade).a <= 0;
 
+    /// <summary>
+    /// When it would draw as a plain sprite, works out now the quad that <see cref="Draw"/> would add.
+    /// </summary>
+    internal bool PreparePlain(DrawList list, out PreparedQuad quad)
+    {
+        var shown = color * tint * shade;
+        if (sprite == null || shown.a <= 0 || drawMode != SpriteDrawMode.Plain
+            || scroll + scrollSpeed * Clock.time != Vector2.zero)
+        {
+            quad = default;
+            return false;
+        }
+        return list.PreparePlainSprite(sprite, transform, flipX, flipY, shown, coverColor, additive, material, out quad);
+    }
+
     public override void Draw(DrawList list)
     {
         var shown = color * tint * shade;

@@ -82,6 +82,33 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([1, 2, 1], PaintedMarks());
     }
 
+    [Fact]
+    public void TheOrderStaysFarToNearAsSpritesMoveComeAndGoAndTheViewTurns()
+    {
+        var sprites = Enumerable.Range(1, 150).Select(mark => Add(mark, y: mark * 37 % 150 * 0.05f)).ToList();
+        Assert.Equal(Expected(), PaintedMarks());
+
+        // A few pass others, a few go and a few come, as from one frame of a fight to the next.
+        for (int i = 0; i < sprites.Count; i += 10) sprites[i].transform.position += new Vector3(0, 0.12f);
+        for (int i = 5; i < sprites.Count; i += 30) sprites[i].enabled = false;
+        for (int mark = 151; mark <= 160; mark++) sprites.Add(Add(mark, y: mark * 37 % 150 * 0.05f));
+        Assert.Equal(Expected(), PaintedMarks());
+
+        // Turned about, every one of them changes place.
+        _camera.sortAxis = Vector3.down;
+        Assert.Equal(Expected(), PaintedMarks());
+
+        float[] Expected()
+        {
+            var axis = _camera.sortAxis ?? _camera.transform.forward;
+            return [.. sprites.Where(sprite => sprite.enabled)
+                .Select((sprite, came) => (sprite, came))
+                .OrderByDescending(each => Vector3.Dot(each.sprite.transform.position, axis))
+                .ThenBy(each => each.came)
+                .Select(each => each.sprite.color.r)];
+        }
+    }
+
     [Theory]
     [InlineData(2f, new[] { 1f, 3, 2, 4 }, 2)]
     [InlineData(0.5f, new[] { 1f, 2, 3, 4 }, 4)]
