@@ -106,7 +106,10 @@ internal static class BenchVerb
     private static void Room(GameDriver game, Dictionary<string, double> figures, int chapter1, string? shot)
     {
         var room = RealRoom.Open(game, chapter1);
+        _builds.Clear();
         figures["roomFrameMs"] = Measure(Frame);
+        var builds = _builds.TakeLast(SAMPLES).Order().ToArray();
+        figures["roomBuildMs"] = Math.Round(builds[SAMPLES / 2], 3);
         figures["roomBytesPerFrame"] = Allocation(Frame);
         figures["roomWindowMs"] = Measure(() => WindowFrame(game), out double windowCpuMs);
         figures["roomWindowCpuMs"] = windowCpuMs;
@@ -119,8 +122,12 @@ internal static class BenchVerb
     private static void Frame()
     {
         Loop.RunFrame();
+        long start = Stopwatch.GetTimestamp();
         _list.Build();
+        _builds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
+
+    private static readonly List<double> _builds = new(100000);
 
     private static readonly DrawList _list = new();
 
