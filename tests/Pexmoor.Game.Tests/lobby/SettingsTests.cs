@@ -1,3 +1,4 @@
+using Pexmoor.Desktop;
 using Pexmoor.Standins;
 
 namespace Pexmoor.Game.Tests;
@@ -75,6 +76,45 @@ public sealed class SettingsTests
         game.Run(0.2f);
         Assert.True(game.CanPress("DashStick"));
     });
+
+    /// <summary>The game is killed a moment after the choice, with no frame to save the rest of the profile in.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChosenLanguageAndSensitivitySurviveAKill(bool inRun)
+    {
+        using var data = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = data.path };
+        Scenario.Run(game =>
+        {
+            game.PassTitle(skipTutorial: true);
+            if (inRun)
+            {
+                game.Press("Play");
+                game.RunUntil(() => game.CanPress("SkipBoosts"));
+                game.Press("SkipBoosts");
+                game.Run(1);
+                game.Press("Pause");
+            }
+            game.Press("Settings");
+            game.Press("ControlsTab");
+            game.Step();
+            Vector2 slider = game.Find<Slider>().transform.position;
+            game.Drag(slider, slider - new Vector2(200, 0));
+            game.Press("GameTab");
+            game.Press("Language");
+            game.Press("es");
+            game.Run(0.1f);
+            Assert.Equal(0, game.Profile.config.snstv08);
+            Environment.Exit(0);
+        }, device);
+
+        Scenario.Run(game =>
+        {
+            game.ReachTitle();
+            Assert.Equal((Localizer.Language.ES, 0), (Localizer.currentLanguage, game.Profile.config.snstv08));
+        }, device);
+    }
 
     [Fact]
     public void ANewLanguageReachesTheChapterBehindThePanel() => Scenario.Run(game =>

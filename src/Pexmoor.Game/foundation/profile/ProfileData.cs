@@ -279,6 +279,13 @@ public sealed partial class ProfileData : IJsonOnDeserialized
         ProfileManager.SetDirty(true);
     }
 
+    private static void StoreSetting<T>(ref T stored, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(stored, value))
+            ProfileManager.SetSettingsChanged();
+        Store(out stored, value);
+    }
+
     private static void StoreAndUpload<T>(out T stored, T value)
     {
         Store(out stored, value);

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Common;
 
 /// <summary>Holds the current profile for the whole process, and keeps its save and its cloud copy up to date.</summary>
@@ -11,6 +14,7 @@ public sealed partial class ProfileManager : Component
     private DateTime _lastUploadTime = Clock.utcNow;
     private FrameTask? _saveRoutineQueued;
     private bool _prevPauseState = true;
+    private static bool _settingsChanged;
 
     /// <summary>Raised when a changed profile is about to be saved.</summary>
     public event Action? onProfileChanged;
@@ -67,10 +71,17 @@ public sealed partial class ProfileManager : Component
 
     public static void SetUploadRecommendState() => uploadFlag = true;
 
+    /// <summary>
+    /// Notes a changed setting, which is written at the end of the frame even when the rest of the profile waits.
+    /// </summary>
+    public static void SetSettingsChanged() => _settingsChanged = true;
+
     public void SaveWhatIsPending()
     {
         if (!pauseSave && (dirty || uploadFlag || isSaveQueued))
             SaveProfile();
+        if (!pauseSave && !blockSave)
+            SaveSettings();
     }
 
     protected override void OnEnable()
@@ -168,6 +179,21 @@ public sealed partial class ProfileManager : Component
             onProfileChanged?.Invoke();
             TrySaveProfile();
         }
+        SaveSettings();
+    }
+
+    /// <summary>
+    /// Puts changed settings into the stored profile and leaves the rest of it as it was last saved, so that a run's
+    /// changes still wait for its end. With no profile stored yet, the next save takes them.
+    /// </summary>
+    private void SaveSettings()
+    {
+        if (!_settingsChanged || !SaveFiles.TryLoad<JsonObject>(SAVE_KEY, out var stored))
+            return;
+
+        stored[nameof(ProfileData.__config)] = JsonSerializer.SerializeToNode(profile.config, Json.options);
+        if (SaveFiles.Save(SAVE_KEY, stored))
+            _settingsChanged = false;
     }
 
     /// <summary>Saves now, or in a second if the last save was less than a second ago.</summary>
@@ -220,7 +246,9 @@ public sealed partial class ProfileManager : Component
     /// </summary>
     public void ForceSaveProfile()
     {
-        if (!SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry))
+        if (SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry))
+            _settingsChanged = false;
+        else
             dirty = true;
     }
 
