@@ -88,9 +88,12 @@ public static class ResultScreen
 
     private static Image Summary(UIResult view)
     {
-        var rewards = Ui.Grid(6, (RewardBoxes.SIZE, RewardBoxes.SIZE), 4).Padded(new Padding(0, 12));
+        const int COLUMNS = 6, SPACING = 4;
+        const float HEIGHT = 456, BOX_HEIGHT = 232, BOX_BOTTOM = 32, BOX_SIDE = (WIDTH - INSET) / 2;
+        var rewards = Ui.Grid(COLUMNS, (RewardBoxes.SIZE, RewardBoxes.SIZE), SPACING).Padded(new Padding(0, 12));
         view._rewardListLayout = rewards.uiRect;
-        return Ui.Panel(WIDTH, 456,
+        (view._rewardsInARow, view._rewardRowHeight) = (COLUMNS, RewardBoxes.SIZE + SPACING);
+        var panel = Ui.Panel(WIDTH, HEIGHT,
             Ui.Picture("ui/frame-light").Wide(4).Top(8),
             Ui.Picture("hud/laurel").Size(190, 150).TopLeft(20, 10).Add(
                 view._stageClearedText = Ui.Number("0", 62).Size(104, 80).At(0, 8)),
@@ -98,7 +101,9 @@ public static class ResultScreen
             Ui.Bar(Palette.HeroGauge, 356, 36, out view._expGauge).TopRight(30, 92).Add(
                 Ui.Label("RESULT_EXP", 19),
                 Ui.LevelBadge(out view._levelText).On(Alignment.Left, 0)),
-            Ui.Inset(INSET, 232, Ui.Scroll("Rewards", rewards).Fill(4, 16, 4, 4), PerkWidgets.Heading("RESULT_REWARDS"))
-                .Bottom(32));
+            Ui.Inset(INSET, BOX_HEIGHT, Ui.Scroll("Rewards", rewards).Fill(4, 16, 4, 4), PerkWidgets.Heading("RESULT_REWARDS"))
+                .Fill(BOX_SIDE, HEIGHT - BOX_HEIGHT - BOX_BOTTOM, BOX_SIDE, BOX_BOTTOM));
+        view._rewardPanel = panel.uiRect;
+        return panel;
     }
 }

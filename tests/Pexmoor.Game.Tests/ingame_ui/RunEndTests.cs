@@ -172,6 +172,25 @@ public class RunEndTests
         Assert.False(ChapterCheckPointDisplayer.activated || TimeScaler.isPause);
     });
 
+    /// <summary>Gold and five finds fill the box's one row; a sixth find starts a second row.</summary>
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    public void TheRewardBoxIsAsTallAsItsRows(int finds, int rows) => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        for (int i = 0; i < finds; i++) run.ledger.AddReward(new RewardItem(RewardItemType.Equipment, id: 302, Equipment.Grade.Common));
+        run.Die();
+        offer.OnClickSkip();
+        game.Run(3);
+
+        var boxes = result.GetComponentsInChildren<UIRewardItemBox>().Select(box => box.uiRect.worldCorners).ToArray();
+        var panel = result._rewardPanel.worldCorners;
+        float lowest = boxes.Min(corners => corners[0].y);
+        Assert.Equal(rows, boxes.Select(corners => MathF.Round(corners[0].y)).Distinct().Count());
+        Assert.InRange(lowest - panel[0].y, 40, 70);
+    });
+
     /// <summary>A run with one of each reward, of a player who has nothing and is about to reach level 2.</summary>
     private static StagedRun Earning(GameDriver game)
     {

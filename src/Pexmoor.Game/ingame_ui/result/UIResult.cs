@@ -26,6 +26,12 @@ public sealed class UIResult : PausingScreen
     internal UITriedWeaponBuyButton _triedWeaponBuyButton = null!;
     internal UIRect _rewardListLayout = null!;
     internal UIRewardItemBox _rewardItemBoxTemplate = null!;
+
+    /// <summary>Built to show two rows of rewards; a row shorter, with its top in place, when they fill one.</summary>
+    internal UIRect _rewardPanel = null!;
+
+    internal int _rewardsInARow = 1;
+    internal float _rewardRowHeight;
     internal CanvasGroup[] _deactiveOnGameEndCGs = [];
 
     /// <summary>The heading of a clear, then that of a game over.</summary>
@@ -128,6 +134,8 @@ public sealed class UIResult : PausingScreen
         goldBox.Initialize(RewardItemType.Gold, ledger.storedGold);
         if (Maths.Approximately(ledger.goldMultiplier, BOOSTED_GOLD)) goldBox.ShowTrippleMark();
         ledger.rewardList.ForEach(reward => AddBox().InitRewardItem(reward));
+        if (_rewardItemBoxes.Count <= _rewardsInARow)
+            _rewardPanel.offsetMin += new Vector2(0, _rewardRowHeight);
 
         UIRewardItemBox AddBox()
         {
