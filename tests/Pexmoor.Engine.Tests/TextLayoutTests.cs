@@ -12,6 +12,10 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("購入できます。", "購入できま", "購入でき|ます。")]
     [InlineData("購入できます。\n購入", "購入できま", "購入でき|ます。|購入")]
     [InlineData("가나 다라마", "가나 다라", "가나|다라마")]
+    [InlineData("Pulsa para ir. ¡A la puerta!", "Pulsa para ir. ¡A l", "Pulsa para ir.|¡A la puerta!")]
+    [InlineData("Gana oro y gemas", "Gana oro y gem", "Gana oro|y gemas")]
+    [InlineData("Dinos ¿ya lo sabes?", "Dinos ¿ya", "Dinos ¿ya|lo sabes?")]
+    [InlineData("y gemas", "gemas", "y|gemas")]
     [InlineData("<color=#ff0000>one</color> <b> 1<2</size>", "one <b> 1<2</size> more", "one <b> 1<2</size>")]
     public void LinesBreakWhereTheScriptAllows(string text, string asWideAs, string expected)
     {

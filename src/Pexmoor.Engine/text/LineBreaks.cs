@@ -5,6 +5,8 @@ internal static class LineBreaks
 {
     private const string NEVER_FIRST = "、。，．・：；？！ー〜～…）」』】》〉”’ぁぃぅぇぉっゃゅょァィゥェォッャュョ々％,.:;?!)]%";
     private const string NEVER_LAST = "（「『【《〈“‘([+";
+    private const string OPENING = "¡¿«“‘\"'([";
+    private const int LAST_LATIN = 0x024f;
 
     public static bool IsSpace(int character) => character is ' ' or '\t' or '\u3000';
 
@@ -40,6 +42,38 @@ internal static class LineBreaks
             }
         }
         return characters == 1;
+    }
+
+    /// <summary>
+    /// Where a line that would end at <paramref name="end"/> ends instead, so that it does not end on a word of one
+    /// letter or on an opening mark, which belong with the words after them: "¡A" goes on to the next line.
+    /// </summary>
+    public static int EndBeforeClinging(List<Letter> letters, int start, int end)
+    {
+        int last = end;
+        while (last > start && IsSpace(letters[last - 1].character))
+        {
+            last--;
+        }
+        int word = last;
+        while (word > start && !IsAllowed(letters[word - 1].character, letters[word].character))
+        {
+            word--;
+        }
+        int lettersInWord = 0;
+        for (int i = word; i < last; i++)
+        {
+            int character = letters[i].character;
+            if (OPENING.Contains((char)character) && character <= char.MaxValue)
+            {
+                continue;
+            }
+            if (character > LAST_LATIN || !char.IsLetter((char)character) || ++lettersInWord > 1)
+            {
+                return end;
+            }
+        }
+        return word > start && last > word ? word : end;
     }
 
     private static bool IsUnspaced(int character) =>

@@ -153,7 +153,7 @@ public sealed class TextLayout
             if (_style.wrap && width > maxWidth + TOLERANCE && i > start && !LineBreaks.IsSpace(character))
             {
                 _splitsWord |= lastBreak <= start;
-                int end = lastBreak > start ? lastBreak : i;
+                int end = lastBreak > start ? LineBreaks.EndBeforeClinging(_letters, start, lastBreak) : i;
                 AddLine(start, end);
                 (start, width, i) = (end, 0, end - 1);
             }

@@ -15,11 +15,23 @@ internal static class TutorialShots
         game.RunUntil(() => game.CanPress("TutorialNext"));
         while (game.TryFollowTutorial(shoot)) game.Run(0.8f);
         shoot();
+        string shownGuide = GuideText();
         while (InGameTutorial.isWorking)
         {
-            bot.PlayUntil(() => game.CanPress("TutorialNext"));
+            bot.PlayUntil(() => game.CanPress("TutorialNext") || GuideText() != shownGuide);
+            if (GuideText() != shownGuide)
+            {
+                shownGuide = GuideText();
+                if (shownGuide == "") continue;
+                // The advice over the play area unfolds before it is read.
+                game.Run(1.2f);
+                shoot();
+            }
             game.TryFollowTutorial(shoot);
         }
+
+        static string GuideText() => TutorialOverlay.inst?.guideText is { } guide && guide.sceneObject.activeInHierarchy
+            ? guide.text.text : "";
     }
 
     [GalleryShot]
