@@ -136,7 +136,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         int widest = texture.width >> UnsampledLevels(texture);
         if (!_sharpening.TryGetValue(texture, out var sharpening))
         {
-            _sharpening[texture] = new Sharpening(Task.Run(() => AllLevels(texture, ReadPage(path))), widest)
+            _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, 0)), widest)
             {
                 wanted = true,
             };
@@ -230,8 +230,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         foreach (var page in pages)
         {
-            if (page.packagedPath is { } path && !_copies.TryGetValue(page, out _))
-                _readingSoon.GetOrAdd(page, _ => Task.Run(() => Sampled(page, AllLevels(page, ReadPage(path)))));
+            if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
+            // With the detail of the picture that asks, as the next pass may sample more or less.
+            int unsampled = UnsampledLevels(page);
+            _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, unsampled)));
         }
     }
 
@@ -358,8 +360,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
     }
 
-    /// <summary>Decodes a page outside the collector's heap: it is given back as soon as it is on the card.</summary>
-    private static Level ReadPage(string path)
+    /// <summary>
+    /// Decodes a page outside the collector's heap, as it is given back as soon as it is on the card, and makes its
+    /// levels, freeing those wider than a picture that leaves this many unsampled.
+    /// </summary>
+    private static List<Level> ReadLevels(Texture page, string path, int unsampled)
     {
         using var data = SKData.Create(PackagedFiles.Require(path));
         using var codec = data is null ? null : SKCodec.Create(data);
@@ -369,7 +374,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             var pixels = Pixels.Allocate((long)width * height * Texture.BYTES_PER_PIXEL);
             var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             if (codec.GetPixels(layout, pixels.address) == SKCodecResult.Success)
-                return new Level(new Rectangle(0, 0, width, height), pixels);
+                return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), width >> unsampled);
             pixels.Dispose();
         }
         throw new SetupException($"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
@@ -380,7 +385,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         return Sampled(page, _readingSoon.TryRemove(page, out var reading)
             ? reading.GetAwaiter().GetResult()
-            : AllLevels(page, ReadPage(page.packagedPath!)));
+            : ReadLevels(page, page.packagedPath!, UnsampledLevels(page)));
     }
 
     /// <summary>Frees the levels larger than the picture samples, which need not have been freed yet.</summary>

@@ -136,7 +136,10 @@ public sealed class PainterTests
     [Fact]
     public void APageReadAheadPaintsAsOneReadWhenDrawn() => Scenario.Run(game =>
     {
+        // Asked for by a picture of the screen's size, and read while a much smaller picture is painted: the pages keep
+        // the detail of the picture that asked, and a picture of that size need not read them again.
         game.painter.ReadSoon(Scenes.Build(GameManager.LOGO_SCENE_NAME).roots);
+        game.painter.PaintAndWait(72, 128);
         var early = LogoAfterASecond(game);
 
         // Long enough unseen for its pages to leave the card, so that they are read again when next drawn.
@@ -150,26 +153,55 @@ public sealed class PainterTests
         {
             game.Open(GameManager.LOGO_SCENE_NAME);
             game.Run(1);
+            game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+            Assert.False(game.painter.isSharpening);
             return game.painter.Capture();
         }
     });
 
-    [Fact]
-    public void ThePixelsOfAPageReachTheScreenAsTheFileHasThem() => Scenario.Run(game =>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ThePixelsOfAPageReachTheScreenAsTheFileHasThem(int shrunk) => Scenario.Run(game =>
     {
-        // The largest page, drawn pixel for pixel, across the bands of rows in which it goes to the card.
+        // The largest page, drawn pixel for pixel, across the bands of rows in which it goes to the card; or into a
+        // picture half the size, which leaves its largest level off the card and samples the next: the file's pixels
+        // averaged four into one.
         var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
-        var decoded = Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!;
+        var decoded = Halved(Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!, shrunk);
         var shown = page;
         var corner = new Rect(0, 0, (float)Screen.WIDTH / page.width, (float)Screen.HEIGHT / page.height);
-        var read = Paint(game, list => list.Rect(shown, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), corner, Color.white));
+        Persistent("Sketch").AddComponent(
+            new Sketch(list => list.Rect(shown, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), corner, Color.white)));
+        var read = game.painter.Capture(Screen.WIDTH / shrunk, Screen.HEIGHT / shrunk);
         shown = decoded;
-        var expected = game.painter.Capture();
+        var expected = game.painter.Capture(Screen.WIDTH / shrunk, Screen.HEIGHT / shrunk);
 
         Assert.True(page.height >= Screen.HEIGHT && read.pixels.AsSpan().SequenceEqual(expected.pixels));
     });
 
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
+
+    /// <summary>Each square of this many pixels averaged into one, rounded to the nearest.</summary>
+    private static Texture Halved(Texture whole, int shrunk)
+    {
+        if (shrunk == 1) return whole;
+        var half = new Texture(whole.width / 2, whole.height / 2) { hasMips = true };
+        for (int y = 0; y < half.height; y++)
+        {
+            for (int x = 0; x < half.width; x++)
+            {
+                for (int channel = 0; channel < Texture.BYTES_PER_PIXEL; channel++)
+                {
+                    int Whole(int across, int down) =>
+                        whole.pixels[((2 * y + down) * whole.width + 2 * x + across) * Texture.BYTES_PER_PIXEL + channel];
+                    int sum = Whole(0, 0) + Whole(1, 0) + Whole(0, 1) + Whole(1, 1);
+                    half.pixels[(y * half.width + x) * Texture.BYTES_PER_PIXEL + channel] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+        return half;
+    }
 
     /// <summary>A camera that draws the logo, filling its height, into a texture.</summary>
     private static Camera CameraOnTheLogo(RenderTexture texture)
