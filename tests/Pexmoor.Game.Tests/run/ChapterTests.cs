@@ -57,13 +57,16 @@ public class ChapterTests
         Assert.Equal(8, ChapterSequencer.instance.currentStageAt0);
     });
 
-    [Fact]
-    public void ARoomThatCannotBeReadLeadsBackToTheLobby() => Scenario.Run(game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoomThatCannotBeReadLeadsBackToTheLobby(bool isReadAhead) => Scenario.Run(game =>
     {
         game.OpenLobby();
         game.Press("Play");
         game.Press("SkipBoosts");
         ChapterSequencer.instance!.sequence[1] = "Stage1 99";
+        if (isReadAhead) StageBuilder.inst!.ReadAhead("Stage1 99");
 
         var errors = game.CatchErrors(() =>
         {

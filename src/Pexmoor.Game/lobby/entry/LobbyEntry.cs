@@ -27,6 +27,7 @@ public sealed class LobbyEntry : Component
         TouchEventBlockerSetActive(true);
         SceneChanger.inst.SetUnloadScene(SCENE_NAME);
         SceneChanger.inst.ChangeScene("ChapterBuilder");
+        SceneChanger.inst.StartTask(StageBuilder.MakeTemplatesAhead(chapter1));
         ChapterSystem.SetChapter(chapter1, subChapter1, mode);
         ChapterSelector.lastPlayedChapter0 = chapter1 - 1;
     }

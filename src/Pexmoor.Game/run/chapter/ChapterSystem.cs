@@ -179,6 +179,8 @@ public sealed partial class ChapterSystem : Component
         if (save is null) BeginRun();
         else RestoreRun(save);
         currentSubChapter1 = GetCurrentSubChapter();
+        if (_sequencer.sequence.FirstOrDefault(entry => entry != "") is { } first && StageName.IsRoom(first))
+            stageBuilder.ReadAhead(first);
 
         // Built behind the doors in the frame before it wakes, which also builds the first room.
         yield return Scenes.LoadBuiltAhead("InGame", LoadMode.Additive);

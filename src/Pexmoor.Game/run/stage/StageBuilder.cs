@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -16,6 +17,9 @@ public sealed partial class StageBuilder : Component
     internal SpawnWarn _bossSpawnWarnTemplate = null!;
     internal string _encryptKey = BuildSettings.stageKey;
 
+    // Stage files being read on other threads, each kept for the next room that is built from it.
+    private static readonly ConcurrentDictionary<(string path, string key), Task<StageData>> _readsAhead = [];
+
     public static StageBuilder? inst { get => field.OrNull(); private set; }
 
     /// <summary>Whose stage files and placeholder lists are used.</summary>
@@ -28,6 +32,51 @@ public sealed partial class StageBuilder : Component
     /// <param name="path"><see cref="ENEMY"/> or <see cref="OBJECT"/>.</param>
     public static T? LoadTemplate<T>(string name, string path) where T : class =>
         Resources.Load<T>($"StageBuilder/{path}/{name}");
+
+    /// <summary>
+    /// Begins to read a room's stage file on another thread, so that building the room does not wait for it. What
+    /// the file holds, or what is wrong with it, comes out as it would have when the room is built.
+    /// </summary>
+    public void ReadAhead(string stageName)
+    {
+        var (path, key) = (StageData.PathOf(chapter, stageName), _encryptKey);
+        _readsAhead.GetOrAdd((path, key), _ => Task.Run(() => JsonParser.LoadJsonFileAES<StageData>(path, key)));
+    }
+
+    /// <summary>
+    /// Makes the templates that a chapter's numbered rooms name, one in a frame, while the lift's doors close on the
+    /// lobby: the first room then only copies them. Their names are read from the stage files on another thread. It
+    /// stops once the run has begun; whatever is left is made by the rooms, as before.
+    /// </summary>
+    public static IEnumerator MakeTemplatesAhead(int chapter1)
+    {
+        var names = Task.Run(() => TemplatesNamedIn(chapter1));
+        while (!names.IsCompleted)
+        {
+            if (ChapterSystem.isPlayingNow) yield break;
+            yield return null;
+        }
+        // A file that cannot be read is reported by its room.
+        if (!names.IsCompletedSuccessfully) yield break;
+        foreach (var (name, path) in names.Result)
+        {
+            if (ChapterSystem.isPlayingNow) yield break;
+            LoadTemplate<SceneObject>(name, path);
+            yield return null;
+        }
+    }
+
+    private static List<(string name, string path)> TemplatesNamedIn(int chapter1)
+    {
+        int rooms = StageBuildData.Load().chapterData.ElementAtOrDefault(chapter1 - 1)?.levelCount ?? 0;
+        var files = Enumerable.Range(1, rooms).Select(room =>
+            JsonParser.LoadJsonFileAES<StageData>(StageData.PathOf(chapter1, StageData.NameOf(chapter1, room)),
+                BuildSettings.stageKey)).ToList();
+        var enemies = files.SelectMany(file => file.wave).SelectMany(wave => wave.monsterList)
+            .Select(entry => (entry.name, ENEMY));
+        var objects = files.SelectMany(file => file.objcetList).Select(entry => (entry.name, OBJECT));
+        return [.. enemies.Concat(objects).Distinct()];
+    }
 
     /// <returns>False if the stage file cannot be read, which is logged.</returns>
     public bool StageLoad(string stageName)
@@ -84,7 +133,10 @@ public sealed partial class StageBuilder : Component
     {
         try
         {
-            return JsonParser.LoadJsonFileAES<StageData>(StageData.PathOf(chapter1, stageName), _encryptKey);
+            var (path, key) = (StageData.PathOf(chapter1, stageName), _encryptKey);
+            return _readsAhead.TryRemove((path, key), out var reading)
+                ? reading.GetAwaiter().GetResult()
+                : JsonParser.LoadJsonFileAES<StageData>(path, key);
         }
         catch (Exception exception) when (exception
             is SetupException or IOException or FormatException or CryptographicException or JsonException)
