@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Pexmoor.Engine;
 
@@ -42,10 +44,61 @@ public static class CodeWarming
     {
         long start = Stopwatch.GetTimestamp();
         var seen = new HashSet<Type>();
-        foreach (var type in stored) PrepareJson(type, seen);
+        foreach (var type in stored)
+        {
+            PrepareJson(type, seen);
+            ReadAndWriteSample(type);
+        }
         seen.Clear();
         foreach (var component in components) ClonePlan.Prepare(component, seen);
         duration = Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// Reads and writes once a made-up value that holds one of each thing the type holds, so that the code of the
+    /// reading and writing, which is otherwise compiled on the first save, is compiled here. A type that the sample
+    /// does not fit is only read as an empty object.
+    /// </summary>
+    private static void ReadAndWriteSample(Type type)
+    {
+        foreach (var text in new[] { SampleOf(type, depth: 0) ?? "{}", "{}" })
+        {
+            try
+            {
+                JsonSerializer.SerializeToNode(JsonSerializer.Deserialize(text, type, Json.options), type, Json.options)
+                    ?.ToJsonString(Json.options);
+                return;
+            }
+            catch (Exception exception) when (exception
+                is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+            }
+        }
+    }
+
+    /// <summary>The text of a value with one of each element and field, or nothing for one that no text stands for.</summary>
+    private static string? SampleOf(Type type, int depth)
+    {
+        if (depth > 8) return null;
+        var info = Json.options.GetTypeInfo(type);
+        switch (info.Kind)
+        {
+            case JsonTypeInfoKind.Object:
+                var fields = info.Properties.Select(field => (field.Name, value: SampleOf(field.PropertyType, depth + 1)))
+                    .Where(field => field.value is not null).Select(field => $"\"{field.Name}\":{field.value}");
+                return $"{{{string.Join(',', fields)}}}";
+            case JsonTypeInfoKind.Enumerable:
+                return $"[{SampleOf(info.ElementType!, depth + 1)}]";
+            case JsonTypeInfoKind.Dictionary:
+                var key = info.KeyType!.IsEnum ? Enum.GetNames(info.KeyType).FirstOrDefault() : "0";
+                return SampleOf(info.ElementType!, depth + 1) is { } value && key is not null
+                    ? $"{{\"{key}\":{value}}}"
+                    : "{}";
+        }
+        var plain = Nullable.GetUnderlyingType(type) ?? type;
+        if (plain == typeof(string)) return "\"\"";
+        if (plain == typeof(bool)) return "false";
+        return plain.IsEnum || plain.IsPrimitive || plain == typeof(decimal) ? "0" : null;
     }
 
     /// <summary>How a type and what it holds are read and written, which is otherwise made on their first use.</summary>
