@@ -68,7 +68,12 @@ public static class MissionScreen
 
     private static UIDailyRewardButton Chest(int index1)
     {
-        string art = index1 == MissionManager.DAILY_REWARD_COUNT ? "missions/grand-chest" : "missions/chest";
+        bool isLast = index1 == MissionManager.DAILY_REWARD_COUNT;
+        string art = isLast ? "missions/grand-chest" : "missions/chest";
+        // The last mark is at the bar's end, so its figures end there rather than spill past it.
+        var figures = Ui.Number("", 22);
+        if (isLast) figures.Size(90, 30).Align(Alignment.Right).At(-48, -62);
+        else figures.At(0, -62);
         var closed = Ui.Icon(art, 92);
         var waiting = Ui.Node("Waiting", Ui.Glow(Palette.Gold, 170), Ui.Icon(art, 96).Pulses()).Hidden();
         var done = Ui.Icon($"{art}-open", 92).Add(Ui.Icon("check", 40).BottomRight()).Hidden();
@@ -76,7 +81,7 @@ public static class MissionScreen
         {
             index1 = index1,
             point = index1 * MissionManager.DAILY_REWARD_INTERVAL,
-            pointText = Ui.Number("", 22).At(0, -62),
+            pointText = figures,
             closeGroup = closed.sceneObject,
             openGroup = waiting.sceneObject,
             doneGroup = done.sceneObject,
