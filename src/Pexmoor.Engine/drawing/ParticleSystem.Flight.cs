@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pexmoor.Engine;
 
 // How one particle starts, and where and how it is seen at each age.
@@ -16,7 +18,7 @@ public sealed partial class ParticleSystem
         Rect inked = default, uv = default;
         if (sprite != null && !sprite.Fit(bounds, _whole, out inked, out uv))
             return;
-        foreach (var particle in _particles)
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
             var age = _now - particle.born;
             var progress = age / particle.life;

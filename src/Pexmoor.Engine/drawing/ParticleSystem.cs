@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pexmoor.Engine;
 
 /// <summary>So many particles at once, so many seconds into each run.</summary>
@@ -233,13 +235,17 @@ public sealed partial class ParticleSystem : Renderer
 
     private void DropDead()
     {
+        var particles = CollectionsMarshal.AsSpan(_particles);
         var kept = 0;
-        for (var i = 0; i < _particles.Count; i++)
+        while (kept < particles.Length && _now - particles[kept].born < particles[kept].life)
+            kept++;
+        for (var i = kept + 1; i < particles.Length; i++)
         {
-            if (_now - _particles[i].born < _particles[i].life)
-                _particles[kept++] = _particles[i];
+            if (_now - particles[i].born < particles[i].life)
+                particles[kept++] = particles[i];
         }
-        _particles.RemoveRange(kept, _particles.Count - kept);
+        if (kept < particles.Length)
+            _particles.RemoveRange(kept, particles.Length - kept);
     }
 
     private void Visit(bool withChildren, Action<ParticleSystem> action)

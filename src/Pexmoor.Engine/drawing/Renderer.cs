@@ -32,6 +32,13 @@ public abstract class Renderer : Component
 
     private static readonly Dictionary<Type, Traits> _traitsOfKind = [];
 
+    /// <summary>
+    /// Its object's transform, held while it is enabled so that the passes over every renderer reach it in one step.
+    /// </summary>
+    internal Transform placement => _placement!;
+
+    [NotCloned] private Transform? _placement;
+
     /// <summary>Its place in <see cref="allEnabled"/>.</summary>
     internal int slot { get; private set; }
 
@@ -78,6 +85,7 @@ public abstract class Renderer : Component
     /// <summary>An override must call this.</summary>
     protected override void OnEnable()
     {
+        _placement = transform;
         slot = allEnabled.Count;
         serial = _nextSerial++;
         allEnabled.Add(this);

@@ -65,11 +65,12 @@ internal sealed class RendererQueue
         var kept = CollectionsMarshal.AsSpan(_entries);
         kept.Fill(Entry.gap);
         _newcomers.Clear();
-        var all = Renderer.allEnabled;
+        // Nothing that is looked at here enables or disables a renderer.
+        var all = CollectionsMarshal.AsSpan(Renderer.allEnabled);
         var traits = CollectionsMarshal.AsSpan(Renderer.enabledTraits);
-        if (_ways.Length < all.Count)
-            (_ways, _prepared) = (new Way[all.Capacity], new PreparedQuad[all.Capacity]);
-        for (var slot = 0; slot < all.Count; slot++)
+        if (_ways.Length < all.Length)
+            (_ways, _prepared) = (new Way[Renderer.allEnabled.Capacity], new PreparedQuad[Renderer.allEnabled.Capacity]);
+        for (var slot = 0; slot < all.Length; slot++)
         {
             // Idle ones, and the kinds that are never on the overlay or always seen, are told apart without looking at them.
             var kind = traits[slot];
@@ -87,7 +88,7 @@ internal sealed class RendererQueue
                 : renderer is SpriteRenderer sprite && sprite.PreparePlain(list, out _prepared[slot]) ? Way.Prepared
                 : renderer.GetType() == typeof(SortingGroup) ? Way.Group
                 : Way.Itself;
-            var depth = Vector3.Dot(renderer.transform.position, axis);
+            var depth = Vector3.Dot(renderer.placement.position, axis);
             var entry = new Entry(
                 group?.slot ?? NO_GROUP, renderer.sortingLayer, renderer.sortingOrder, depth, renderer.serial, slot);
             var place = last.PlaceOf(slot, renderer.serial);
@@ -114,7 +115,7 @@ internal sealed class RendererQueue
         Array.Fill(_firstMember, -1);
         for (var i = entries.Length - 1; i >= 0 && entries[i].group != NO_GROUP; i--)
             _firstMember[entries[i].group] = i;
-        last.Remember(entries, all.Count);
+        last.Remember(entries, all.Length);
     }
 
     /// <summary>Draws the members of a group, or with null whatever is in no group.</summary>
@@ -125,9 +126,10 @@ internal sealed class RendererQueue
         var first = group == NO_GROUP ? 0 : _firstMember[group];
         if (first < 0)
             return;
-        for (var i = first; i < _entries.Count && _entries[i].group == group; i++)
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (var i = first; i < entries.Length && entries[i].group == group; i++)
         {
-            var slot = _entries[i].slot;
+            var slot = entries[i].slot;
             switch (_ways[slot])
             {
                 case Way.Prepared:

@@ -57,7 +57,7 @@ public sealed class SpriteRenderer : Renderer, IColored
             quad = default;
             return false;
         }
-        return list.PreparePlainSprite(sprite, transform, flipX, flipY, shown, coverColor, additive, material, out quad);
+        return list.PreparePlainSprite(sprite, placement, flipX, flipY, shown, coverColor, additive, material, out quad);
     }
 
     public override void Draw(DrawList list)
