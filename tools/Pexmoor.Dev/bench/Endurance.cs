@@ -29,6 +29,7 @@ internal static class Endurance
         };
         var bot = new Bot(game, new Loadout(power: 5));
         var sizes = new List<double>();
+        using var peak = new MemoryBreakdown.PeakWatch();
         for (int run = 1; run <= runs; run++)
         {
             string result = run == 1 ? bot.PlayChapter(chapter1, isHard: false) : Again(game, bot);
@@ -46,6 +47,7 @@ internal static class Endurance
             var (pages, pixels) = game.painter.PagesOnCard();
             report.WriteLine(
                 $"  {pages} pages on the card, {pixels / 1e6:0.0} million pixels; {MemoryBreakdown.Read()}");
+            report.WriteLine($"  The most so far: {peak.most}");
         }
         return sizes;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Threading;
 
 namespace Pexmoor.Dev;
 
@@ -46,6 +47,56 @@ internal static class MemoryBreakdown
         string? line = File.ReadLines(STATUS)
             .FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
         return line is null ? 0 : Math.Round(Kilobytes(line) / 1024.0, 1);
+    }
+
+    /// <summary>
+    /// Watches the resident memory on a thread of its own, and keeps where it lay when it was the most, with what the
+    /// game was showing then.
+    /// </summary>
+    public sealed class PeakWatch : IDisposable
+    {
+        private const string STATM = "/proc/self/statm";
+        private const int EVERY_MS = 2;
+
+        /// <summary>Where it is read again: a rise this small is not worth the reading.</summary>
+        private const long NOTED_PAGES = 1024;
+
+        private readonly Thread? _thread;
+        private volatile bool _done;
+        private long _mostPages;
+
+        public PeakWatch()
+        {
+            if (!File.Exists(STATM)) return;
+            _thread = new Thread(Watch) { IsBackground = true, Name = "Peak watch" };
+            _thread.Start();
+        }
+
+        /// <summary>The most, in megabytes, and where it lay then.</summary>
+        public string most { get; private set; } = "";
+
+        public void Dispose()
+        {
+            _done = true;
+            _thread?.Join();
+        }
+
+        private void Watch()
+        {
+            long pageBytes = Environment.SystemPageSize;
+            while (!_done)
+            {
+                var fields = File.ReadAllText(STATM).Split(' ');
+                long pages = long.Parse(fields[1], CultureInfo.InvariantCulture);
+                if (pages > _mostPages + NOTED_PAGES)
+                {
+                    _mostPages = pages;
+                    most = $"{Mb(pages * pageBytes / 1024)} MB at frame {Clock.frameCount} in "
+                        + $"{Scenes.active?.name}: {Read()}";
+                }
+                Thread.Sleep(EVERY_MS);
+            }
+        }
     }
 
     /// <summary>The value of a line such as "Rss:   1234 kB".</summary>
