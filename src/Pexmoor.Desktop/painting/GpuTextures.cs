@@ -26,6 +26,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private const int READERS = 4;
 
     /// <summary>
+    /// A page being decoded holds all its levels until those that the picture does not sample are freed: several
+    /// large pages read ahead at once took the process past 500 MB. A page read ahead waits while as many bytes are
+    /// being decoded, unless none is; a page that a picture waits for does not.
+    /// </summary>
+    private const long DECODING_BYTES = 64L << 20;
+
+    /// <summary>
     /// A page that has not been drawn for this long, in the game's unscaled seconds, leaves the card. It is read again
     /// when it is next drawn.
     /// </summary>
@@ -136,7 +143,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         int widest = texture.width >> UnsampledLevels(texture);
         if (!_sharpening.TryGetValue(texture, out var sharpening))
         {
-            _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, 0)), widest)
+            _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, 0, ahead: true)), widest)
             {
                 wanted = true,
             };
@@ -233,7 +240,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
             // With the detail of the picture that asks, as the next pass may sample more or less.
             int unsampled = UnsampledLevels(page);
-            _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, unsampled)));
+            _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, unsampled, ahead: true)));
         }
     }
 
@@ -364,14 +371,16 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// Decodes a page outside the collector's heap, as it is given back as soon as it is on the card, and makes its
     /// levels, freeing those wider than a picture that leaves this many unsampled.
     /// </summary>
-    private static List<Level> ReadLevels(Texture page, string path, int unsampled)
+    private static List<Level> ReadLevels(Texture page, string path, int unsampled, bool ahead)
     {
         using var data = SKData.Create(PackagedFiles.Require(path));
         using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is not null)
         {
             var (width, height) = (codec.Info.Width, codec.Info.Height);
-            var pixels = Pixels.Allocate((long)width * height * Texture.BYTES_PER_PIXEL);
+            long bytes = (long)width * height * Texture.BYTES_PER_PIXEL;
+            using var decoding = Decoding.Begin(bytes * 4 / 3, ahead);
+            var pixels = Pixels.Allocate(bytes);
             var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             if (codec.GetPixels(layout, pixels.address) == SKCodecResult.Success)
                 return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), width >> unsampled);
@@ -380,12 +389,41 @@ internal sealed class GpuTextures(GraphicsDevice device)
         throw new SetupException($"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
     }
 
+    /// <summary>The bytes of the pages being decoded and halved at once, on any thread, kept within a budget.</summary>
+    private readonly struct Decoding(long bytes) : IDisposable
+    {
+        private static readonly object _lock = new();
+        private static long _bytes;
+
+        /// <summary>
+        /// Waits, for a page read ahead, until these bytes fit within the budget or nothing else is being decoded.
+        /// </summary>
+        public static Decoding Begin(long bytes, bool ahead)
+        {
+            lock (_lock)
+            {
+                while (ahead && _bytes > 0 && _bytes + bytes > DECODING_BYTES) Monitor.Wait(_lock);
+                _bytes += bytes;
+            }
+            return new Decoding(bytes);
+        }
+
+        public void Dispose()
+        {
+            lock (_lock)
+            {
+                _bytes -= bytes;
+                Monitor.PulseAll(_lock);
+            }
+        }
+    }
+
     /// <summary>The levels of a page that go to the card, from the largest that the picture samples.</summary>
     private List<Level> PageChain(Texture page)
     {
         return Sampled(page, _readingSoon.TryRemove(page, out var reading)
             ? reading.GetAwaiter().GetResult()
-            : ReadLevels(page, page.packagedPath!, UnsampledLevels(page)));
+            : ReadLevels(page, page.packagedPath!, UnsampledLevels(page), ahead: false));
     }
 
     /// <summary>Frees the levels larger than the picture samples, which need not have been freed yet.</summary>
