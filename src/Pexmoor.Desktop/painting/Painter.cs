@@ -25,6 +25,9 @@ public sealed class Painter : IPainter
     /// Smooth within the nearest mip level, rather than between two levels. A picture that is not larger than the art
     /// samples a page's largest level on the card without shrinking it, where both ways give the same pixels, and
     /// elsewhere they differ only along edges; a software rasteriser spends about a fifth less on the fight.
+    /// Art drawn a little smaller than a level keeps that level's detail a while longer, which keeps it sharp. The
+    /// sampler shifts the level for every pixel at once, which a software rasteriser does more cheaply than the
+    /// shader asking for it at each sample.
     /// </summary>
     private static readonly SamplerState _artSampler = new()
     {
@@ -32,6 +35,7 @@ public sealed class Painter : IPainter
         AddressU = TextureAddressMode.Clamp,
         AddressV = TextureAddressMode.Clamp,
         AddressW = TextureAddressMode.Clamp,
+        MipMapLevelOfDetailBias = -0.6f,
     };
 
     private readonly GraphicsDevice _device;

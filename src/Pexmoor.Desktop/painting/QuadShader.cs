@@ -46,8 +46,6 @@ internal static class QuadShader
         varying vec4 color;
         varying vec4 cover;
 
-        const float SHARPER_MIP = -0.6;
-
         float masked()
         {
             return texture2D(mask, vec2(0.5, -0.5) * place.xy / place.z + 0.5).a;
@@ -55,7 +53,7 @@ internal static class QuadShader
 
         void main()
         {
-            vec4 texel = texture2D(picture, uvAndHiding.xy, SHARPER_MIP);
+            vec4 texel = texture2D(picture, uvAndHiding.xy);
             vec3 lit = mix(min(texel.rgb * color.rgb, texel.a), cover.rgb * texel.a, cover.a);
             gl_FragColor = vec4(lit, texel.a * uvAndHiding.z) * (color.a * SHOWN);
         }
