@@ -64,27 +64,52 @@ public sealed class Scenery : Renderer
     protected override void Start()
     {
         var dice = new Dice(_stage.name.Aggregate(sortingOrder, (seed, letter) => seed * 31 + letter));
-        _pieces = [.. Places(_stage.mapSize / 2, dice).Select(place => Make(place, dice))
-            .OrderByDescending(piece => piece.position.y)];
+
+        // Plain loops, not queries: the runtime would compile a query's code over these pieces in the room's first
+        // frame. The far ones first, and those at one depth in the order they were made.
+        var pieces = new List<Piece>();
+        foreach (var place in Places(_stage.mapSize / 2, dice)) pieces.Add(Make(place, dice));
+        for (int i = 1; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            int at = i;
+            for (; at > 0 && pieces[at - 1].position.y < piece.position.y; at--) pieces[at] = pieces[at - 1];
+            pieces[at] = piece;
+        }
+        _pieces = pieces.ToArray();
     }
 
     private static float Between(Dice dice, float min, float max) => Maths.Lerp(min, max, dice.NextSingle());
 
-    private IEnumerable<float> Steps(float from, float to)
+    /// <summary>Each place is drawn as it is asked for, so that its dice fall between those of the pictures.</summary>
+    private IEnumerable<Vector2> Places(Vector2 half, Dice dice)
     {
-        for (float at = from; at <= to; at += _spacing) yield return at;
+        switch (_region)
+        {
+            case Region.Sides:
+                for (float y = -half.y; y <= half.y; y += _spacing)
+                {
+                    yield return new(-(half.x - _inset), -y);
+                    yield return new(half.x - _inset, -y);
+                }
+                break;
+            case Region.Far:
+                for (float x = _doorGap; x <= half.x - _cornerGap; x += _spacing)
+                {
+                    yield return new(-x, half.y - _inset);
+                    yield return new(x, half.y - _inset);
+                }
+                break;
+            case Region.Near:
+                for (float x = -half.x; x <= half.x + _spacing / 2; x += _spacing) yield return new(x, _inset - half.y);
+                break;
+            default:
+                int count = (int)(4 * half.x * half.y / (_spacing * _spacing));
+                for (int i = 0; i < count; i++)
+                    yield return (half - Vector2.one * _inset) * new Vector2(Between(dice, -1, 1), Between(dice, -1, 1));
+                break;
+        }
     }
-
-    private IEnumerable<Vector2> Places(Vector2 half, Dice dice) => _region switch
-    {
-        Region.Sides => Steps(-half.y, half.y).SelectMany(y => Pair(half.x - _inset, -y)),
-        Region.Far => Steps(_doorGap, half.x - _cornerGap).SelectMany(x => Pair(x, half.y - _inset)),
-        Region.Near => Steps(-half.x, half.x + _spacing / 2).Select(x => new Vector2(x, _inset - half.y)),
-        _ => Enumerable.Range(0, (int)(4 * half.x * half.y / (_spacing * _spacing))).Select(_ =>
-            (half - Vector2.one * _inset) * new Vector2(Between(dice, -1, 1), Between(dice, -1, 1))),
-    };
-
-    private static Vector2[] Pair(float x, float y) => [new(-x, y), new(x, y)];
 
     private Piece Make(Vector2 place, Dice dice)
     {
