@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pexmoor.Desktop;
 using Pexmoor.Standins;
 
@@ -32,6 +33,30 @@ public sealed class CloudSaveTests
             SaveFiles.DeleteKey(ProfileManager.SAVE_KEY);
             game.ReachTitle();
             Assert.Equal(1234, game.Profile.gold);
+        }, options);
+    }
+
+    /// <summary>A newer copy on the server comes from the player's other device, and its settings come with it.</summary>
+    [Fact]
+    public void ANewerServerCopyIsTakenWithItsSettings()
+    {
+        using var device = new TemporaryFolder();
+        var options = new LaunchOptions { dataFolder = device.path };
+        Scenario.Run(game => Earn(game, 5), options);
+
+        var copy = ProfileData.CreateDefault();
+        copy.__gold = 77;
+        copy.__saveTime = DateTime.UtcNow.AddDays(30);
+        copy.__config.__rightHanded = false;
+        copy.__config._snstv08 = 1;
+        var answer = new JsonObject { ["status"] = "SUCCESS", ["data"] = ProfileJson.ToCloud(copy) };
+        Scenario.Run(game =>
+        {
+            game.Launch();
+            game.Answer("GET /game/load", answer.ToJsonString());
+            game.ReachTitle();
+            var config = game.Profile.config;
+            Assert.Equal((77, false, 1), (game.Profile.gold, config.rightHanded, config.snstv08));
         }, options);
     }
 

@@ -184,7 +184,10 @@ public sealed partial class ProfileManager : Component
 
     /// <summary>
     /// Puts changed settings into the stored profile and leaves the rest of it as it was last saved, so that a run's
-    /// changes still wait for its end. With no profile stored yet, the next save takes them.
+    /// changes still wait for its end. With no profile stored yet, the next save takes them. The stored copy takes the
+    /// profile's save time too, as a whole save would: that is the time of this device's last upload, so that this
+    /// device's own copy on the server does not count as newer and bring the old settings back, while a copy that
+    /// another device uploaded since still does.
     /// </summary>
     private void SaveSettings()
     {
@@ -192,6 +195,7 @@ public sealed partial class ProfileManager : Component
             return;
 
         stored[nameof(ProfileData.__config)] = JsonSerializer.SerializeToNode(profile.config, Json.options);
+        stored[nameof(ProfileData.__saveTime)] = JsonSerializer.SerializeToNode(profile.saveTime, Json.options);
         if (SaveFiles.Save(SAVE_KEY, stored))
             _settingsChanged = false;
     }

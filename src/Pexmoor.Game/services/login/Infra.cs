@@ -67,8 +67,7 @@ public static class Infra
     }
 
     /// <summary>
-    /// Takes the server's copy if it is newer, with this device's settings if it has stored any. Reports whether there
-    /// was one, and whether it was taken.
+    /// Takes the server's copy if it is newer, settings and all. Reports whether there was one, and whether it was taken.
     /// </summary>
     public static void LoadData(Action<bool, bool> complete)
     {
@@ -90,12 +89,7 @@ public static class Infra
 
             var isNewer = copy?.saveTime > ProfileManager.inst.profile.saveTime;
             if (isNewer)
-            {
-                // The settings stored on this device are its latest, and already in use; the copy's may be older.
-                if (SaveFiles.HasKey(ProfileManager.SAVE_KEY))
-                    copy!.__config = ProfileManager.inst.profile.config;
                 ProfileManager.inst.LoadProfileFrom(copy!);
-            }
             complete(copy != null, isNewer);
         }
     }
