@@ -107,9 +107,10 @@ internal static class BenchVerb
     {
         var room = RealRoom.Open(game, chapter1);
         _builds.Clear();
+        _runs.Clear();
         figures["roomFrameMs"] = Measure(Frame);
-        var builds = _builds.TakeLast(SAMPLES).Order().ToArray();
-        figures["roomBuildMs"] = Math.Round(builds[SAMPLES / 2], 3);
+        figures["roomRunFrameMs"] = MedianOfLast(_runs);
+        figures["roomBuildMs"] = MedianOfLast(_builds);
         figures["roomBytesPerFrame"] = Allocation(Frame);
         figures["roomWindowMs"] = Measure(() => WindowFrame(game), out double windowCpuMs);
         figures["roomWindowCpuMs"] = windowCpuMs;
@@ -121,13 +122,20 @@ internal static class BenchVerb
     /// <summary>A frame up to the draw list.</summary>
     private static void Frame()
     {
-        Loop.RunFrame();
         long start = Stopwatch.GetTimestamp();
+        Loop.RunFrame();
+        long ran = Stopwatch.GetTimestamp();
         _list.Build();
-        _builds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        _runs.Add(Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds);
+        _builds.Add(Stopwatch.GetElapsedTime(ran).TotalMilliseconds);
     }
 
-    private static readonly List<double> _builds = new(100000);
+    /// <summary>The times of each frame's <see cref="Loop.RunFrame"/> and of its draw list.</summary>
+    private static readonly List<double> _runs = new(100000), _builds = new(100000);
+
+    /// <summary>The median of the frames that were measured last.</summary>
+    private static double MedianOfLast(List<double> times) =>
+        Math.Round(times.TakeLast(SAMPLES).Order().ElementAt(SAMPLES / 2), 3);
 
     private static readonly DrawList _list = new();
 
