@@ -75,4 +75,26 @@ public class FrameTaskTests : EngineTest
             yield return Script();
         }
     }
+
+    [Fact]
+    public void AStoppedTaskAmongManyNeverResumesAndTheOthersKeepTheirOrder()
+    {
+        var tasks = Enumerable.Range(0, 8).Select(i => _owner.StartTask(Counter(i))!).ToList();
+        Step();
+        tasks[3].Stop();
+        _notes.Clear();
+        Step(2);
+
+        string[] round = ["0", "1", "2", "4", "5", "6", "7"];
+        Assert.Equal([.. round, .. round], _notes);
+
+        IEnumerator Counter(int index)
+        {
+            while (true)
+            {
+                _notes.Add($"{index}");
+                yield return null;
+            }
+        }
+    }
 }

@@ -160,6 +160,35 @@ public class LifeCycleTests : EngineTest
         Assert.Equal(0, EngineObject.Instantiate(clone).presses);
     }
 
+    [Fact]
+    public void UpdatesKeepTheOrderInWhichTheComponentsJoinedWhileOthersComeAndGo()
+    {
+        var objects = Enumerable.Range(0, 8).Select(i => SceneObject.Create($"o{i}")).ToArray();
+        foreach (var thing in objects) thing.AddComponent<Probe>();
+        Step();
+
+        Assert.Equal("o0 o1 o3 o4 o5 o6 o7", UpdatesAfter(() => objects[2].SetActive(false)));
+        Assert.Equal("o0 o1 o3 o4 o6 o7 o2", UpdatesAfter(() =>
+        {
+            objects[2].SetActive(true);
+            objects[5].SetActive(false);
+        }));
+        Assert.Equal("o1 o3 o4 o6 o2", UpdatesAfter(() =>
+        {
+            objects[0].SetActive(false);
+            objects[7].SetActive(false);
+        }));
+        Assert.Equal("o1 o3 o4 o6 o2 o5", UpdatesAfter(() => objects[5].SetActive(true)));
+
+        static string UpdatesAfter(Action change)
+        {
+            change();
+            _calls.Clear();
+            Step();
+            return string.Join(" ", _calls.Where(call => call.EndsWith(".update")).Select(call => call[..^7]));
+        }
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(40f)]

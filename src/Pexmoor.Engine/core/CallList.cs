@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Pexmoor.Engine;
 
@@ -14,7 +15,9 @@ internal sealed class CallList(Callback callback)
     private static readonly Dictionary<Type, CallList[]> _listsByType = [];
 
     private readonly List<Component?> _members = [];
-    private bool _hasGaps;
+
+    /// <summary>Places left empty by members that went away, skipped until there are enough to be worth closing.</summary>
+    private int _gaps;
 
     /// <summary>A component's one-based place in each list; 0 where it is not a member.</summary>
     [InlineArray(3)]
@@ -36,7 +39,7 @@ internal sealed class CallList(Callback callback)
     /// <summary>Calls the members. One that joins meanwhile waits for the next round.</summary>
     public void Run()
     {
-        if (_hasGaps) CloseGaps();
+        if (_gaps > 0 && _gaps * 4 >= _members.Count) CloseGaps();
         for (int i = 0, count = _members.Count; i < count; i++) _members[i]?.Call(callback);
     }
 
@@ -63,13 +66,25 @@ internal sealed class CallList(Callback callback)
         if (slot == 0) return;
         _members[slot - 1] = null;
         slot = 0;
-        _hasGaps = true;
+        _gaps++;
     }
 
+    /// <summary>Moves the members up over the gaps, in their order.</summary>
     private void CloseGaps()
     {
-        _members.RemoveAll(static member => member is null);
-        for (int i = 0; i < _members.Count; i++) SlotOf(_members[i]!) = i + 1;
-        _hasGaps = false;
+        var members = CollectionsMarshal.AsSpan(_members);
+        int kept = 0;
+        for (int i = 0; i < members.Length; i++)
+        {
+            if (members[i] is not { } member) continue;
+            if (kept != i)
+            {
+                members[kept] = member;
+                SlotOf(member) = kept + 1;
+            }
+            kept++;
+        }
+        _members.RemoveRange(kept, _members.Count - kept);
+        _gaps = 0;
     }
 }

@@ -17,6 +17,9 @@ public sealed class FrameTask : IWait
 
     private static int _pass;
 
+    /// <summary>Tasks stopped since the ended ones were last swept out of <see cref="_all"/>, at most.</summary>
+    private static int _stopped;
+
     private FrameTask(Component owner, List<FrameTask> ownersTasks)
     {
         _owner = owner;
@@ -32,6 +35,7 @@ public sealed class FrameTask : IWait
     {
         if (!isRunning) return;
         isRunning = false;
+        _stopped++;
         _ownersTasks.Remove(this);
         if (!_isAdvancing) Unwind();
     }
@@ -50,7 +54,11 @@ public sealed class FrameTask : IWait
     /// <summary>Resumes the tasks whose frame, time or condition has come.</summary>
     internal static void ResumeDue()
     {
-        _all.RemoveAll(static task => !task.isRunning);
+        if (_stopped * 4 >= _all.Count)
+        {
+            _all.RemoveAll(static task => !task.isRunning);
+            _stopped = 0;
+        }
         for (int i = 0, count = _all.Count; i < count; i++)
         {
             var task = _all[i];
