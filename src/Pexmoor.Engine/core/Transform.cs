@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Pexmoor.Engine;
@@ -8,6 +9,12 @@ public class Transform : Component
     [NotCloned] private readonly List<Transform> _children = [];
     [NotCloned] private Transform? _parent;
     [NotCloned] private bool _isStale = true;
+
+    /// <summary>
+    /// Some child may have worked out its placement since this last marked its children stale. Without it, every child
+    /// is stale already and marking them again can stop here.
+    /// </summary>
+    [NotCloned] private bool _hasFreshChild;
     private Vector3 _localPosition;
     private Matrix4x4 _localToWorld;
 
@@ -146,7 +153,9 @@ public class Transform : Component
     {
         if (_isStale) return;
         _isStale = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].Invalidate();
+        if (!_hasFreshChild) return;
+        _hasFreshChild = false;
+        foreach (var child in CollectionsMarshal.AsSpan(_children)) child.Invalidate();
     }
 
     /// <summary>Called after a move in the tree, before a kept world placement is restored.</summary>
@@ -212,6 +221,7 @@ public class Transform : Component
         local.Translation = localPosition.ToNumerics();
         if (_parent?.Current() is { } above)
         {
+            above._hasFreshChild = true;
             _localToWorld = local * above._localToWorld;
             _rotation = above._rotation * Mirror(localRotation, above._lossyScale);
             _lossyScale = Vector3.Scale(above._lossyScale, localScale);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pexmoor.Engine;
 
 public enum BodyType
@@ -37,11 +39,16 @@ public sealed class Body : Component
     private Vector2 _localTravel;
     private Vector2 _trueLocal;
     private Vector2 _shownLocal;
+    [NotCloned] private Transform? _transform;
+
+    /// <summary>The object's transform, kept at hand for the steps that go over every body.</summary>
+    private Transform own => _transform ??= transform;
 
     public Vector2 position
     {
         get
         {
+            var transform = own;
             if (!_isBlended || local != _shownLocal) return transform.position;
             var real = _trueLocal.WithZ(transform.localPosition.z);
             return transform.parent?.TransformPoint(real) ?? real;
@@ -49,6 +56,7 @@ public sealed class Body : Component
         set
         {
             Unblend();
+            var transform = own;
             var before = local;
             transform.position = value.WithZ(transform.parent is null ? transform.localPosition.z : transform.position.z);
             _localTravel = _isStepping ? _localTravel + (local - before) : Vector2.zero;
@@ -57,12 +65,16 @@ public sealed class Body : Component
     }
 
     /// <summary>How far the body has been moved in this step, in the world.</summary>
-    internal Vector2 travel => transform.parent?.TransformVector(_localTravel) ?? _localTravel;
+    internal Vector2 travel => own.parent?.TransformVector(_localTravel) ?? _localTravel;
 
     private Vector2 local
     {
-        get => transform.localPosition;
-        set => transform.localPosition = value.WithZ(transform.localPosition.z);
+        get => own.localPosition;
+        set
+        {
+            var transform = own;
+            transform.localPosition = value.WithZ(transform.localPosition.z);
+        }
     }
 
     protected override void OnEnable()
@@ -80,7 +92,7 @@ public sealed class Body : Component
 
     internal static void BeginStep()
     {
-        foreach (var body in _all)
+        foreach (var body in CollectionsMarshal.AsSpan(_all))
         {
             body.Unblend();
             (body._isStepping, body._localTravel) = (true, Vector2.zero);
@@ -91,7 +103,7 @@ public sealed class Body : Component
     internal static void BlendAll()
     {
         float behind = 1f - Clock.stepBlend;
-        foreach (var body in _all)
+        foreach (var body in CollectionsMarshal.AsSpan(_all))
         {
             body._isStepping = false;
             if (body._isBlended && body.local != body._shownLocal) body.Unblend();

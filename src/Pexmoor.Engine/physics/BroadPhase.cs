@@ -74,7 +74,9 @@ internal static class BroadPhase
         for (int first = 0; first < _indexed.Count; first += 64)
         {
             ulong[] page = _pages[first / 64];
-            ulong found = page[FIRST_LAYER + collider.layer] & Gather(page, 0, columns) & Gather(page, FIRST_ROW, rows);
+            ulong found = page[FIRST_LAYER + collider.layer];
+            if (found != 0) found &= Gather(page, 0, columns);
+            if (found != 0) found &= Gather(page, FIRST_ROW, rows);
             for (; found != 0; found &= found - 1)
             {
                 var other = _indexed[first + BitOperations.TrailingZeroCount(found)];

@@ -1,0 +1,52 @@
+using Matrix4x4 = System.Numerics.Matrix4x4;
+
+namespace Pexmoor.Engine.Tests;
+
+public class TransformTests : EngineTest
+{
+    /// <summary>
+    /// Moves, turns, scales and re-parents the nodes of a small tree at random, reading placements in between, and
+    /// compares each reading with a copy of the node's chain built afresh, which has never been read before.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APlacementReadAfterAnyMixOfMovesAndReadsIsTheOneWorkedOutAfresh(int seed)
+    {
+        var random = new Random(seed);
+        var nodes = new List<Transform> { SceneObject.Create("root").transform };
+        for (int i = 1; i < 12; i++) nodes.Add(nodes[random.Next(nodes.Count)].sceneObject.AddChild($"n{i}").transform);
+
+        for (int move = 0; move < 2000; move++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            switch (random.Next(5))
+            {
+                case 0: node.localPosition = new Vector3(Next(), Next(), Next()); break;
+                case 1: node.localRotation = Quaternion.Euler(Next() * 90, Next() * 90, Next() * 90); break;
+                case 2: node.localScale = new Vector3(Next(), 1 + Next(), Next() < 0 ? -1 : 1); break;
+                case 3:
+                    var parent = nodes[random.Next(nodes.Count)];
+                    if (!parent.IsChildOf(node)) node.SetParent(parent, keepWorldPlacement: false);
+                    break;
+                default:
+                    var fresh = Afresh(node);
+                    Assert.Equal(fresh.localToWorld, node.localToWorld);
+                    Assert.Equal(fresh.rotation, node.rotation);
+                    Assert.Equal(fresh.lossyScale, node.lossyScale);
+                    break;
+            }
+        }
+
+        float Next() => (float)random.NextDouble() * 4 - 2;
+    }
+
+    private static Transform Afresh(Transform node)
+    {
+        var copy = new SceneObject("copy").transform;
+        (copy.localPosition, copy.localRotation, copy.localScale) = (node.localPosition, node.localRotation, node.localScale);
+        if (node.parent is { } parent) copy.SetParent(Afresh(parent), keepWorldPlacement: false);
+        return copy;
+    }
+}
