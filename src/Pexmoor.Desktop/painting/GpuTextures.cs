@@ -59,6 +59,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
 
+    /// <summary>Where the finer copies of pages are made, off the game's thread, if a second context could be had.</summary>
+    private readonly TextureThread? _thread = TextureThread.TryStart(device);
+
     /// <summary>Pages being read ahead of their first picture, with all their levels. That picture takes each.</summary>
     private readonly ConcurrentDictionary<Texture, Task<List<Level>>> _readingSoon = [];
 
@@ -166,9 +169,26 @@ internal sealed class GpuTextures(GraphicsDevice device)
             // One page at a time, begun in a picture that has put no other's finer copy on the card yet.
             if (_sharpeningNow is not null || _sharpeningBytesLeft < SHARPENING_BYTES) return copy;
             _sharpeningNow = texture;
-            sharpening.chain = Widest(sharpening.reading.GetAwaiter().GetResult(), sharpening.widest);
-            var whole = sharpening.chain[0].area;
+            var chain = sharpening.chain = Widest(sharpening.reading.GetAwaiter().GetResult(), sharpening.widest);
+            var whole = chain[0].area;
+            if (_thread is not null)
+            {
+                sharpening.making = _thread.Make(whole.Width, whole.Height, chain.ConvertAll(level => level.pixels.address));
+                return copy;
+            }
             sharpening.copy = new Texture2D(device, whole.Width, whole.Height, texture.hasMips, SurfaceFormat.Color);
+        }
+        if (sharpening.making is { } making)
+        {
+            if (!making.IsCompleted) return copy;
+            if (making.IsFaulted)
+            {
+                Abandon(texture);
+                making.GetAwaiter().GetResult();
+            }
+            sharpening.making = null;
+            sharpening.copy = _thread!.Hand(making.Result);
+            sharpening.level = sharpening.chain.Count;
         }
         int levels = Math.Min(sharpening.chain.Count, sharpening.copy!.LevelCount);
         while (_sharpeningBytesLeft > 0 && sharpening.level < levels)
@@ -462,7 +482,14 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (!_sharpening.Remove(page, out var sharpening)) return;
         if (_sharpeningNow == page) _sharpeningNow = null;
         sharpening.copy?.Dispose();
-        if (sharpening.chain is { } chain) Free(chain);
+        if (sharpening.making is { } making)
+        {
+            // The other thread reads the levels until the texture is made.
+            var chain = sharpening.chain!;
+            _thread!.Discard(making);
+            making.ContinueWith(_ => Free(chain));
+        }
+        else if (sharpening.chain is { } chain) Free(chain);
         else sharpening.reading.ContinueWith(
             reading => Free(reading.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
@@ -595,6 +622,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
         /// <summary>Whether a part of the picture being painted has asked for it.</summary>
         public bool wanted;
         public List<Level>? chain;
+
+        /// <summary>The finer copy being made from the chain on the other thread, where there is one.</summary>
+        public Task<TextureThread.Made>? making;
         public Texture2D? copy;
         public int level, top;
     }
