@@ -77,17 +77,27 @@ internal sealed class RendererQueue
             if ((kind & Renderer.Traits.Idle) != 0 || (camera == null && (kind & Renderer.Traits.MayBeOverlay) == 0))
                 continue;
             var renderer = all[slot];
-            if (renderer.isBlank)
-                continue;
-            var isOverlay = (kind & Renderer.Traits.MayBeOverlay) != 0 && renderer.isOverlay;
-            if (camera == null ? !isOverlay
-                    : isOverlay || ((kind & Renderer.Traits.MayBeUnseen) != 0 && !renderer.IsSeenBy(camera)))
-                continue;
+            if (camera != null && renderer is SpriteRenderer sprite)
+            {
+                // Most are sprites, which are never on the overlay and seen by every camera: one look tells all.
+                var isPrepared = sprite.PreparePlain(list, out _prepared[slot], out var blank);
+                if (blank)
+                    continue;
+                _ways[slot] = isPrepared ? Way.Prepared : Way.Itself;
+            }
+            else
+            {
+                if (renderer.isBlank)
+                    continue;
+                var isOverlay = (kind & Renderer.Traits.MayBeOverlay) != 0 && renderer.isOverlay;
+                if (camera == null ? !isOverlay
+                        : isOverlay || ((kind & Renderer.Traits.MayBeUnseen) != 0 && !renderer.IsSeenBy(camera)))
+                    continue;
+                _ways[slot] = camera == null ? Way.Itself
+                    : renderer.GetType() == typeof(SortingGroup) ? Way.Group
+                    : Way.Itself;
+            }
             var group = camera == null ? null : renderer.sortingGroup;
-            _ways[slot] = camera == null ? Way.Itself
-                : renderer is SpriteRenderer sprite && sprite.PreparePlain(list, out _prepared[slot]) ? Way.Prepared
-                : renderer.GetType() == typeof(SortingGroup) ? Way.Group
-                : Way.Itself;
             var depth = Vector3.Dot(renderer.placement.position, axis);
             var entry = new Entry(
                 group?.slot ?? NO_GROUP, renderer.sortingLayer, renderer.sortingOrder, depth, renderer.serial, slot);

@@ -46,18 +46,19 @@ public sealed class SpriteRenderer : Renderer, IColored
     internal override bool isBlank => sprite == null || (color * tint * shade).a <= 0;
 
     /// <summary>
-    /// When it would draw as a plain sprite, works out now the quad that <see cref="Draw"/> would add.
+    /// When it would draw as a plain sprite, works out now the quad that <see cref="Draw"/> would add. It also tells
+    /// whether it is <see cref="isBlank"/>, from the colour that it works out anyway.
     /// </summary>
-    internal bool PreparePlain(DrawList list, out PreparedQuad quad)
+    internal bool PreparePlain(DrawList list, out PreparedQuad quad, out bool blank)
     {
         var shown = color * tint * shade;
-        if (sprite == null || shown.a <= 0 || drawMode != SpriteDrawMode.Plain
-            || scroll + scrollSpeed * Clock.time != Vector2.zero)
+        blank = sprite == null || shown.a <= 0;
+        if (blank || drawMode != SpriteDrawMode.Plain || scroll + scrollSpeed * Clock.time != Vector2.zero)
         {
             quad = default;
             return false;
         }
-        return list.PreparePlainSprite(sprite, placement, flipX, flipY, shown, coverColor, additive, material, out quad);
+        return list.PreparePlainSprite(sprite!, placement, flipX, flipY, shown, coverColor, additive, material, out quad);
     }
 
     public override void Draw(DrawList list)
