@@ -50,7 +50,11 @@ public sealed class Painter : IPainter
     private readonly Dictionary<(int use, int width, int height), RenderTarget2D> _scratch = [];
 
     private DynamicVertexBuffer? _vertices;
+
+    /// <summary>The picture being painted: the window's frame, or one that is read back.</summary>
     private RenderTarget2D? _frame;
+
+    private RenderTarget2D? _windowFrame, _pictureFrame;
     private GpuColor[]? _readBack;
     private (int number, RenderTarget2D? shape) _mask;
 
@@ -75,14 +79,28 @@ public sealed class Painter : IPainter
     /// Paints the scenes into an area of the window, pixel for pixel. Beside it the same picture, blurred, dimmed and
     /// enlarged to cover the window, fills the bars, so that a wide screen is not framed in black.
     /// </summary>
-    public void Show(Rectangle area, Rectangle window)
+    /// <remarks>
+    /// The graphics card fills a frame's pixels while the game goes on, and whatever draws from a picture waits until
+    /// it is filled. So a frame is painted into a picture of its own and handed over, and only in the next frame,
+    /// once that frame's draw list is built, is it put on the window and shown: the window shows each frame one frame
+    /// after it is painted, and its pixels are filled beside the next frame's work. <paramref name="onShown"/> is
+    /// told when a frame is shown.
+    /// </remarks>
+    public void Show(Rectangle area, Rectangle window, Action? onShown = null)
     {
-        var frame = Paint(area.Width, area.Height, mayLeaveOut: true);
-        var glow = area.Contains(window) ? null : Blurred(frame, SURROUND_BLUR);
-        _device.SetRenderTarget(null);
-        _device.Clear(GpuColor.Black);
-        if (glow is not null) PaintSurround(glow, area, window);
-        Copy(frame, area, SamplerState.PointClamp);
+        _list.Build();
+        if (_windowFrame is { } painted)
+        {
+            var glow = area.Contains(window) ? null : Blurred(painted, SURROUND_BLUR);
+            _device.SetRenderTarget(null);
+            _device.Clear(GpuColor.Black);
+            if (glow is not null) PaintSurround(glow, area, window);
+            Copy(painted, area, SamplerState.PointClamp);
+            _device.Present();
+            onShown?.Invoke();
+        }
+        PaintBuilt(area.Width, area.Height, mayLeaveOut: true, forWindow: true);
+        Sdl.FlushGraphics();
     }
 
     /// <summary>Only the bars are painted: the picture covers the rest.</summary>
@@ -152,17 +170,25 @@ public sealed class Painter : IPainter
     /// </summary>
     private RenderTarget2D Paint(int width, int height, bool mayLeaveOut)
     {
-        if (_frame is null || _frame.Width != width || _frame.Height != height)
+        _list.Build();
+        return PaintBuilt(width, height, mayLeaveOut, forWindow: false);
+    }
+
+    /// <summary>The window's frame has a picture of its own, which keeps it until it is shown.</summary>
+    private RenderTarget2D PaintBuilt(int width, int height, bool mayLeaveOut, bool forWindow)
+    {
+        ref var frame = ref forWindow ? ref _windowFrame : ref _pictureFrame;
+        if (frame is null || frame.Width != width || frame.Height != height)
         {
-            foreach (var target in _scratch.Values.Append(_frame)) target?.Dispose();
+            foreach (var target in _scratch.Values.Append(frame)) target?.Dispose();
             _scratch.Clear();
-            _frame = _textures.NewTarget(width, height);
+            frame = _textures.NewTarget(width, height);
         }
+        _frame = frame;
         _textures.mayLeaveOut = mayLeaveOut && Screen.isCovered;
         _textures.maySharpenLater = mayLeaveOut;
         _device.SetRenderTarget(_frame);
         _device.Clear(GpuColor.Black);
-        _list.Build();
         PaintPasses();
         return _frame;
     }

@@ -63,12 +63,11 @@ public sealed class PlayWindow : Surface
     protected override bool BeginDraw() => !_isMinimised && base.BeginDraw();
 
     protected override void Draw(GameTime time) =>
-        painter.Show(letterbox.area, GraphicsDevice.PresentationParameters.Bounds);
+        painter.Show(letterbox.area, GraphicsDevice.PresentationParameters.Bounds, StartTimes.MarkPicture);
 
+    /// <summary>The painter shows the frame itself, in the next frame, once it is filled.</summary>
     protected override void EndDraw()
     {
-        base.EndDraw();
-        StartTimes.MarkPicture();
     }
 
     protected override void EndRun() => App.Quit();

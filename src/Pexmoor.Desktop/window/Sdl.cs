@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Pexmoor.Desktop;
 
 /// <summary>
-/// The few things asked of the SDL library under MonoGame directly: the clipboard, and events one by one, since a click
-/// shorter than a frame never shows in polled state.
+/// The few things asked of the SDL library under MonoGame directly: the clipboard, events one by one, since a click
+/// shorter than a frame never shows in polled state, and OpenGL's flush.
 /// </summary>
 internal static class Sdl
 {
@@ -80,6 +80,15 @@ internal static class Sdl
         return language is null || country is null ? language : $"{language}-{country}";
     }
 
+    /// <summary>Hands what was asked of OpenGL on to be drawn, without waiting for it.</summary>
+    public static unsafe void FlushGraphics()
+    {
+        if (_flush == null) _flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        _flush();
+    }
+
+    private static unsafe delegate* unmanaged<void> _flush;
+
     [DllImport(X11)] private static extern nint XSetErrorHandler(X11ErrorHandler handler);
     [DllImport(LIBRARY)] private static extern int SDL_InitSubSystem(uint systems);
     [DllImport(LIBRARY)] private static extern nint SDL_GetCurrentVideoDriver();
@@ -91,4 +100,6 @@ internal static class Sdl
     [DllImport(LIBRARY)] private static extern int SDL_OpenURL([MarshalAs(UnmanagedType.LPUTF8Str)] string address);
     [DllImport(LIBRARY)] private static extern nint SDL_GetPreferredLocales();
     [DllImport(LIBRARY)] private static extern void SDL_free(nint memory);
+    [DllImport(LIBRARY)]
+    private static extern nint SDL_GL_GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 }

@@ -19,6 +19,14 @@ public class Surface : Microsoft.Xna.Framework.Game
 
     public static Surface OpenHidden() => Open(() => new Surface());
 
+    /// <summary>Gives the picture that the surface shows this size, as a window of that size has.</summary>
+    public void Resize(int width, int height)
+    {
+        if (graphics.PreferredBackBufferWidth == width && graphics.PreferredBackBufferHeight == height) return;
+        (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (width, height);
+        graphics.ApplyChanges();
+    }
+
     /// <summary>Makes the surface the screen's painter, or says what the machine lacks.</summary>
     protected static T Open<T>(Func<T> create) where T : Surface
     {

@@ -139,11 +139,14 @@ internal static class BenchVerb
 
     private static readonly DrawList _list = new();
 
-    /// <summary>A frame painted, as the window paints it, up to the moment when the graphics card is through.</summary>
+    /// <summary>
+    /// A frame of the window's own loop: the frame, its draw list, the frame before put on the window once it is
+    /// filled, and this one handed over to be filled. Measured in a stream of them, as the window runs.
+    /// </summary>
     private static void WindowFrame(GameDriver game)
     {
         Loop.RunFrame();
-        game.PaintAsWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
+        game.ShowAsWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
     }
 
     private static double Measure(Action work) => Measure(work, out _);

@@ -47,6 +47,19 @@ public sealed partial class GameDriver
         _hidden?.GraphicsDevice.Present();
     }
 
+    /// <summary>
+    /// Paints the view at a size as the window does in its stream of frames: the frame before is shown once this
+    /// one's draw list is built, and this one is left to be filled beside the next frame's work.
+    /// </summary>
+    public void ShowAsWindow(int width, int height)
+    {
+        var opened = painter;
+        _paintedAsWindow = Clock.frameCount;
+        _hidden?.Resize(width, height);
+        var area = new Microsoft.Xna.Framework.Rectangle(0, 0, width, height);
+        opened.Show(area, area);
+    }
+
     private Surface? _hidden;
     private int _paintedAsWindow = -1;
 
