@@ -39,6 +39,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private const float IDLE_PAGE_SECONDS = 30;
 
+    /// <summary>
+    /// Once a scene is left, the pages that the first whole picture without it does not draw leave the card, the least
+    /// lately drawn first, while the pages there hold more than this many bytes: the next scene's pages are read at
+    /// that moment, and the last one's would stay beside them for half a minute.
+    /// </summary>
+    private const long LEFT_SCENE_CARD_BYTES = 64L << 20;
+
     /// <summary>Pixels made here go to the card through a buffer of this many bytes, a band of rows at a time.</summary>
     private const int STAGING_BYTES = 1 << 20;
 
@@ -76,12 +83,22 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     /// <summary>What the finer copies of pages may put on the card in a picture, so that none waits long for them.</summary>
     private int _sharpeningBytesLeft = SHARPENING_BYTES;
-    private readonly Dictionary<Texture, float> _pagesLastDrawn = [];
+    /// <summary>When each page on the card was last drawn, and in which picture.</summary>
+    private readonly Dictionary<Texture, (float time, int picture)> _pagesLastDrawn = [];
     private readonly List<Texture> _idlePages = [];
     private readonly Texture _white = MakeWhite();
     private readonly byte[] _staging = new byte[STAGING_BYTES];
     private float _lastSweep;
     private bool _givesBack;
+
+    /// <summary>The pictures ended so far, each painting the window's view or a camera's texture.</summary>
+    private int _pictures;
+
+    /// <summary>The first picture without the scene last left, or none once its pages have left.</summary>
+    private int? _sceneLeftAt;
+
+    /// <summary>The picture after which what the pages that left freed is given back, the library having let go.</summary>
+    private int? _giveBackAfter;
     private int _unsampledLevels;
 
     /// <summary>Whether the picture about to be painted may leave out the pages still being read, and not wait.</summary>
@@ -108,24 +125,39 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>Whether a shown picture draws a page coarser than it wants, while its finer copy is on its way.</summary>
     public bool isSharpening => _sharpening.Count > 0;
 
-    /// <summary>How many pages are on the card, and their pixels over all their levels there.</summary>
-    public (int pages, long pixels) PagesOnCard()
+    /// <summary>
+    /// The pages on the card and their pixels over all their levels there. It may be read on any thread, for
+    /// measuring.
+    /// </summary>
+    public List<(string path, long pixels)> PagesOnCard()
     {
-        var (pages, pixels) = (0, 0L);
+        var pages = new List<(string path, long pixels)>();
         foreach (var (texture, copy) in _copies)
         {
-            if (texture.packagedPath is null) continue;
-            pages++;
-            for (int level = 0; level < copy.LevelCount; level++)
-                pixels += (long)Math.Max(1, copy.Width >> level) * Math.Max(1, copy.Height >> level);
+            if (texture.packagedPath is { } path) pages.Add((path, PixelsOf(copy)));
         }
-        return (pages, pixels);
+        return pages;
+    }
+
+    /// <summary>
+    /// The pages being read ahead, with whether each is read yet, and the bytes being decoded on any thread. It may be
+    /// read on any thread, for measuring.
+    /// </summary>
+    public (List<(string path, bool isRead)> ahead, long decodingBytes) PagesBeingRead() =>
+        ([.. _readingSoon.Select(pair => (pair.Key.packagedPath!, pair.Value.IsCompleted))], Decoding.inFlight);
+
+    private static long PixelsOf(Texture2D copy)
+    {
+        long pixels = 0;
+        for (int level = 0; level < copy.LevelCount; level++)
+            pixels += (long)Math.Max(1, copy.Width >> level) * Math.Max(1, copy.Height >> level);
+        return pixels;
     }
 
     public Texture2D Get(Texture? texture)
     {
         texture ??= _white;
-        if (texture.packagedPath is not null) _pagesLastDrawn[texture] = Clock.unscaledTime;
+        if (texture.packagedPath is not null) _pagesLastDrawn[texture] = (Clock.unscaledTime, _pictures);
         var changed = texture.TakeChanges();
         if (!_copies.TryGetValue(texture, out var copy)) Replace(texture, copy = Create(texture));
         else if (!Fits(texture, copy)) copy = Sharper(texture, copy);
@@ -219,35 +251,75 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return Get(texture);
     }
 
+    /// <summary>A scene has been left: the pages that only it drew leave the card after the next whole picture.</summary>
+    public void SceneLeft() => _sceneLeftAt ??= _pictures;
+
     /// <summary>
-    /// Called after each picture: renews what the finer copies of pages may put on the card in the next, and drops
-    /// the pages that have not been drawn for a while.
+    /// Called after each picture, whole when it painted the window's view rather than only the cameras' textures:
+    /// renews what the finer copies of pages may put on the card in the next, and drops the pages that have not been
+    /// drawn for a while, or since a scene was left.
     /// </summary>
-    public void EndPicture()
+    public void EndPicture(bool isWhole)
     {
         _sharpeningBytesLeft = SHARPENING_BYTES;
         AbandonUnwanted();
+        int picture = _pictures++;
+        if (isWhole && _sceneLeftAt is { } left)
+        {
+            _sceneLeftAt = null;
+            LeaveSinceScene(left);
+        }
+        if (picture == _giveBackAfter)
+        {
+            _giveBackAfter = null;
+            NativeAllocator.GiveBack();
+        }
         float now = Clock.unscaledTime;
         if (now >= _lastSweep && now - _lastSweep < IDLE_PAGE_SECONDS / 4) return;
         _lastSweep = now;
         _idlePages.Clear();
         foreach (var (page, drawn) in _pagesLastDrawn)
         {
-            if (now - drawn > IDLE_PAGE_SECONDS) _idlePages.Add(page);
+            if (now - drawn.time > IDLE_PAGE_SECONDS) _idlePages.Add(page);
         }
         // The graphics library lets go of what was dropped only after a picture or more, so what it freed is given
         // back at the sweep after.
         if (_givesBack) NativeAllocator.GiveBack();
         _givesBack = false;
+        foreach (var page in _idlePages) _givesBack |= Leave(page);
+    }
+
+    /// <summary>
+    /// While the pages on the card pass the budget, those not drawn since the scene was left leave, the least lately
+    /// drawn first; what they freed is given back two pictures later.
+    /// </summary>
+    private void LeaveSinceScene(int left)
+    {
+        long bytes = PagesOnCard().Sum(page => page.pixels) * Texture.BYTES_PER_PIXEL;
+        if (bytes <= LEFT_SCENE_CARD_BYTES) return;
+        _idlePages.Clear();
+        foreach (var (page, drawn) in _pagesLastDrawn)
+        {
+            if (drawn.picture < left) _idlePages.Add(page);
+        }
+        _idlePages.Sort((a, b) => _pagesLastDrawn[a].time.CompareTo(_pagesLastDrawn[b].time));
         foreach (var page in _idlePages)
         {
-            _pagesLastDrawn.Remove(page);
-            Abandon(page);
-            if (!_copies.TryGetValue(page, out var copy)) continue;
-            _copies.Remove(page);
-            copy.Dispose();
-            _givesBack = true;
+            if (bytes <= LEFT_SCENE_CARD_BYTES) break;
+            if (_copies.TryGetValue(page, out var copy)) bytes -= PixelsOf(copy) * Texture.BYTES_PER_PIXEL;
+            if (Leave(page)) _giveBackAfter = _pictures + 1;
         }
+    }
+
+    /// <summary>Takes a page off the card, and gives up its finer copy on its way. Whether it was on the card.</summary>
+    private bool Leave(Texture page)
+    {
+        _pagesLastDrawn.Remove(page);
+        Abandon(page);
+        if (!_copies.TryGetValue(page, out var copy)) return false;
+        _copies.Remove(page);
+        copy.Dispose();
+        return true;
     }
 
     /// <summary>
@@ -415,6 +487,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         private static readonly object _lock = new();
         private static long _bytes;
+
+        public static long inFlight => Interlocked.Read(ref _bytes);
 
         /// <summary>
         /// Waits, for a page read ahead, until these bytes fit within the budget or nothing else is being decoded.

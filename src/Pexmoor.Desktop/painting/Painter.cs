@@ -64,6 +64,7 @@ public sealed class Painter : IPainter
         _textures = new GpuTextures(device);
         // What a scene shows from the start begins to be read as soon as it is built, while its first frame runs on.
         Scenes.onLoaded += (scene, _) => ReadSoon(scene.roots, includeInactive: false);
+        Scenes.onUnloaded += _ => _textures.SceneLeft();
         _effect = QuadShader.Create(device);
         _copier = new SpriteBatch(device);
         ushort[] indices = [.. Enumerable.Range(0, QUADS_PER_CALL)
@@ -152,8 +153,11 @@ public sealed class Painter : IPainter
         .OfType<Texture>()
         .Distinct());
 
-    /// <summary>How many pages are on the card, and their pixels, for measuring.</summary>
-    public (int pages, long pixels) PagesOnCard() => _textures.PagesOnCard();
+    /// <summary>The pages on the card and their pixels, for measuring. It may be read on any thread.</summary>
+    public List<(string path, long pixels)> PagesOnCard() => _textures.PagesOnCard();
+
+    /// <summary>The pages being read ahead and the bytes being decoded, for measuring. It may be read on any thread.</summary>
+    public (List<(string path, bool isRead)> ahead, long decodingBytes) PagesBeingRead() => _textures.PagesBeingRead();
 
     /// <summary>Keeps the cameras' textures up to date in a frame that is not shown.</summary>
     public void PaintTextures()
@@ -161,7 +165,7 @@ public sealed class Painter : IPainter
         _list.Build(texturesOnly: true);
         if (_list.output.passes.Length == 0) return;
         _textures.mayLeaveOut = _textures.maySharpenLater = false;
-        PaintPasses();
+        PaintPasses(isWhole: false);
     }
 
     /// <summary>
@@ -189,11 +193,11 @@ public sealed class Painter : IPainter
         _textures.maySharpenLater = mayLeaveOut;
         _device.SetRenderTarget(_frame);
         _device.Clear(GpuColor.Black);
-        PaintPasses();
+        PaintPasses(isWhole: true);
         return _frame;
     }
 
-    private void PaintPasses()
+    private void PaintPasses(bool isWhole)
     {
         drawCalls = 0;
         _mask = default;
@@ -218,7 +222,7 @@ public sealed class Painter : IPainter
             }
         }
         _device.SetRenderTarget(null);
-        _textures.EndPicture();
+        _textures.EndPicture(isWhole);
     }
 
     private void UploadVertices()

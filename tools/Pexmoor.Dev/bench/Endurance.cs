@@ -29,7 +29,7 @@ internal static class Endurance
         };
         var bot = new Bot(game, new Loadout(power: 5));
         var sizes = new List<double>();
-        using var peak = new MemoryBreakdown.PeakWatch();
+        using var peak = new MemoryBreakdown.PeakWatch(() => $"{Card(game)}; {Reading(game)}");
         for (int run = 1; run <= runs; run++)
         {
             string result = run == 1 ? bot.PlayChapter(chapter1, isHard: false) : Again(game, bot);
@@ -44,12 +44,28 @@ internal static class Endurance
             report.WriteLine($"Run {run}: {result}, {bot.rooms} rooms; {megabytes} MB resident, "
                 + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, "
                 + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held by the collector.");
-            var (pages, pixels) = game.painter.PagesOnCard();
-            report.WriteLine(
-                $"  {pages} pages on the card, {pixels / 1e6:0.0} million pixels; {MemoryBreakdown.Read()}");
+            report.WriteLine($"  {Card(game)}; {MemoryBreakdown.Read()}");
             report.WriteLine($"  The most so far: {peak.most}");
         }
         return sizes;
+    }
+
+    /// <summary>The pages on the card, the largest first, in millions of pixels over all their levels there.</summary>
+    private static string Card(GameDriver game)
+    {
+        var pages = game.painter.PagesOnCard();
+        pages.Sort((a, b) => b.pixels.CompareTo(a.pixels));
+        return $"{pages.Count} pages on the card, {pages.Sum(page => page.pixels) / 1e6:0.0} million pixels ("
+            + string.Join(", ", pages.Select(page => $"{Path.GetFileNameWithoutExtension(page.path)} {page.pixels / 1e6:0.0}"))
+            + ")";
+    }
+
+    /// <summary>The megabytes being decoded, and the pages read ahead of their first picture, read or not yet.</summary>
+    private static string Reading(GameDriver game)
+    {
+        var (ahead, decoding) = game.painter.PagesBeingRead();
+        return $"{decoding / 1048576.0:0.0} MB being decoded; read ahead: "
+            + string.Join(", ", ahead.Select(page => $"{Path.GetFileNameWithoutExtension(page.path)}{(page.isRead ? "" : " (reading)")}"));
     }
 
     /// <summary>From the result, past whatever the lobby offers, into the same chapter again.</summary>

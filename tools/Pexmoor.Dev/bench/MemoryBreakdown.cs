@@ -51,7 +51,7 @@ internal static class MemoryBreakdown
 
     /// <summary>
     /// Watches the resident memory on a thread of its own, and keeps where it lay when it was the most, with what the
-    /// game was showing then.
+    /// game was showing then and what else is told of that moment.
     /// </summary>
     public sealed class PeakWatch : IDisposable
     {
@@ -62,11 +62,13 @@ internal static class MemoryBreakdown
         private const long NOTED_PAGES = 1024;
 
         private readonly Thread? _thread;
+        private readonly Func<string> _told;
         private volatile bool _done;
         private long _mostPages;
 
-        public PeakWatch()
+        public PeakWatch(Func<string> told)
         {
+            _told = told;
             if (!File.Exists(STATM)) return;
             _thread = new Thread(Watch) { IsBackground = true, Name = "Peak watch" };
             _thread.Start();
@@ -92,7 +94,7 @@ internal static class MemoryBreakdown
                 {
                     _mostPages = pages;
                     most = $"{Mb(pages * pageBytes / 1024)} MB at frame {Clock.frameCount} in "
-                        + $"{Scenes.active?.name}: {Read()}";
+                        + $"{Scenes.active?.name}: {Read()}; {_told()}";
                 }
                 Thread.Sleep(EVERY_MS);
             }
