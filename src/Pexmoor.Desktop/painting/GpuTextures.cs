@@ -466,7 +466,19 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private static List<Level> ReadLevels(Texture page, string path, int unsampled, bool ahead)
     {
-        using var data = SKData.Create(PackagedFiles.Require(path));
+        string file = PackagedFiles.Require(path);
+        using (var rows = PngRows.Open(file))
+        {
+            try
+            {
+                if (rows is not null) return ReadRows(page, rows, unsampled, ahead);
+            }
+            catch (InvalidDataException)
+            {
+                throw Damaged(path);
+            }
+        }
+        using var data = SKData.Create(file);
         using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is not null)
         {
@@ -479,7 +491,49 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), width >> unsampled);
             pixels.Dispose();
         }
-        throw new SetupException($"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
+        throw Damaged(path);
+    }
+
+    private static SetupException Damaged(string path) =>
+        new($"The packaged picture \"{path}\" is damaged: delete it and run ./play.sh again.");
+
+    /// <summary>
+    /// Makes a page's levels from its rows as they are read. A page that a picture samples from its second level on
+    /// is halved two rows at a time, so that its largest level is never held whole.
+    /// </summary>
+    private static List<Level> ReadRows(Texture page, PngRows rows, int unsampled, bool ahead)
+    {
+        var (width, height) = (rows.width, rows.height);
+        int rowBytes = width * Texture.BYTES_PER_PIXEL;
+        bool halving = unsampled > 0 && page.hasMips && width % 2 == 0 && height % 2 == 0;
+        long bytes = (long)rowBytes * height / (halving ? 4 : 1);
+        using var decoding = Decoding.Begin(bytes * 4 / 3, ahead);
+        var pixels = Pixels.Allocate(bytes);
+        try
+        {
+            if (!halving)
+            {
+                for (int y = 0; y < height; y++) rows.ReadRow(pixels.span.Slice(y * rowBytes, rowBytes));
+                return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), width >> unsampled);
+            }
+            var two = new byte[2 * rowBytes];
+            var upper = MemoryMarshal.Cast<byte, uint>(two.AsSpan(0, rowBytes));
+            var lower = MemoryMarshal.Cast<byte, uint>(two.AsSpan(rowBytes));
+            var halved = MemoryMarshal.Cast<byte, uint>(pixels.span);
+            for (int y = 0; y < height / 2; y++)
+            {
+                rows.ReadRow(two.AsSpan(0, rowBytes));
+                rows.ReadRow(two.AsSpan(rowBytes));
+                HalveRows(upper, lower, halved.Slice(y * (width / 2), width / 2));
+            }
+            var half = new Level(new Rectangle(0, 0, width / 2, height / 2), pixels);
+            return Widest(AllLevels(page, half), width >> unsampled);
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The bytes of the pages being decoded and halved at once, on any thread, kept within a budget.</summary>
@@ -660,29 +714,36 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return levels;
     }
 
-    /// <summary>Averages each four pixels into one, two channels at a time.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Averages each four pixels into one.</summary>
     private static Level Halve(Level above)
     {
-        const uint CHANNELS = 0x00FF00FF, HALF = 0x00020002;
         var area = above.area;
         var pixels = MemoryMarshal.Cast<byte, uint>(above.pixels.span);
         var half = new Rectangle(area.X / 2, area.Y / 2, Math.Max(area.Width / 2, 1), Math.Max(area.Height / 2, 1));
         var bytes = Pixels.Allocate((long)half.Width * half.Height * Texture.BYTES_PER_PIXEL);
         var halved = MemoryMarshal.Cast<byte, uint>(bytes.span);
-        var (across, down) = (area.Width > 1 ? 1 : 0, area.Height > 1 ? area.Width : 0);
         for (int y = 0; y < half.Height; y++)
         {
-            for (int x = 0; x < half.Width; x++)
-            {
-                int at = 2 * (y * area.Width + x);
-                var (a, b, c, d) = (pixels[at], pixels[at + across], pixels[at + down], pixels[at + down + across]);
-                uint even = (a & CHANNELS) + (b & CHANNELS) + (c & CHANNELS) + (d & CHANNELS) + HALF;
-                uint odd = (a >> 8 & CHANNELS) + (b >> 8 & CHANNELS) + (c >> 8 & CHANNELS) + (d >> 8 & CHANNELS) + HALF;
-                halved[y * half.Width + x] = even >> 2 & CHANNELS | (odd >> 2 & CHANNELS) << 8;
-            }
+            var upper = pixels.Slice(2 * y * area.Width, area.Width);
+            var lower = area.Height > 1 ? pixels.Slice((2 * y + 1) * area.Width, area.Width) : upper;
+            HalveRows(upper, lower, halved.Slice(y * half.Width, half.Width));
         }
         return new Level(half, bytes);
+    }
+
+    /// <summary>Averages each two pixels of two rows into one, two channels at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void HalveRows(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, Span<uint> half)
+    {
+        const uint CHANNELS = 0x00FF00FF, HALF = 0x00020002;
+        int across = upper.Length > 1 ? 1 : 0;
+        for (int x = 0; x < half.Length; x++)
+        {
+            var (a, b, c, d) = (upper[2 * x], upper[2 * x + across], lower[2 * x], lower[2 * x + across]);
+            uint even = (a & CHANNELS) + (b & CHANNELS) + (c & CHANNELS) + (d & CHANNELS) + HALF;
+            uint odd = (a >> 8 & CHANNELS) + (b >> 8 & CHANNELS) + (c >> 8 & CHANNELS) + (d >> 8 & CHANNELS) + HALF;
+            half[x] = even >> 2 & CHANNELS | (odd >> 2 & CHANNELS) << 8;
+        }
     }
 
     private readonly record struct Level(Rectangle area, Pixels pixels);
