@@ -68,10 +68,11 @@ internal static class BenchVerb
                 if (chosen.Contains("room")) Room(game, figures, chapter1, parsed.GetValue(shot));
                 if (chosen.Contains("memory"))
                 {
-                    var sizes = Endurance.Runs(game, parsed.GetValue(runs), chapter1, report);
+                    var (sizes, waysBack) = Endurance.Runs(game, parsed.GetValue(runs), chapter1, report);
                     (figures["firstRunMB"], figures["largestMB"], figures["lastRunMB"]) =
                         (sizes[0], sizes.Max(), sizes[^1]);
                     figures["peakMB"] = MemoryBreakdown.PeakMegabytes();
+                    figures["wayBackStallMs"] = waysBack.Max();
                 }
                 game.ThrowOnErrors();
             }

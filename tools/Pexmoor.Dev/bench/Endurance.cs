@@ -19,35 +19,50 @@ internal static class Endurance
     /// <summary>What closes the lobby's offers and rewards, without buying or watching anything.</summary>
     private static readonly string[] _ways = ["OK", "Close", "CloseUnlock", "Claim", "No"];
 
-    /// <returns>Megabytes after each run.</returns>
-    public static List<double> Runs(GameDriver game, int runs, int chapter1, TextWriter report)
+    /// <summary>How long the way back to the lobby is watched, every frame painted, from the press on the result.</summary>
+    private const float WAY_BACK_SECONDS = 3;
+
+    /// <returns>Megabytes after each run, and the longest frame of the way back to the lobby after each.</returns>
+    public static (List<double> sizes, List<double> waysBack) Runs(GameDriver game, int runs, int chapter1, TextWriter report)
     {
         _ = game.painter;
+        bool isWayBack = false;
+        long last = 0;
+        double longest = 0;
         game.onFrame += () =>
         {
-            if (Clock.frameCount % FRAMES_PER_PICTURE == 0) game.PaintAsWindow(BenchVerb.WINDOW_WIDTH, BenchVerb.WINDOW_HEIGHT);
+            if (!isWayBack && Clock.frameCount % FRAMES_PER_PICTURE != 0) return;
+            game.PaintAsWindow(BenchVerb.WINDOW_WIDTH, BenchVerb.WINDOW_HEIGHT);
+            long now = Stopwatch.GetTimestamp();
+            if (isWayBack) longest = Math.Max(longest, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
         };
         var bot = new Bot(game, new Loadout(power: 5));
-        var sizes = new List<double>();
+        var (sizes, waysBack) = (new List<double>(), new List<double>());
         using var peak = new MemoryBreakdown.PeakWatch(() => $"{Card(game)}; {Reading(game)}");
         for (int run = 1; run <= runs; run++)
         {
             string result = run == 1 ? bot.PlayChapter(chapter1, isHard: false) : Again(game, bot);
+            // The way back is watched as the window paints it: every frame, from the press on.
+            (isWayBack, longest, last) = (true, 0, Stopwatch.GetTimestamp());
             game.Press("Back");
-            game.Run(3);
+            game.Run(WAY_BACK_SECONDS);
+            isWayBack = false;
+            waysBack.Add(Math.Round(longest, 1));
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
             using var self = Process.GetCurrentProcess();
             double megabytes = Math.Round(self.WorkingSet64 / 1048576.0, 1);
             sizes.Add(megabytes);
-            report.WriteLine($"Run {run}: {result}, {bot.rooms} rooms; {megabytes} MB resident, "
+            report.WriteLine($"Run {run}: {result}, {bot.rooms} rooms; the longest frame of the way back {waysBack[^1]} ms; "
+                + $"{megabytes} MB resident, "
                 + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, "
                 + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held by the collector.");
             report.WriteLine($"  {Card(game)}; {MemoryBreakdown.Read()}");
             report.WriteLine($"  The most so far: {peak.most}");
         }
-        return sizes;
+        return (sizes, waysBack);
     }
 
     /// <summary>The pages on the card, the largest first, in millions of pixels over all their levels there.</summary>
