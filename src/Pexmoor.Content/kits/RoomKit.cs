@@ -84,8 +84,17 @@ public sealed partial class RoomKit
 
     private void AddFloor()
     {
-        root.Decal("Outside", "fx/white", OUTSIDE).Spanning(OUTSIDE_SIZE, OUTSIDE_SIZE).Colored(_wing.outside);
-        root.Decal("Floor", _wing.Art(_wing.floor), FLOOR).Tiling().With(new StageSizeFitter { _stage = _stage });
+        var outside = root.Child("Outside", Vector3.zero).AddComponent(new RoomOutside
+        {
+            _sprite = Sprites.Get("fx/white"),
+            color = _wing.outside,
+            sortingLayer = DrawLayer.Ground,
+            sortingOrder = OUTSIDE,
+        });
+        outside.transform.localScale = new Vector3(
+            OUTSIDE_SIZE / outside._sprite.size.x, OUTSIDE_SIZE / outside._sprite.size.y, 1);
+        outside._floor = root.Decal("Floor", _wing.Art(_wing.floor), FLOOR).Tiling()
+            .With(new StageSizeFitter { _stage = _stage });
         root.Decal("Edge shade", "rooms/edge-shade", EDGE_SHADE).Colored(_wing.outside)
             .Set(shade => shade.drawMode = SpriteDrawMode.Sliced).With(new StageSizeFitter { _stage = _stage });
     }

@@ -92,6 +92,13 @@ public sealed partial class DrawList
         _state = _state with { clip = AreaOf(corners).Within(_state.clip) };
     }
 
+    /// <summary>Until <see cref="PopClip"/>, nothing shows outside an area of the view.</summary>
+    public void PushClip(in ViewArea area)
+    {
+        _outerClips.Push(_state.clip);
+        _state = _state with { clip = area.Within(_state.clip) };
+    }
+
     public void PopClip() => _state = _state with { clip = _outerClips.Pop() };
 
     /// <summary>
