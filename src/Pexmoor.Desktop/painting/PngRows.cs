@@ -67,14 +67,25 @@ internal sealed class PngRows : IDisposable
         }
     }
 
-    /// <summary>The next row, its colours multiplied by their alpha, into a span of width times four bytes.</summary>
+    /// <summary>
+    /// The next row, its colours multiplied by their alpha, into a span of width times four bytes. Reading the last
+    /// row checks the data's checksum, so a damaged picture fails rather than giving wrong pixels.
+    /// </summary>
     public void ReadRow(Span<byte> pixels)
     {
         if (_rowsRead++ >= height) throw new InvalidDataException("The picture has no more rows.");
         (_row, _above) = (_above, _row);
-        _inflating.ReadExactly(_row);
+        if (_inflating.ReadAtLeast(_row, _row.Length, throwOnEndOfStream: false) < _row.Length)
+            throw new InvalidDataException("The picture's data ends before its last row.");
         Unfilter(_row[0], _row.AsSpan(1), _above.AsSpan(1));
         Premultiply(_row.AsSpan(1), pixels);
+        if (_rowsRead == height) ReadToEnd();
+    }
+
+    /// <summary>Inflates what is left, which checks the sum at the end of the data.</summary>
+    private void ReadToEnd()
+    {
+        while (_inflating.Read(_above) > 0) { }
     }
 
     public void Dispose() => _inflating.Dispose();

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Pexmoor.Desktop;
 using SkiaSharp;
 
@@ -62,5 +63,57 @@ public sealed class PngRowsTests : IDisposable
         {
             for (int y = 0; y < 64; y++) rows.ReadRow(row);
         });
+    }
+
+    /// <summary>
+    /// Stored without compression, a changed byte of the image still inflates, and only the data's checksum tells;
+    /// a header that promises more rows than the data holds fails as damage too.
+    /// </summary>
+    [Theory]
+    [InlineData("a changed pixel")]
+    [InlineData("a row too many")]
+    public void ADamagedPageFailsRatherThanGivingWrongPixels(string damage)
+    {
+        const int SIDE = 16;
+        string path = Path.Combine(_folder.path, "page.png");
+        using var bitmap = new SKBitmap(new SKImageInfo(SIDE, SIDE, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        new System.Random(3).NextBytes(bitmap.GetPixelSpan());
+        byte[] png;
+        using (var encoded = bitmap.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, 0)))
+            png = encoded!.ToArray();
+        int rows = SIDE;
+        if (damage == "a changed pixel")
+        {
+            // The last pixel's alpha, with the checksum after it in a chunk of its own, as an encoder that cuts the
+            // data into chunks of a fixed size may leave it.
+            int type = png.AsSpan().IndexOf("IDAT"u8);
+            int length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(type - 4));
+            var data = png.AsSpan(type + 4, length).ToArray();
+            data[^5] ^= 0x10;
+            png = [.. png[..(type - 4)], .. Chunk(data[..^4]), .. Chunk(data[^4..]), .. png[(type + 4 + length + 4)..]];
+        }
+        else
+        {
+            png[16 + 7] = SIDE + 1;
+            rows = SIDE + 1;
+        }
+        File.WriteAllBytes(path, png);
+
+        using var reader = PngRows.Open(path)!;
+        var row = new byte[SIDE * 4];
+        Assert.ThrowsAny<InvalidDataException>(() =>
+        {
+            for (int y = 0; y < rows; y++) reader.ReadRow(row);
+        });
+
+        // Its checksum is not read, and left blank.
+        static byte[] Chunk(byte[] data)
+        {
+            var chunk = new byte[4 + 4 + data.Length + 4];
+            BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+            "IDAT"u8.CopyTo(chunk.AsSpan(4));
+            data.CopyTo(chunk, 8);
+            return chunk;
+        }
     }
 }
