@@ -90,8 +90,10 @@ public sealed class Painter : IPainter
     public void Show(Rectangle area, Rectangle window, Action? onShown = null)
     {
         _list.Build();
+        int showing = 0;
         if (_windowFrame is { } painted)
         {
+            int before = drawCalls;
             var glow = area.Contains(window) ? null : Blurred(painted, SURROUND_BLUR);
             _device.SetRenderTarget(null);
             _device.Clear(GpuColor.Black);
@@ -99,8 +101,11 @@ public sealed class Painter : IPainter
             Copy(painted, area, SamplerState.PointClamp);
             _device.Present();
             onShown?.Invoke();
+            showing = drawCalls - before;
         }
         PaintBuilt(area.Width, area.Height, mayLeaveOut: true, forWindow: true);
+        // Putting the frame before on the window is this frame's work too.
+        drawCalls += showing;
         Sdl.FlushGraphics();
     }
 

@@ -160,6 +160,16 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void AWindowFrameCountsTheCopyThatPutsTheFrameBeforeOnTheWindow() => Scenario.Run(game =>
+    {
+        game.PaintAsWindow(72, 128);
+        int painted = game.painter.drawCalls;
+        game.ShowAsWindow(72, 128);
+        game.ShowAsWindow(72, 128);
+        Assert.Equal(painted + 1, game.painter.drawCalls);
+    });
+
+    [Fact]
     public void APageReadAheadThatNoPictureTakesIsGivenBackAfterHalfAMinute() => Scenario.Run(game =>
     {
         // Read for a scene that is built and never shown.
