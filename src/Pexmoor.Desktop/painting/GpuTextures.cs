@@ -72,9 +72,6 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>Pages being read ahead of their first picture, with all their levels. That picture takes each.</summary>
     private readonly ConcurrentDictionary<Texture, Task<List<Level>>> _readingSoon = [];
 
-    /// <summary>When each page being read ahead was asked for: one that no picture takes in time is given back.</summary>
-    private readonly Dictionary<Texture, float> _readAheadAt = [];
-
     /// <summary>
     /// Pages on the card with less detail than a shown picture samples, being read again with all their levels, and
     /// the widest level that they are to keep.
@@ -290,28 +287,6 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_givesBack) NativeAllocator.GiveBack();
         _givesBack = false;
         foreach (var page in _idlePages) _givesBack |= Leave(page);
-        ForgetUntaken(now);
-    }
-
-    /// <summary>
-    /// Gives back the pages read ahead that no picture has taken for as long as a page stays on the card unseen, as
-    /// those of an object that was never shown. A picture that draws one later reads it again.
-    /// </summary>
-    private void ForgetUntaken(float now)
-    {
-        _idlePages.Clear();
-        foreach (var (page, asked) in _readAheadAt)
-        {
-            if (!_readingSoon.TryGetValue(page, out var reading)) _idlePages.Add(page);
-            else if (now - asked > IDLE_PAGE_SECONDS && reading.IsCompletedSuccessfully) _idlePages.Add(page);
-        }
-        foreach (var page in _idlePages)
-        {
-            _readAheadAt.Remove(page);
-            if (_readingSoon.TryGetValue(page, out var reading) && reading.IsCompletedSuccessfully
-                && _readingSoon.TryRemove(page, out _))
-                Free(reading.Result);
-        }
     }
 
     /// <summary>
@@ -358,9 +333,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
             // With the detail of the picture that asks, as the next pass may sample more or less.
             int unsampled = UnsampledLevels(page);
-            if (_readingSoon.ContainsKey(page)) continue;
-            _readingSoon[page] = Task.Run(() => ReadLevels(page, path, unsampled, ahead: true));
-            _readAheadAt[page] = Clock.unscaledTime;
+            _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, unsampled, ahead: true)));
         }
     }
 

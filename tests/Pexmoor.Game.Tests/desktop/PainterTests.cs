@@ -169,22 +169,6 @@ public sealed class PainterTests
         Assert.Equal(painted + 1, game.painter.drawCalls);
     });
 
-    [Fact]
-    public void APageReadAheadThatNoPictureTakesIsGivenBackAfterHalfAMinute() => Scenario.Run(game =>
-    {
-        // Read for a scene that is built and never shown.
-        game.painter.ReadSoon(Scenes.Build(GameManager.LOGO_SCENE_NAME).roots);
-        game.painter.PaintAndWait(72, 128);
-        Assert.True(SpinWait.SpinUntil(() => game.painter.PagesBeingRead().ahead.All(page => page.isRead), 20_000));
-        game.Run(20);
-        game.painter.PaintAndWait(72, 128);
-        Assert.NotEmpty(game.painter.PagesBeingRead().ahead);
-
-        game.Run(15);
-        game.painter.PaintAndWait(72, 128);
-        Assert.Empty(game.painter.PagesBeingRead().ahead);
-    });
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
