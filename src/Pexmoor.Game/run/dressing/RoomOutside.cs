@@ -2,8 +2,8 @@ namespace InGame.Chapter;
 
 /// <summary>
 /// What lies around the room: a plain picture under the floor, wider than any view. The floor hides most of it, so
-/// it is drawn whole but clipped to the parts of the view beside what lies well inside the floor, and each pixel
-/// it still draws comes out as before.
+/// it is drawn whole but clipped to the part of the view that holds all that lies beside what is well inside the
+/// floor, and each pixel it still draws comes out as before.
 /// </summary>
 public sealed class RoomOutside : Renderer
 {
@@ -24,6 +24,7 @@ public sealed class RoomOutside : Renderer
             list.Sprite(_sprite, whole, color);
             return;
         }
+        // One clip around all that may show, since each clip of its own would cost a draw call.
         ReadOnlySpan<ViewArea> beside =
         [
             new(-1, -1, hidden.left, 1),
@@ -31,13 +32,19 @@ public sealed class RoomOutside : Renderer
             new(hidden.left, -1, hidden.right, hidden.bottom),
             new(hidden.left, hidden.top, hidden.right, 1),
         ];
+        ViewArea? shown = null;
         foreach (var area in beside)
         {
             if (area.isEmpty) continue;
-            list.PushClip(area);
-            list.Sprite(_sprite, whole, color);
-            list.PopClip();
+            shown = shown is { } before
+                ? new ViewArea(Math.Min(before.left, area.left), Math.Min(before.bottom, area.bottom),
+                    Math.Max(before.right, area.right), Math.Max(before.top, area.top))
+                : area;
         }
+        if (shown is not { } clip) return;
+        list.PushClip(clip);
+        list.Sprite(_sprite, whole, color);
+        list.PopClip();
     }
 
     /// <summary>An upright box of the view inside the floor, when all the floor is in front of the camera.</summary>
