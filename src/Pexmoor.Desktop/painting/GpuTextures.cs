@@ -125,6 +125,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>Whether a shown picture draws a page coarser than it wants, while its finer copy is on its way.</summary>
     public bool isSharpening => _sharpening.Count > 0;
 
+    /// <summary>Ends the thread that makes finer copies, before the window's graphics close.</summary>
+    public void Close() => _thread?.Close();
+
     /// <summary>
     /// The pages on the card and their pixels over all their levels there. It may be read on any thread, for
     /// measuring.

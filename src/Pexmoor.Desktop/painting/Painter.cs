@@ -149,6 +149,9 @@ public sealed class Painter : IPainter
 
     public bool isSharpening => _textures.isSharpening;
 
+    /// <summary>Ends the painter's own threads of graphics, before the window's graphics close.</summary>
+    public void Close() => _textures.Close();
+
     /// <summary>Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting.</summary>
     public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true) => _textures.ReadSoon(objects
         .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive))

@@ -30,9 +30,13 @@ internal sealed unsafe class TextureThread
     private const int GL_RGBA8 = 0x8058;
     private const int GL_RGBA = 0x1908, GL_UNSIGNED_BYTE = 0x1401, GL_UNPACK_ALIGNMENT = 0x0CF5;
 
+    /// <summary>How long closing waits for a texture still being made, which takes about a tenth of a second.</summary>
+    private static readonly TimeSpan _longestClose = TimeSpan.FromSeconds(2);
+
     private readonly BlockingCollection<Action> _jobs = [];
     private readonly GraphicsDevice _device;
     private readonly Gl _gl;
+    private Thread? _worker;
 
     private TextureThread(GraphicsDevice device, Gl gl) => (_device, _gl) = (device, gl);
 
@@ -75,7 +79,10 @@ internal sealed unsafe class TextureThread
             // Made current while the game's thread waits, as the display's connection is shared.
             if (SDL_GL_MakeCurrent(window, context) != 0) failed = Error();
             started.Set();
-            if (failed is null) textures.Run();
+            if (failed is not null) return;
+            textures.Run();
+            SDL_GL_MakeCurrent(window, 0);
+            SDL_GL_DeleteContext(context);
         })
         {
             IsBackground = true,
@@ -83,6 +90,7 @@ internal sealed unsafe class TextureThread
         };
         thread.Start();
         started.Wait();
+        textures._worker = thread;
         if (failed is not null)
         {
             SDL_GL_DeleteContext(context);
@@ -98,7 +106,7 @@ internal sealed unsafe class TextureThread
         }
         catch (Exception exception) when (exception is InvalidOperationException or MissingMemberException)
         {
-            textures._jobs.CompleteAdding();
+            textures.Close();
             return NotShared(exception.Message);
         }
     }
@@ -116,7 +124,7 @@ internal sealed unsafe class TextureThread
     public Task<Made> Make(int width, int height, IReadOnlyList<nint> levels)
     {
         var made = new TaskCompletionSource<Made>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _jobs.Add(() =>
+        bool posted = Post(() =>
         {
             try
             {
@@ -127,12 +135,13 @@ internal sealed unsafe class TextureThread
                 made.SetException(exception);
             }
         });
+        if (!posted) made.SetException(new ObjectDisposedException(nameof(TextureThread)));
         return made.Task;
     }
 
     /// <summary>Deletes a texture made here that was never handed to the painter, once it is made.</summary>
     public void Discard(Task<Made> making) => making.ContinueWith(
-        task => _jobs.Add(() => Delete(task.Result.name)), TaskContinuationOptions.OnlyOnRanToCompletion);
+        task => Post(() => Delete(task.Result.name)), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     /// <summary>
     /// The painter's texture for one made here, on the game's thread. The texture is the painter's from then on, and
@@ -153,6 +162,30 @@ internal sealed unsafe class TextureThread
         SetTexelHeight(texture, 1f / made.height);
         LastSampler(texture) = null;
         return texture;
+    }
+
+    /// <summary>
+    /// Ends the thread and its context once the texture being made, if any, is done; before the window's context goes,
+    /// so that the driver is not still at work on a texture of a context torn down.
+    /// </summary>
+    public void Close()
+    {
+        if (_jobs.IsAddingCompleted) return;
+        _jobs.CompleteAdding();
+        if (_worker?.Join(_longestClose) == false) Log.Warning("The thread that makes textures did not end in time.");
+    }
+
+    /// <summary>Hands the thread a job, unless it has been closed.</summary>
+    private bool Post(Action job)
+    {
+        try
+        {
+            return _jobs.TryAdd(job);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private void Run()

@@ -47,6 +47,12 @@ public class Surface : Microsoft.Xna.Framework.Game
         }
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) painter?.Close();
+        base.Dispose(disposing);
+    }
+
     private static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     private static SetupException NoDisplay() =>
