@@ -59,9 +59,7 @@ public sealed class EquipmentTests
 
         float StartRun()
         {
-            game.Press("Play");
-            game.RunUntil(() => game.CanPress("SkipBoosts"));
-            game.Press("SkipBoosts");
+            game.EnterRun();
             game.Run(1);
             return InstanceContainer.player.statSystem.ComputeStat(Stat.EType.Attack);
         }

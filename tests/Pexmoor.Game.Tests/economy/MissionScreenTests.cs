@@ -15,9 +15,7 @@ public class MissionScreenTests
         game.PassTitle(skipTutorial: true);
         for (int run = 0; run < 2; run++)
         {
-            game.Press("Play");
-            game.RunUntil(() => game.CanPress("SkipBoosts"));
-            game.Press("SkipBoosts");
+            game.EnterRun();
             int kills = Daily(game, KILLS).missionValue;
             game.RunUntil(() => Daily(game, KILLS).missionValue > kills);
             InstanceContainer.player.health.ImmediateDie();

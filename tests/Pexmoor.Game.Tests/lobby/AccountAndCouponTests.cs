@@ -45,9 +45,7 @@ public sealed class AccountAndCouponTests
     public void AnAccountIsLinkedFromThePauseScreenAndTheRunGoesOn() => Scenario.Run(game =>
     {
         game.PassTitle(skipTutorial: true);
-        game.Press("Play");
-        game.RunUntil(() => game.CanPress("SkipBoosts"));
-        game.Press("SkipBoosts");
+        game.EnterRun();
         game.Run(1);
         game.Press("Pause");
         game.Press("Settings");

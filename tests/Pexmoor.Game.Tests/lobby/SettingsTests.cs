@@ -90,9 +90,7 @@ public sealed class SettingsTests
             game.PassTitle(skipTutorial: true);
             if (inRun)
             {
-                game.Press("Play");
-                game.RunUntil(() => game.CanPress("SkipBoosts"));
-                game.Press("SkipBoosts");
+                game.EnterRun();
                 game.Run(1);
                 game.Press("Pause");
             }

@@ -49,6 +49,14 @@ public sealed partial class GameDriver
         RunUntil(() => TitleController.inst == null && !UIEventBlocker.isBlocking);
     }
 
+    /// <summary>Presses the lobby's play button and passes up the start boosts, so that the run's first room is in play.</summary>
+    public void EnterRun()
+    {
+        Press("Play");
+        RunUntil(() => CanPress("SkipBoosts"));
+        Press("SkipBoosts");
+    }
+
     /// <summary>Minimises the window and brings it back.</summary>
     public void Resume()
     {
