@@ -5,8 +5,8 @@ namespace Pexmoor.Engine.Tests;
 public class TransformTests : EngineTest
 {
     /// <summary>
-    /// Moves, turns, scales and re-parents the nodes of a small tree at random, reading placements in between, and
-    /// compares each reading with a copy of the node's chain built afresh, which has never been read before.
+    /// Moves, turns, scales, re-parents and reorders the nodes of a small tree at random, reading placements in between,
+    /// and compares each reading with a copy of the node's chain built afresh, which has never been read before.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -21,7 +21,7 @@ public class TransformTests : EngineTest
         for (int move = 0; move < 2000; move++)
         {
             var node = nodes[random.Next(nodes.Count)];
-            switch (random.Next(5))
+            switch (random.Next(6))
             {
                 case 0: node.localPosition = new Vector3(Next(), Next(), Next()); break;
                 case 1: node.localRotation = Quaternion.Euler(Next() * 90, Next() * 90, Next() * 90); break;
@@ -30,6 +30,7 @@ public class TransformTests : EngineTest
                     var parent = nodes[random.Next(nodes.Count)];
                     if (!parent.IsChildOf(node)) node.SetParent(parent, keepWorldPlacement: false);
                     break;
+                case 4: node.SetSiblingIndex(random.Next(4)); break;
                 default:
                     var fresh = Afresh(node);
                     Assert.Equal(fresh.localToWorld, node.localToWorld);

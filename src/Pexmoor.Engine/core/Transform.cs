@@ -15,6 +15,11 @@ public class Transform : Component
     /// is stale already and marking them again can stop here.
     /// </summary>
     [NotCloned] private bool _hasFreshChild;
+
+    /// <summary>The first two children, which marking stale reaches without going through the list.</summary>
+    [NotCloned] private Transform? _firstChild;
+    [NotCloned] private Transform? _secondChild;
+    [NotCloned] private bool _hasMoreChildren;
     private Vector3 _localPosition;
     private Matrix4x4 _localToWorld;
 
@@ -125,6 +130,7 @@ public class Transform : Component
         if (_parent is null) return;
         _parent._children.Remove(this);
         _parent._children.Insert(Maths.Clamp(index, 0, _parent.childCount), this);
+        _parent.KeepFirstChildren();
         _parent.OnChildrenChanged();
     }
 
@@ -155,7 +161,10 @@ public class Transform : Component
         _isStale = true;
         if (!_hasFreshChild) return;
         _hasFreshChild = false;
-        foreach (var child in CollectionsMarshal.AsSpan(_children)) child.Invalidate();
+        _firstChild?.Invalidate();
+        _secondChild?.Invalidate();
+        if (!_hasMoreChildren) return;
+        foreach (var child in CollectionsMarshal.AsSpan(_children)[2..]) child.Invalidate();
     }
 
     /// <summary>Called after a move in the tree, before a kept world placement is restored.</summary>
@@ -187,6 +196,7 @@ public class Transform : Component
     {
         _parent = newParent;
         newParent._children.Add(this);
+        newParent.KeepFirstChildren();
         newParent.OnChildrenChanged();
     }
 
@@ -194,8 +204,17 @@ public class Transform : Component
     {
         if (_parent is null) sceneObject.scene?.RemoveRoot(sceneObject);
         _parent?._children.Remove(this);
+        _parent?.KeepFirstChildren();
         _parent?.OnChildrenChanged();
         _parent = null;
+    }
+
+    private void KeepFirstChildren()
+    {
+        int count = _children.Count;
+        _firstChild = count > 0 ? _children[0] : null;
+        _secondChild = count > 1 ? _children[1] : null;
+        _hasMoreChildren = count > 2;
     }
 
     /// <summary>The local rotation that gives a child this world rotation.</summary>
