@@ -1,3 +1,5 @@
+using System.Drawing;
+
 namespace Pexmoor.Engine.Tests;
 
 public sealed class UILayoutTests : UITest
@@ -87,5 +89,51 @@ public sealed class UILayoutTests : UITest
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void ASlicedImageIsDrawnAnewWhenItsSizeOrItsSpriteChanges()
+    {
+        var (framed, thin) = (Framed(border: 10), Framed(border: 4));
+        var canvas = NewCanvas();
+        var image = Put(Box(canvas, 200, 80), new Image { sprite = framed });
+        var list = new DrawList();
+
+        var wide = Quads();
+        Assert.Equal(Fresh((200, 80), framed), wide);
+        image.uiRect.size = (16, 12);
+        var small = Quads();
+        Assert.NotEqual(wide, small);
+        Assert.Equal(Fresh((16, 12), framed), small);
+        image.sprite = thin;
+        Assert.Equal(Fresh((16, 12), thin), Quads());
+        (image.uiRect.size, image.sprite) = ((200, 80), framed);
+        Assert.Equal(wide, Quads());
+
+        // Its ink fills only part of its canvas, so the outer slices are cut down too.
+        static Sprite Framed(float border) => new(
+            new SpriteRecord(
+                "framed", new SizeF(40, 40), new RectangleF(4, 6, 30, 28), new PointF(20, 20), 100,
+                [border, border, border, border])
+            { place = new Rectangle(0, 0, 30, 28) },
+            new Texture(64, 64));
+
+        (float, float, float, float, float)[] Quads()
+        {
+            Step();
+            list.Build();
+            return [.. list.output.vertices.Take(list.output.quadCount * QuadBatcher.CORNERS)
+                .Select(corner => (corner.x, corner.y, corner.w, corner.u, corner.v))];
+        }
+
+        (float, float, float, float, float)[] Fresh(Vector2 size, Sprite sprite)
+        {
+            image.sceneObject.SetActive(false);
+            var other = Put(Box(canvas, size.x, size.y), new Image { sprite = sprite });
+            var quads = Quads();
+            other.sceneObject.SetActive(false);
+            image.sceneObject.SetActive(true);
+            return quads;
+        }
     }
 }

@@ -137,26 +137,18 @@ public sealed partial class DrawList
     }
 
     /// <summary>A nine-slice. Its borders shrink together where the area is too small for them.</summary>
-    public void SlicedSprite(Sprite sprite, Rect area, Color color, float unitsPerPixel = 1)
+    public void SlicedSprite(Sprite sprite, Rect area, Color color, float unitsPerPixel = 1) =>
+        SlicedSprite(sprite, area, color, unitsPerPixel, sprite.lastSlices ??= new SlicedFit());
+
+    /// <param name="slices">
+    /// Where the slices fell when last drawn with it, for a drawer that mostly slices at one size.
+    /// </param>
+    internal void SlicedSprite(Sprite sprite, Rect area, Color color, float unitsPerPixel, SlicedFit slices)
     {
-        var (left, top, right, bottom) = sprite.border;
-        var across = Math.Min(unitsPerPixel, area.width / Math.Max(left + right, 1));
-        var up = Math.Min(unitsPerPixel, area.height / Math.Max(bottom + top, 1));
-        ReadOnlySpan<float> xs = [area.xMin, area.xMin + left * across, area.xMax - right * across, area.xMax];
-        ReadOnlySpan<float> ys = [area.yMin, area.yMin + bottom * up, area.yMax - top * up, area.yMax];
-        ReadOnlySpan<float> us = [0, left / sprite.pixelSize.x, 1 - right / sprite.pixelSize.x, 1];
-        ReadOnlySpan<float> vs = [0, bottom / sprite.pixelSize.y, 1 - top / sprite.pixelSize.y, 1];
-        for (var row = 0; row < 3; row++)
-        {
-            for (var column = 0; column < 3; column++)
-            {
-                var slice = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                var part = new Rect(
-                    us[column], vs[row], Math.Max(0, us[column + 1] - us[column]), Math.Max(0, vs[row + 1] - vs[row]));
-                if (slice.width > 0 && slice.height > 0 && !(row == 1 && column == 1 && sprite.isHollow))
-                    Sprite(sprite, slice, color, part);
-            }
-        }
+        if (!slices.IsFor(sprite, area, unitsPerPixel))
+            slices.Fit(sprite, area, unitsPerPixel);
+        for (var i = 0; i < slices.count; i++)
+            Rect(sprite.texture, slices.inked[i], slices.uv[i], color);
     }
 
     /// <summary>Repeats a sprite from an area's bottom left.</summary>
@@ -197,4 +189,50 @@ internal struct PreparedQuad
     public Texture? texture;
     public Material? material;
     public bool additive;
+}
+
+/// <summary>Where the inked slices of a nine-slice fall at one size, and their texture coordinates.</summary>
+internal sealed class SlicedFit
+{
+    private const int SLICES = 9;
+
+    private Sprite? _sprite;
+    private Rect _area;
+    private float _unitsPerPixel;
+
+    public int count { get; private set; }
+
+    public Rect[] inked { get; } = new Rect[SLICES];
+
+    public Rect[] uv { get; } = new Rect[SLICES];
+
+    /// <summary>Compared bit for bit, so that even a zero of the other sign is fitted anew.</summary>
+    public bool IsFor(Sprite sprite, in Rect area, float unitsPerPixel) => _sprite == sprite && Same(_area.x, area.x) && Same(_area.y, area.y) && Same(_area.width, area.width)
+        && Same(_area.height, area.height) && Same(_unitsPerPixel, unitsPerPixel);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    public void Fit(Sprite sprite, Rect area, float unitsPerPixel)
+    {
+        (_sprite, _area, _unitsPerPixel, count) = (sprite, area, unitsPerPixel, 0);
+        var (left, top, right, bottom) = sprite.border;
+        var across = Math.Min(unitsPerPixel, area.width / Math.Max(left + right, 1));
+        var up = Math.Min(unitsPerPixel, area.height / Math.Max(bottom + top, 1));
+        ReadOnlySpan<float> xs = [area.xMin, area.xMin + left * across, area.xMax - right * across, area.xMax];
+        ReadOnlySpan<float> ys = [area.yMin, area.yMin + bottom * up, area.yMax - top * up, area.yMax];
+        ReadOnlySpan<float> us = [0, left / sprite.pixelSize.x, 1 - right / sprite.pixelSize.x, 1];
+        ReadOnlySpan<float> vs = [0, bottom / sprite.pixelSize.y, 1 - top / sprite.pixelSize.y, 1];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var slice = new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                var part = new Rect(
+                    us[column], vs[row], Math.Max(0, us[column + 1] - us[column]), Math.Max(0, vs[row + 1] - vs[row]));
+                if (slice.width > 0 && slice.height > 0 && !(row == 1 && column == 1 && sprite.isHollow)
+                    && sprite.Fit(slice, part, out inked[count], out uv[count]))
+                    count++;
+            }
+        }
+    }
 }

@@ -123,6 +123,9 @@ public sealed class Sprite : Asset
 
     private (bool fits, Rect inked, Rect uv)? _plainFit;
 
+    /// <summary>Where it was last drawn as a nine-slice, for <see cref="DrawList.SlicedSprite"/>.</summary>
+    internal SlicedFit? lastSlices;
+
     private bool FitNow(Rect area, Rect part, out Rect inked, out Rect uv)
     {
         var (left, right) = (Math.Max(part.xMin, ink.xMin), Math.Min(part.xMax, ink.xMax));

@@ -30,6 +30,9 @@ public class Image : Graphic
 
     public FillMethod fillMethod;
 
+    /// <summary>Where a sliced image's slices fell when it was last drawn.</summary>
+    [NotCloned] private SlicedFit? _slices;
+
     public Sprite? sprite { get; set; }
 
     public float fillAmount { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
@@ -107,7 +110,7 @@ public class Image : Graphic
             // Corners shrink alike both ways, so that a thin capsule keeps its round ends.
             var (left, top, right, bottom) = sprite.border;
             float room = MathF.Min(area.width / (left + right), area.height / (top + bottom));
-            list.SlicedSprite(sprite, area, shown, MathF.Min(borderScale, room));
+            list.SlicedSprite(sprite, area, shown, MathF.Min(borderScale, room), _slices ??= new SlicedFit());
         }
         else
         {
