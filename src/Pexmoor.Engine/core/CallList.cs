@@ -40,7 +40,11 @@ internal sealed class CallList(Callback callback)
     public void Run()
     {
         if (_gaps > 0 && _gaps * 4 >= _members.Count) CloseGaps();
-        for (int i = 0, count = _members.Count; i < count; i++) _members[i]?.Call(callback);
+        for (int i = 0, count = _members.Count; i < count; i++)
+        {
+            if (i + 6 < count) Ahead.Fetch(_members[i + 6]);
+            _members[i]?.Call(callback);
+        }
     }
 
     private static CallList[] ListsFor(Type type) =>

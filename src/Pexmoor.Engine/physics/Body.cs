@@ -92,8 +92,11 @@ public sealed class Body : Component
 
     internal static void BeginStep()
     {
-        foreach (var body in CollectionsMarshal.AsSpan(_all))
+        var all = CollectionsMarshal.AsSpan(_all);
+        for (int i = 0; i < all.Length; i++)
         {
+            var body = all[i];
+            FetchAhead(all, i);
             body.Unblend();
             (body._isStepping, body._localTravel) = (true, Vector2.zero);
             if (body.velocity != Vector2.zero) body.position += body.velocity * Clock.STEP;
@@ -103,8 +106,11 @@ public sealed class Body : Component
     internal static void BlendAll()
     {
         float behind = 1f - Clock.stepBlend;
-        foreach (var body in CollectionsMarshal.AsSpan(_all))
+        var all = CollectionsMarshal.AsSpan(_all);
+        for (int i = 0; i < all.Length; i++)
         {
+            var body = all[i];
+            FetchAhead(all, i);
             body._isStepping = false;
             if (body._isBlended && body.local != body._shownLocal) body.Unblend();
             if (body._localTravel == Vector2.zero) continue;
@@ -112,6 +118,13 @@ public sealed class Body : Component
             body.local = body._shownLocal = body._trueLocal - body._localTravel * behind;
             body._isBlended = true;
         }
+    }
+
+    /// <summary>The body some steps ahead, and the transform of one nearer, whose body has been fetched already.</summary>
+    private static void FetchAhead(ReadOnlySpan<Body> all, int i)
+    {
+        if (i + 8 < all.Length) Ahead.Fetch(all[i + 8]);
+        if (i + 4 < all.Length) Ahead.Fetch(all[i + 4]._transform);
     }
 
     private void Unblend()
