@@ -133,6 +133,7 @@ public sealed class Animator : Component
     {
         for (int i = 0; i < _playing.Count; i++)
         {
+            if (i + 6 < _playing.Count) Ahead.Fetch(_playing[i + 6]);
             var animator = _playing[i];
             try
             {

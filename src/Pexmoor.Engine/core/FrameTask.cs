@@ -61,6 +61,7 @@ public sealed class FrameTask : IWait
         }
         for (int i = 0, count = _all.Count; i < count; i++)
         {
+            FetchAhead(i, count);
             var task = _all[i];
             if (task.isRunning && task._yieldedInFrame != Clock.frameCount && task.IsDue()) task.Advance();
         }
@@ -72,9 +73,17 @@ public sealed class FrameTask : IWait
         _pass++;
         for (int i = 0, count = _all.Count; i < count; i++)
         {
+            if (i + 8 < count) Ahead.Fetch(_all[i + 8]);
             var task = _all[i];
             if (task.isRunning && task._wait == point && task._yieldedInPass != _pass) task.Advance();
         }
+    }
+
+    /// <summary>The task some places ahead, and what one nearer waits for, whose task has been fetched already.</summary>
+    private static void FetchAhead(int i, int count)
+    {
+        if (i + 8 < count) Ahead.Fetch(_all[i + 8]);
+        if (i + 4 < count) Ahead.Fetch(_all[i + 4]._wait);
     }
 
     private bool IsDue()

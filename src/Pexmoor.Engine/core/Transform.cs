@@ -161,6 +161,7 @@ public class Transform : Component
         _isStale = true;
         if (!_hasFreshChild) return;
         _hasFreshChild = false;
+        Ahead.Fetch(_secondChild);
         _firstChild?.Invalidate();
         _secondChild?.Invalidate();
         if (!_hasMoreChildren) return;

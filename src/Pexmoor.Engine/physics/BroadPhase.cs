@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Pexmoor.Engine;
 
@@ -35,7 +36,23 @@ internal static class BroadPhase
             }
         }
         if (crowd < 0) return;
-        foreach (var collider in Collider.byLayer[crowd]) LookUp(collider, pairs, margin);
+        var crowded = CollectionsMarshal.AsSpan(Collider.byLayer[crowd]);
+        for (int i = 0; i < crowded.Length; i++)
+        {
+            FetchAhead(crowded, i);
+            LookUp(crowded[i], pairs, margin);
+        }
+    }
+
+    /// <summary>
+    /// A collider some places ahead, its object nearer, and nearer still its transform: each fetched once what holds
+    /// it is at hand.
+    /// </summary>
+    private static void FetchAhead(ReadOnlySpan<Collider> colliders, int i)
+    {
+        if (i + 9 < colliders.Length) Ahead.Fetch(colliders[i + 9]);
+        if (i + 6 < colliders.Length) Ahead.Fetch(colliders[i + 6].sceneObject);
+        if (i + 3 < colliders.Length) Ahead.Fetch(colliders[i + 3].sceneObject.transform);
     }
 
     private static int CrowdLayer()
