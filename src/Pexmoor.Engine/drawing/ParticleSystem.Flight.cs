@@ -12,12 +12,13 @@ public sealed partial class ParticleSystem
     public override void Draw(DrawList list)
     {
         list.additive = additive;
-        var bounds = sprite?.BoundsAt(sprite.size / sprite.size.x) ?? new Rect(-0.5f, -0.5f, 1, 1);
+        if (!_isFitted || sprite != _fitted)
+            FitSprite();
+        if (!_fits)
+            return;
+        var (bounds, inked, uv) = (_bounds, _inked, _uv);
         var (right, up) =
             facing == ParticleFacing.Floor ? (Vector3.right, Vector3.up) : (list.view.right, list.view.up);
-        Rect inked = default, uv = default;
-        if (sprite != null && !sprite.Fit(bounds, _whole, out inked, out uv))
-            return;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {
             var age = _now - particle.born;
@@ -49,6 +50,19 @@ public sealed partial class ParticleSystem
     }
 
     private static readonly Rect _whole = new(0, 0, 1, 1);
+
+    /// <summary>Where every particle's sprite lies, at the width of one unit, while the sprite stays.</summary>
+    [NotCloned] private bool _isFitted, _fits;
+
+    [NotCloned] private Sprite? _fitted;
+    [NotCloned] private Rect _bounds, _inked, _uv;
+
+    private void FitSprite()
+    {
+        (_isFitted, _fitted, _inked, _uv) = (true, sprite, default, default);
+        _bounds = sprite?.BoundsAt(sprite.size / sprite.size.x) ?? new Rect(-0.5f, -0.5f, 1, 1);
+        _fits = sprite == null || sprite.Fit(_bounds, _whole, out _inked, out _uv);
+    }
 
     private (Vector3 position, Vector3 velocity) Flight(in Particle particle, float age)
     {

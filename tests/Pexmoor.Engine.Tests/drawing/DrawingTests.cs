@@ -187,6 +187,35 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ParticlesTakeTheShapeAndTextureOfTheSpriteTheyHaveNow()
+    {
+        var tall = new Sprite(new Texture(50, 80));
+        var smoke = SceneObject.Create("Smoke").AddComponent(
+            new ParticleSystem { lifetime = 10, size = 1, sprite = _sprite, playOnEnable = false });
+        smoke.Emit(3);
+        Assert.All(Shapes(), shape => Assert.Equal((_sprite.texture, 1f), shape));
+
+        smoke.sprite = tall;
+        Assert.All(Shapes(), shape => Assert.Equal((tall.texture, 1.6f), shape));
+        smoke.sprite = null;
+        Assert.All(Shapes(), shape => Assert.Equal((null, 1f), shape));
+
+        // Each quad's texture, and how much taller than wide it is seen on the screen, which they face.
+        (Texture?, float)[] Shapes()
+        {
+            _list.Build();
+            var output = _list.output;
+            var textures = output.batches.ToArray().SelectMany(batch => Enumerable.Repeat(batch.state.texture, batch.quadCount));
+            var quads = output.vertices.Chunk(QuadBatcher.CORNERS).Take(output.quadCount);
+            return [.. quads.Zip(textures, (quad, texture) => (texture, MathF.Round(Side(quad[0], quad[1]) / Side(quad[1], quad[2]), 2)))];
+        }
+
+        static float Side(ProjectedVertex from, ProjectedVertex to) =>
+            new Vector2((from.x / from.w - to.x / to.w) * Screen.WIDTH, (from.y / from.w - to.y / to.w) * Screen.HEIGHT)
+                .magnitude;
+    }
+
+    [Fact]
     public void AMovingPictureAllocatesNothing()
     {
         var mover = Add(1, y: 0);
