@@ -18,12 +18,51 @@ public sealed class ParticleObject : Component, IInstance
 
     private bool _returnsWhenDone;
 
+    /// <summary>
+    /// The first system of each of its nodes, itself and its layers, found once: whether any is still playing is what
+    /// asking the root whether it is alive would find by walking the nodes every frame.
+    /// </summary>
+    [NotCloned] private ParticleSystem[] _systems = [];
+
     public bool isProvided { get; set; }
     public IObjectPool? pool { get; set; }
     public Transform? followTarget { get; private set; }
     public ParticleSystem? particleSystemRoot { get; private set; }
 
-    protected override void Wake() => particleSystemRoot = GetComponent<ParticleSystem>();
+    protected override void Wake()
+    {
+        particleSystemRoot = GetComponent<ParticleSystem>();
+        var systems = new List<ParticleSystem>();
+        if (particleSystemRoot != null)
+        {
+            FindSystems(transform, systems);
+        }
+        _systems = [.. systems];
+    }
+
+    private static void FindSystems(Transform node, List<ParticleSystem> systems)
+    {
+        if (node.GetComponent<ParticleSystem>() is { } system)
+        {
+            systems.Add(system);
+        }
+        for (var i = 0; i < node.childCount; i++)
+        {
+            FindSystems(node.GetChild(i), systems);
+        }
+    }
+
+    private bool IsAlive()
+    {
+        foreach (var system in _systems)
+        {
+            if (system.isPlaying)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public ParticleObject Play()
     {
@@ -56,7 +95,7 @@ public sealed class ParticleObject : Component, IInstance
             transform.position = followTarget.position;
         }
 
-        if (_returnsWhenDone && particleSystemRoot?.IsAlive() != true)
+        if (_returnsWhenDone && !IsAlive())
         {
             _returnsWhenDone = false;
             followTarget = null;
