@@ -57,6 +57,35 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void AShotsShadowLiesLevelOnTheFloorUnderItWhereverItFlies() => Scenario.Run(game =>
+    {
+        var mob = game.OpenRange().Target((0, 2));
+        game.Step();
+        var shots = new List<BulletProjectile>();
+        for (int i = 0; i < 6; i++) shots.Add(mob.Shoot(Bullets.Seed, Vector2.FromAngle(60 * i + 15)));
+        game.Step(3);
+        AssertLevel();
+
+        // Turned in flight, and fired again from the pool in another direction.
+        shots[0].SetForward(Vector2.FromAngle(160));
+        shots[1].sceneObject.SetActive(false);
+        shots[1] = mob.Shoot(Bullets.Seed, Vector2.FromAngle(250));
+        game.Step(2);
+        AssertLevel();
+
+        void AssertLevel()
+        {
+            foreach (var shot in shots.Where(shot => shot.sceneObject.activeInHierarchy))
+            {
+                var shadow = shot.GetComponentInChildren<ShadowOnGround>()!.transform;
+                Assert.InRange(Quaternion.Angle(Quaternion.identity, shadow.rotation), 0, 0.1f);
+                Assert.InRange(MathF.Abs(shadow.position.z), 0, 1e-4f);
+                AssertNear(shot.transform.position, shadow.position);
+            }
+        }
+    });
+
+    [Fact]
     public void BulletsInFlightAllocateNothing() => Scenario.Run(game =>
     {
         var mob = game.OpenRange().Target((0, 2));

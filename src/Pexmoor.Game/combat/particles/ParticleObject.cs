@@ -19,25 +19,25 @@ public sealed class ParticleObject : Component, IInstance
     private bool _returnsWhenDone;
 
     /// <summary>
-    /// The first system of each of its nodes, itself and its layers, found once: whether any is still playing is what
-    /// asking the root whether it is alive would find by walking the nodes every frame.
+    /// The first system of each of its nodes, itself and its layers, found when it begins to wait for them: whether any
+    /// is still playing is what asking the root whether it is alive would find by walking the nodes every frame.
     /// </summary>
-    [NotCloned] private ParticleSystem[] _systems = [];
+    [NotCloned] private readonly List<ParticleSystem> _systems = [];
 
     public bool isProvided { get; set; }
     public IObjectPool? pool { get; set; }
     public Transform? followTarget { get; private set; }
     public ParticleSystem? particleSystemRoot { get; private set; }
 
-    protected override void Wake()
+    protected override void Wake() => particleSystemRoot = GetComponent<ParticleSystem>();
+
+    private void FindSystems()
     {
-        particleSystemRoot = GetComponent<ParticleSystem>();
-        var systems = new List<ParticleSystem>();
+        _systems.Clear();
         if (particleSystemRoot != null)
         {
-            FindSystems(transform, systems);
+            FindSystems(transform, _systems);
         }
-        _systems = [.. systems];
     }
 
     private static void FindSystems(Transform node, List<ParticleSystem> systems)
@@ -68,6 +68,7 @@ public sealed class ParticleObject : Component, IInstance
     {
         particleSystemRoot?.Play();
         _returnsWhenDone = _playMode == EPlayType.Burst;
+        FindSystems();
         return this;
     }
 
@@ -81,6 +82,7 @@ public sealed class ParticleObject : Component, IInstance
     {
         followTarget = null;
         _returnsWhenDone = true;
+        FindSystems();
         particleSystemRoot?.Stop();
         if (!_isDelayReturn)
         {
