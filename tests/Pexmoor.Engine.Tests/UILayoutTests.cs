@@ -92,7 +92,7 @@ public sealed class UILayoutTests : UITest
     }
 
     [Fact]
-    public void ASlicedImageIsDrawnAnewWhenItsSizeOrItsSpriteChanges()
+    public void ASlicedImageIsDrawnAnewWhenItsSizeItsBorderScaleOrItsSpriteChanges()
     {
         var (framed, thin) = (Framed(border: 10), Framed(border: 4));
         var canvas = NewCanvas();
@@ -109,6 +109,8 @@ public sealed class UILayoutTests : UITest
         Assert.Equal(Fresh((16, 12), thin), Quads());
         (image.uiRect.size, image.sprite) = ((200, 80), framed);
         Assert.Equal(wide, Quads());
+        image.borderScale = 0.5f;
+        Assert.Equal(Fresh((200, 80), framed, borderScale: 0.5f), Quads());
 
         // Its ink fills only part of its canvas, so the outer slices are cut down too.
         static Sprite Framed(float border) => new(
@@ -126,10 +128,10 @@ public sealed class UILayoutTests : UITest
                 .Select(corner => (corner.x, corner.y, corner.w, corner.u, corner.v))];
         }
 
-        (float, float, float, float, float)[] Fresh(Vector2 size, Sprite sprite)
+        (float, float, float, float, float)[] Fresh(Vector2 size, Sprite sprite, float borderScale = 1)
         {
             image.sceneObject.SetActive(false);
-            var other = Put(Box(canvas, size.x, size.y), new Image { sprite = sprite });
+            var other = Put(Box(canvas, size.x, size.y), new Image { sprite = sprite, borderScale = borderScale });
             var quads = Quads();
             other.sceneObject.SetActive(false);
             image.sceneObject.SetActive(true);
