@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
+using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Pexmoor.Engine;
 
@@ -30,6 +33,11 @@ internal sealed class RendererQueue
 
     /// <summary>By slot, the quad of a renderer drawn as <see cref="Way.Prepared"/>.</summary>
     private PreparedQuad[] _prepared = [];
+
+    /// <summary>The slots of the prepared quads in the order of paint, and how many of them have been drawn.</summary>
+    private readonly List<int> _paintOrder = [];
+
+    private int _nextInPaintOrder;
 
     private enum Way : byte
     {
@@ -70,8 +78,13 @@ internal sealed class RendererQueue
         var traits = CollectionsMarshal.AsSpan(Renderer.enabledTraits);
         if (_ways.Length < all.Length)
             (_ways, _prepared) = (new Way[Renderer.allEnabled.Capacity], new PreparedQuad[Renderer.allEnabled.Capacity]);
+        if (_placementOffset < 0 && all.Length > 0)
+            _placementOffset = PlacementOffsetIn(all[0].placement);
         for (var slot = 0; slot < all.Length; slot++)
         {
+            // Each renderer and its transform lie far apart in memory: ask for them a few slots before they are read.
+            if (slot + 8 < all.Length) FetchRenderer(all[slot + 8]);
+            if (slot + 4 < all.Length) FetchPlacement(all[slot + 4].placement);
             // Idle ones, and the kinds that are never on the overlay or always seen, are told apart without looking at them.
             var kind = traits[slot];
             if ((kind & Renderer.Traits.Idle) != 0 || (camera == null && (kind & Renderer.Traits.MayBeOverlay) == 0))
@@ -126,6 +139,9 @@ internal sealed class RendererQueue
         for (var i = entries.Length - 1; i >= 0 && entries[i].group != NO_GROUP; i--)
             _firstMember[entries[i].group] = i;
         last.Remember(entries, all.Length);
+        _paintOrder.Clear();
+        _nextInPaintOrder = 0;
+        ListPrepared(NO_GROUP);
     }
 
     /// <summary>Draws the members of a group, or with null whatever is in no group.</summary>
@@ -143,6 +159,7 @@ internal sealed class RendererQueue
             switch (_ways[slot])
             {
                 case Way.Prepared:
+                    FetchPreparedAhead();
                     list.AddPrepared(_prepared[slot]);
                     break;
                 case Way.Group:
@@ -153,6 +170,83 @@ internal sealed class RendererQueue
                     break;
             }
         }
+    }
+
+    /// <summary>Lists the prepared quads of a group, or with null of what is in no group, in the order of paint.</summary>
+    private void ListPrepared(int group)
+    {
+        var first = group == NO_GROUP ? 0 : _firstMember[group];
+        if (first < 0)
+            return;
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (var i = first; i < entries.Length && entries[i].group == group; i++)
+        {
+            var slot = entries[i].slot;
+            if (_ways[slot] == Way.Prepared)
+                _paintOrder.Add(slot);
+            else if (_ways[slot] == Way.Group)
+                ListPrepared(slot);
+        }
+    }
+
+    /// <summary>
+    /// Asks for the quad that is drawn a few after this one: the quads lie by slot, and paint order leaps among them.
+    /// A group drawn by its own renderer may put the list out of step, which only makes the hint miss.
+    /// </summary>
+    private unsafe void FetchPreparedAhead()
+    {
+        var ahead = _nextInPaintOrder++ + QUADS_AHEAD;
+        if (!Sse.IsSupported || ahead >= _paintOrder.Count)
+            return;
+        var address = (byte*)Unsafe.AsPointer(ref _prepared[_paintOrder[ahead]]);
+        Sse.Prefetch0(address);
+        Sse.Prefetch0(address + 64);
+        Sse.Prefetch0(address + Unsafe.SizeOf<PreparedQuad>() - 1);
+    }
+
+    private const int QUADS_AHEAD = 6;
+
+    /// <summary>The lines of a renderer that gathering reads: its type, its sort key and a sprite's fields.</summary>
+    private static unsafe void FetchRenderer(Renderer renderer)
+    {
+        if (!Sse.IsSupported)
+            return;
+        var address = *(byte**)Unsafe.AsPointer(ref renderer);
+        Sse.Prefetch0(address);
+        Sse.Prefetch0(address + 64);
+        Sse.Prefetch0(address + 128);
+        Sse.Prefetch0(address + 191);
+    }
+
+    /// <summary>
+    /// The lines of a transform that hold its placement in the world, and the flags just before it that tell whether
+    /// it is stale.
+    /// </summary>
+    private static unsafe void FetchPlacement(Transform transform)
+    {
+        if (!Sse.IsSupported)
+            return;
+        var placement = *(byte**)Unsafe.AsPointer(ref transform) + _placementOffset;
+        Sse.Prefetch0(placement - 16);
+        Sse.Prefetch0(placement + 48);
+        Sse.Prefetch0(placement + sizeof(Matrix4x4) - 1);
+    }
+
+    /// <summary>Where a transform's placement lies from the start of the object, found from the first one gathered.</summary>
+    private static int _placementOffset = -1;
+
+    private static int PlacementOffsetIn(Transform transform)
+    {
+        ref var placement = ref Unsafe.As<Matrix4x4, byte>(ref Unsafe.AsRef(in transform.localToWorld));
+        return (int)Unsafe.ByteOffset(ref Unsafe.As<FirstField>(transform).value, ref placement) + IntPtr.Size;
+    }
+
+    /// <summary>Seen through this, any object's first field lies where its type's pointer ends.</summary>
+    private sealed class FirstField
+    {
+#pragma warning disable CS0649 // Never written: only its place is taken.
+        public byte value;
+#pragma warning restore CS0649
     }
 
     /// <summary>Each slot's place in one pass, and the serial of the renderer that held the slot.</summary>
