@@ -27,6 +27,21 @@ public class PhysicsTests : EngineTest
         }
     }
 
+    /// <summary>Hears of no contact, but a contact starts it all the same.</summary>
+    private sealed class Starter : Component
+    {
+        public bool hasBegun;
+
+        protected override void Start() => hasBegun = true;
+    }
+
+    private sealed class StarterAdder : Component
+    {
+        public Starter? added;
+
+        protected override void PhysicsStep() => added ??= sceneObject.AddComponent<Starter>();
+    }
+
     private static Listener Make<T>(int layer, float x, float y, bool hasBody = true) where T : Collider, new()
     {
         var made = new SceneObject("thing") { layer = layer };
@@ -70,6 +85,25 @@ public class PhysicsTests : EngineTest
         bullet.onEnter = () => bullet.sceneObject.SetActive(false);
         Steps(1);
         Assert.Equal((1, 1), (bullet.enters, left.enters + right.enters));
+    }
+
+    [Fact]
+    public void AContactStartsEveryComponentOfItsObjectThatHasNotStartedThoughItHearsNoContacts()
+    {
+        var actor = Make<CircleCollider>(ACTOR, 0f, 0f);
+        var bullet = Make<CircleCollider>(BULLET, 0.5f, 0f);
+        Steps(2);
+        var adder = bullet.sceneObject.AddComponent<StarterAdder>();
+        bool? begunInItsStep = null;
+        actor.StartTask(Watch());
+        Steps(1);
+        Assert.Equal((true, 3), (begunInItsStep, bullet.stays));
+
+        IEnumerator Watch()
+        {
+            yield return Wait.physicsStep;
+            begunInItsStep = adder.added?.hasBegun;
+        }
     }
 
     [Theory]

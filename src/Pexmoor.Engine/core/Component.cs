@@ -16,7 +16,9 @@ public abstract partial class Component : EngineObject
     private bool _isBeingDestroyed;
 
     public SceneObject sceneObject { get; private set; } = null!;
-    public Transform transform => sceneObject.transform;
+
+    /// <summary>The object's transform, kept at hand, so that a pass over many components reaches it in one step.</summary>
+    public Transform transform { get; private set; } = null!;
     public string name => sceneObject.name;
 
     /// <summary>A disabled component gets no per-frame calls, but it still wakes and its frame tasks go on.</summary>
@@ -34,6 +36,8 @@ public abstract partial class Component : EngineObject
     public bool isActiveAndEnabled { get; private set; }
 
     public bool hasWoken { get; private set; }
+
+    internal bool hasStarted => _hasStarted;
 
     internal override SceneObject host => sceneObject;
 
@@ -91,7 +95,8 @@ public abstract partial class Component : EngineObject
 
     public override string ToString() => $"{sceneObject?.path} ({GetType().Name})";
 
-    internal void Bind(SceneObject owner) => sceneObject = owner;
+    // The object's own transform is bound while the object is being made, before the object holds it.
+    internal void Bind(SceneObject owner) => (sceneObject, transform) = (owner, owner.transform ?? (Transform)this);
 
     /// <summary>Makes the calls that the current flags ask for. A callback may change the flags and come back in.</summary>
     internal void Refresh()
@@ -120,6 +125,7 @@ public abstract partial class Component : EngineObject
     {
         if (_hasStarted || !isActiveAndEnabled) return;
         _hasStarted = true;
+        sceneObject.unstarted--;
         CallList.AddToAll(this);
         Call(Callback.Start);
     }

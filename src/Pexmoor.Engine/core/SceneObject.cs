@@ -9,10 +9,16 @@ public sealed partial class SceneObject : EngineObject
     private static readonly Stack<List<Component>> _spareLists = new();
 
     private readonly List<Component> _components = [];
+
+    /// <summary>Beside each component: whether its kind hears of contacts at all.</summary>
+    private readonly List<bool> _hearsContacts = [];
     private bool _isBeingDestroyed;
 
     /// <summary>The enabled sorting group on this object, which the renderers below it are drawn in.</summary>
     internal SortingGroup? sortingGroup;
+
+    /// <summary>The components here that have not started, each of which a contact would start.</summary>
+    internal int unstarted;
 
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
     public SceneObject(string name, Transform? transform = null)
@@ -98,10 +104,31 @@ public sealed partial class SceneObject : EngineObject
     {
         component.Bind(this);
         _components.Add(component);
+        _hearsContacts.Add(Component.HearsContacts(component.GetType()));
+        if (!component.hasStarted) unstarted++;
         return component;
     }
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        int index = _components.IndexOf(component);
+        if (index < 0) return;
+        _components.RemoveAt(index);
+        _hearsContacts.RemoveAt(index);
+        if (!component.hasStarted) unstarted--;
+    }
+
+    /// <summary>
+    /// Tells the components of a contact. One whose kind does not hear of contacts would only be started by it, so
+    /// while every component here has started, only those that hear are reached.
+    /// </summary>
+    internal void TellContact(ContactPhase phase, bool isSolid, in Collision collision)
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (unstarted > 0 || _hearsContacts[i]) _components[i].CallContact(phase, isSolid, collision);
+        }
+    }
 
     internal void Enter(Transform? parent)
     {

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Pexmoor.Engine;
 
 /// <summary>A solid contact as one side sees it: the other collider, and the normal that points away from it.</summary>
@@ -15,6 +18,21 @@ public abstract partial class Component
     protected virtual void OnCollisionEnter(Collision collision) { }
     protected virtual void OnCollisionStay(Collision collision) { }
     protected virtual void OnCollisionExit(Collision collision) { }
+
+    private static readonly ConcurrentDictionary<Type, bool> _hearsContacts = [];
+
+    /// <summary>Whether a kind of component overrides any of the contact callbacks.</summary>
+    internal static bool HearsContacts(Type type) => _hearsContacts.GetOrAdd(type, static type =>
+        Overrides(type, nameof(OnTriggerEnter), typeof(Collider))
+        || Overrides(type, nameof(OnTriggerStay), typeof(Collider))
+        || Overrides(type, nameof(OnTriggerExit), typeof(Collider))
+        || Overrides(type, nameof(OnCollisionEnter), typeof(Collision))
+        || Overrides(type, nameof(OnCollisionStay), typeof(Collision))
+        || Overrides(type, nameof(OnCollisionExit), typeof(Collision)));
+
+    private static bool Overrides(Type type, string callback, Type argument) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, [argument])?.DeclaringType
+        != typeof(Component);
 
     internal void CallContact(ContactPhase phase, bool isSolid, in Collision collision)
     {

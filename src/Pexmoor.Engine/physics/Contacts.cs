@@ -52,8 +52,7 @@ internal static class Contacts
 
     private static void Tell(SceneObject listener, ContactPhase phase, bool isSolid, in Collision collision)
     {
-        var components = listener.components;
-        for (int i = 0; i < components.Count; i++) components[i].CallContact(phase, isSolid, collision);
+        listener.TellContact(phase, isSolid, collision);
     }
 
     private readonly record struct Contact(
