@@ -82,12 +82,14 @@ internal sealed class RendererQueue
             _placementOffset = PlacementOffsetIn(all[0].placement);
         for (var slot = 0; slot < all.Length; slot++)
         {
-            // Each renderer and its transform lie far apart in memory: ask for them a few slots before they are read.
-            if (slot + 8 < all.Length) FetchRenderer(all[slot + 8]);
-            if (slot + 4 < all.Length) FetchPlacement(all[slot + 4].placement);
-            // Idle ones, and the kinds that are never on the overlay or always seen, are told apart without looking at them.
+            // Each renderer and its transform lie far apart in memory: ask for those that will be looked at a few slots
+            // before they are read.
+            if (slot + 8 < all.Length && IsLookedAt(traits[slot + 8], camera))
+                FetchRenderer(all[slot + 8]);
+            if (slot + 4 < all.Length && IsLookedAt(traits[slot + 4], camera))
+                FetchPlacement(all[slot + 4].placement);
             var kind = traits[slot];
-            if ((kind & Renderer.Traits.Idle) != 0 || (camera == null && (kind & Renderer.Traits.MayBeOverlay) == 0))
+            if (!IsLookedAt(kind, camera))
                 continue;
             var renderer = all[slot];
             if (camera != null && renderer is SpriteRenderer sprite)
@@ -143,6 +145,12 @@ internal sealed class RendererQueue
         _nextInPaintOrder = 0;
         ListPrepared(NO_GROUP);
     }
+
+    /// <summary>
+    /// Idle ones, and on the overlay the kinds that are never on it, are passed over without looking at them.
+    /// </summary>
+    private static bool IsLookedAt(Renderer.Traits kind, Camera? camera) =>
+        (kind & Renderer.Traits.Idle) == 0 && (camera != null || (kind & Renderer.Traits.MayBeOverlay) != 0);
 
     /// <summary>Draws the members of a group, or with null whatever is in no group.</summary>
     public void Draw(DrawList list, SortingGroup? group) => Draw(list, group?.slot ?? NO_GROUP);
