@@ -86,6 +86,34 @@ public class ProjectileTests
     });
 
     [Fact]
+    public void ARoundShotFacesTheCameraWhereverItFliesAndWhenFiredAgainFromThePool() => Scenario.Run(game =>
+    {
+        var mob = game.OpenRange().Target((0, 2));
+        game.Step();
+        var camera = Scenes.Find<BillboardController>()!.transform;
+        Assert.True(Quaternion.Angle(Quaternion.identity, camera.rotation) > 10);
+        var shots = new List<BulletProjectile>();
+        for (int i = 0; i < 4; i++) shots.Add(mob.Shoot(Bullets.Orb, Vector2.FromAngle(90 * i + 30)));
+        game.Step(2);
+        AssertFacing();
+
+        shots[0].SetForward(Vector2.FromAngle(200));
+        shots[1].sceneObject.SetActive(false);
+        shots[1] = mob.Shoot(Bullets.Orb, Vector2.FromAngle(300));
+        game.Step(2);
+        AssertFacing();
+
+        void AssertFacing()
+        {
+            foreach (var shot in shots.Where(shot => shot.sceneObject.activeInHierarchy))
+            {
+                var body = shot.GetComponentInChildren<BillboardBase>()!.transform;
+                Assert.InRange(Quaternion.Angle(camera.rotation, body.rotation), 0, 0.1f);
+            }
+        }
+    });
+
+    [Fact]
     public void BulletsInFlightAllocateNothing() => Scenario.Run(game =>
     {
         var mob = game.OpenRange().Target((0, 2));

@@ -86,8 +86,9 @@ internal sealed class RealRoom
     /// <summary>Fires new bullets in place of those that ended.</summary>
     private void TopUp()
     {
+        // A bullet that runs is on an active object, so the object is looked at only for one that does not.
         _flying.RemoveAll(static flight => flight.bullet.hasEnded || flight.bullet.attackInfo != flight.attack
-            || !flight.bullet.sceneObject.activeInHierarchy);
+            || !(flight.bullet.isActiveAndEnabled || flight.bullet.sceneObject.activeInHierarchy));
         for (int i = _flying.Count; i < BULLETS; i++)
         {
             int from = Rng.Range(0, _mobs.Count);
