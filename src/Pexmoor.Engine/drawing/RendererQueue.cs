@@ -214,7 +214,10 @@ internal sealed class RendererQueue
 
     private const int QUADS_AHEAD = 6;
 
-    /// <summary>The lines of a renderer that gathering reads: its type, its sort key and a sprite's fields.</summary>
+    /// <summary>
+    /// The lines of a renderer that gathering reads: its type, its sort key and a sprite's fields, which end within the
+    /// fourth line from its start.
+    /// </summary>
     private static unsafe void FetchRenderer(Renderer renderer)
     {
         if (!Sse.IsSupported)
@@ -223,7 +226,7 @@ internal sealed class RendererQueue
         Sse.Prefetch0(address);
         Sse.Prefetch0(address + 64);
         Sse.Prefetch0(address + 128);
-        Sse.Prefetch0(address + 191);
+        Sse.Prefetch0(address + 192);
     }
 
     /// <summary>
