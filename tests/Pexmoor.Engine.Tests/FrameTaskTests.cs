@@ -45,6 +45,24 @@ public class FrameTaskTests : EngineTest
     }
 
     [Fact]
+    public void ATaskResumesAtAPointOfTheFrameWhateverTheOthersWaitingThereDid()
+    {
+        var stopped = _owner.StartTask(Script(Wait.endOfFrame))!;
+        _owner.StartTask(Script(Wait.endOfFrame, Wait.physicsStep));
+        _owner.StartTask(Quitter());
+        var waiter = _owner.StartTask(Script(Wait.endOfFrame, Wait.physicsStep, Wait.endOfFrame, Wait.physicsStep))!;
+        stopped.Stop();
+        Assert.Equal(3, FramesUntilDone(waiter));
+
+        IEnumerator Quitter()
+        {
+            yield return Wait.endOfFrame;
+            _owner.StopTask(stopped);
+            yield return Wait.endOfFrame;
+        }
+    }
+
+    [Fact]
     public void DeactivatingEndsTasksForGoodButDisablingDoesNotAndDelayedCallsStillFire()
     {
         var task = _owner.StartTask(Script(Script(Wait.Seconds(1f))))!;

@@ -20,6 +20,12 @@ public sealed class FrameTask : IWait
     /// <summary>Tasks stopped since the ended ones were last swept out of <see cref="_all"/>, at most.</summary>
     private static int _stopped;
 
+    /// <summary>
+    /// The running tasks that wait for each point of the frame (a physics step, the end of the frame), so that a point
+    /// that none waits for is passed without looking at every task.
+    /// </summary>
+    private static readonly int[] _waitingAt = new int[2];
+
     private FrameTask(Component owner, List<FrameTask> ownersTasks)
     {
         _owner = owner;
@@ -36,6 +42,7 @@ public sealed class FrameTask : IWait
         if (!isRunning) return;
         isRunning = false;
         _stopped++;
+        if (PointOf(_wait) is int point) _waitingAt[point]--;
         _ownersTasks.Remove(this);
         if (!_isAdvancing) Unwind();
     }
@@ -71,6 +78,7 @@ public sealed class FrameTask : IWait
     internal static void ResumeAt(object point)
     {
         _pass++;
+        if (PointOf(point) is int at && _waitingAt[at] == 0) return;
         for (int i = 0, count = _all.Count; i < count; i++)
         {
             if (i + 8 < count) Ahead.Fetch(_all[i + 8]);
@@ -145,11 +153,16 @@ public sealed class FrameTask : IWait
     {
         if (wait is not (null or TimedWait or IWait) && wait != Wait.physicsStep && wait != Wait.endOfFrame)
             throw new InvalidOperationException($"A frame task cannot wait for a {wait.GetType().Name}.");
+        if (PointOf(_wait) is int left) _waitingAt[left]--;
+        if (PointOf(wait) is int reached) _waitingAt[reached]++;
         _wait = wait;
         _yieldedInFrame = Clock.frameCount;
         _yieldedInPass = _pass;
         if (wait is TimedWait timed) _deadline = timed.now + timed.seconds - Clock.TOLERANCE;
     }
+
+    private static int? PointOf(object? wait) =>
+        wait == Wait.physicsStep ? 0 : wait == Wait.endOfFrame ? 1 : null;
 
     private void Fail(Exception exception)
     {
