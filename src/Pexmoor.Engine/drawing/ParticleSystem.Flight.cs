@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Pexmoor.Engine;
 
 // How one particle starts, and where and how it is seen at each age.
@@ -7,7 +5,7 @@ public sealed partial class ParticleSystem
 {
     private const float SWAY_RADIANS_A_SECOND = 1.7f;
 
-    internal override bool isBlank => _particles.Count == 0;
+    internal override bool isBlank => _count == 0;
 
     public override void Draw(DrawList list)
     {
@@ -19,7 +17,7 @@ public sealed partial class ParticleSystem
         var (bounds, inked, uv) = (_bounds, _inked, _uv);
         var (right, up) =
             facing == ParticleFacing.Floor ? (Vector3.right, Vector3.up) : (list.view.right, list.view.up);
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
+        foreach (ref readonly var particle in _particles.AsSpan(0, _count))
         {
             var age = _now - particle.born;
             var progress = age / particle.life;
@@ -82,11 +80,14 @@ public sealed partial class ParticleSystem
     private void Spawn(Vector3 origin, float age)
     {
         var life = lifetime.At(Roll());
-        if (_particles.Count >= maxParticles || age >= life)
+        if (_count >= maxParticles || age >= life)
             return;
         var (place, heading) = PickFromShape();
         var scale = transform.TransformVector(Vector3.up).magnitude;
-        _particles.Add(new Particle(
+        if (_count == _particles.Length)
+            Array.Resize(ref _particles, Math.Max(4, _count * 2));
+        ref var particle = ref _particles[_count++];
+        particle = new Particle(
             born: _now - age,
             life: life,
             start: transform.TransformVector(Vector3.Scale(place, shapeScale)) + (worldSpace ? origin : Vector3.zero),
@@ -94,7 +95,8 @@ public sealed partial class ParticleSystem
             size: size.At(Roll()) * scale,
             rotation: rotation.At(Roll()),
             spin: spin.At(Roll()),
-            chance: Roll()));
+            chance: Roll());
+        _firstDeath = Math.Min(_firstDeath, particle.death);
     }
 
     private (Vector3 place, Vector3 heading) PickFromShape()
@@ -120,5 +122,12 @@ public sealed partial class ParticleSystem
 
     /// <param name="chance">0 to 1; picks its colour and the phase of its sway.</param>
     private readonly record struct Particle(
-        float born, float life, Vector3 start, Vector3 velocity, float size, float rotation, float spin, float chance);
+        float born, float life, Vector3 start, Vector3 velocity, float size, float rotation, float spin, float chance)
+    {
+        /// <summary>
+        /// A time a little before its age reaches its life. Until then <c>now - born &lt; life</c> holds however the
+        /// subtraction rounds, which is off by at most one part in 2^24 of the age.
+        /// </summary>
+        public double death => born + life * (1 - 1.0 / (1 << 22));
+    }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Pexmoor.Engine;
 
 /// <summary>So many particles at once, so many seconds into each run.</summary>
@@ -116,7 +114,18 @@ public sealed partial class ParticleSystem : Renderer
     /// </summary>
     private static readonly System.Random _dice = new(1);
 
-    private readonly List<Particle> _particles = [];
+    /// <summary>
+    /// Its particles, the first <see cref="_count"/> of them. The count is the system's own, so that asking whether it
+    /// plays reads nothing else, and room for the first few is made with the system, so that it lies just after the
+    /// system in memory and drawing reads on from one into the other.
+    /// </summary>
+    [NotCloned] private Particle[] _particles = new Particle[8];
+
+    [NotCloned] private int _count;
+
+    /// <summary>No particle dies before this time on <see cref="_now"/>, so that until then none need be looked at.</summary>
+    [NotCloned] private double _firstDeath = double.PositiveInfinity;
+
     private float _now;
     private bool _isFresh;
     private float _runTime;
@@ -126,9 +135,9 @@ public sealed partial class ParticleSystem : Renderer
     public bool isEmitting { get; private set; }
 
     /// <summary>Emitting, or with particles left.</summary>
-    public bool isPlaying => isEmitting || _particles.Count > 0;
+    public bool isPlaying => isEmitting || _count > 0;
 
-    public int particleCount => _particles.Count;
+    public int particleCount => _count;
 
     /// <summary>Starts a run from its beginning, unless it is looping already. Particles in flight stay.</summary>
     public void Play(bool withChildren = true) => Visit(withChildren, static system => system.Begin());
@@ -137,7 +146,7 @@ public sealed partial class ParticleSystem : Renderer
     public void Stop(bool withChildren = true) => Visit(withChildren, static system => system.isEmitting = false);
 
     /// <summary>Removes the particles at once. Emission goes on unless it is stopped.</summary>
-    public void Clear(bool withChildren = true) => Visit(withChildren, static system => system._particles.Clear());
+    public void Clear(bool withChildren = true) => Visit(withChildren, static system => system.DropAll());
 
     public bool IsAlive(bool withChildren = true) => withChildren ? IsAliveUnder(transform) : isPlaying;
 
@@ -180,7 +189,7 @@ public sealed partial class ParticleSystem : Renderer
 
     private void Reset()
     {
-        _particles.Clear();
+        DropAll();
         isEmitting = false;
         _now = 0;
     }
@@ -233,19 +242,25 @@ public sealed partial class ParticleSystem : Renderer
         }
     }
 
+    private void DropAll() => (_count, _firstDeath) = (0, double.PositiveInfinity);
+
     private void DropDead()
     {
-        var particles = CollectionsMarshal.AsSpan(_particles);
-        var kept = 0;
-        while (kept < particles.Length && _now - particles[kept].born < particles[kept].life)
-            kept++;
-        for (var i = kept + 1; i < particles.Length; i++)
+        if (_now < _firstDeath)
+            return;
+        var particles = _particles.AsSpan(0, _count);
+        var (kept, firstDeath) = (0, double.PositiveInfinity);
+        for (var i = 0; i < particles.Length; i++)
         {
-            if (_now - particles[i].born < particles[i].life)
-                particles[kept++] = particles[i];
+            ref readonly var particle = ref particles[i];
+            if (!(_now - particle.born < particle.life))
+                continue;
+            firstDeath = Math.Min(firstDeath, particle.death);
+            if (kept < i)
+                particles[kept] = particle;
+            kept++;
         }
-        if (kept < particles.Length)
-            _particles.RemoveRange(kept, particles.Length - kept);
+        (_count, _firstDeath) = (kept, firstDeath);
     }
 
     private void Visit(bool withChildren, Action<ParticleSystem> action)

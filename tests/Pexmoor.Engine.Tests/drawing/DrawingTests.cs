@@ -162,6 +162,38 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, effect.particleCount);
     }
 
+    /// <summary>
+    /// Each particle dies when its own life is over, whether those thrown before it live longer or shorter, and a
+    /// system keeps the particles of each of its copies apart.
+    /// </summary>
+    [Fact]
+    public void EachParticleDiesWhenItsOwnLifeEndsAndCopiesKeepTheirOwn()
+    {
+        var template = new SceneObject("Sparks");
+        template.AddComponent(new ParticleSystem { sprite = _sprite, playOnEnable = false });
+        var sparks = EngineObject.Instantiate(template).Require<ParticleSystem>();
+        foreach (var life in new[] { 0.1f, 1, 0.3f, 0.6f })
+        {
+            sparks.lifetime = life;
+            sparks.Emit(1);
+        }
+
+        // How many are left at each of these times.
+        var ran = 0f;
+        foreach (var (time, left) in new[] { (0.05f, 4), (0.2f, 3), (0.45f, 2), (0.8f, 1), (1.1f, 0) })
+        {
+            Run(time - ran);
+            ran = time;
+            Assert.Equal(left, sparks.particleCount);
+        }
+
+        var (red, green) = (EngineObject.Instantiate(template), EngineObject.Instantiate(template));
+        (red.Require<ParticleSystem>().color, green.Require<ParticleSystem>().color) = (new(8, 0, 0), new(9, 0, 0));
+        red.Require<ParticleSystem>().Emit(1);
+        green.Require<ParticleSystem>().Emit(2);
+        Assert.Equal(new float[] { 8, 9, 9 }, PaintedMarks().Order().ToArray());
+    }
+
     [Fact]
     public void RenderersKeepAdvancingAndShowingOnTheOverlayAsOthersComeAndGo()
     {

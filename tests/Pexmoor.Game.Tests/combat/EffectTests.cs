@@ -24,4 +24,22 @@ public sealed class EffectTests
         game.Run(0.2f);
         Assert.False(effect.isProvided);
     });
+
+    /// <summary>A layer that is given particles again after a later layer has taken over keeps the effect out too.</summary>
+    [Fact]
+    public void ABurstWaitsForAnEarlierLayerThatIsGivenParticlesAgain() => Scenario.Run(game =>
+    {
+        game.OpenRange();
+        var template = EffectKit.Effect(
+            "Short then long", EffectKit.Flash("fx/spark", 1, 0.1f), EffectKit.Flash("fx/spark", 1, 0.3f));
+        var effect = template.GetInstance(Vector3.zero).Play();
+        game.Run(0.2f);
+        var first = effect.transform.GetChild(0).Require<ParticleSystem>();
+        first.lifetime = 0.4f;
+        first.Emit(1);
+        game.Run(0.3f);
+        Assert.True(effect.isProvided, "It went back while its first layer showed again.");
+        game.Run(0.2f);
+        Assert.False(effect.isProvided);
+    });
 }

@@ -24,6 +24,9 @@ public sealed class ParticleObject : Component, IInstance
     /// </summary>
     [NotCloned] private readonly List<ParticleSystem> _systems = [];
 
+    /// <summary>The one of <see cref="_systems"/> found playing last, and so the likeliest to be playing still.</summary>
+    [NotCloned] private int _lastPlaying;
+
     public bool isProvided { get; set; }
     public IObjectPool? pool { get; set; }
     public Transform? followTarget { get; private set; }
@@ -34,6 +37,7 @@ public sealed class ParticleObject : Component, IInstance
     private void FindSystems()
     {
         _systems.Clear();
+        _lastPlaying = 0;
         if (particleSystemRoot != null)
         {
             FindSystems(transform, _systems);
@@ -54,10 +58,12 @@ public sealed class ParticleObject : Component, IInstance
 
     private bool IsAlive()
     {
-        foreach (var system in _systems)
+        var count = _systems.Count;
+        for (int i = 0, at = _lastPlaying; i < count; i++, at = at + 1 == count ? 0 : at + 1)
         {
-            if (system.isPlaying)
+            if (_systems[at].isPlaying)
             {
+                _lastPlaying = at;
                 return true;
             }
         }
