@@ -62,6 +62,25 @@ public class FrameTaskTests : EngineTest
         }
     }
 
+    /// <summary>One that stops itself at a point of the frame and yields something else no longer waits there.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("endOfFrame")]
+    public void ATaskThatStopsItselfAtAPhysicsStepLeavesTheOthersWaitingThereToResume(string? thenWaitFor)
+    {
+        FrameTask? quitter = null;
+        quitter = _owner.StartTask(Quitter());
+        var waiter = _owner.StartTask(Script(Wait.physicsStep, Wait.physicsStep, Wait.physicsStep))!;
+        Assert.Equal(4, FramesUntilDone(waiter));
+
+        IEnumerator Quitter()
+        {
+            yield return Wait.physicsStep;
+            quitter!.Stop();
+            yield return thenWaitFor == null ? null : Wait.endOfFrame;
+        }
+    }
+
     [Fact]
     public void DeactivatingEndsTasksForGoodButDisablingDoesNotAndDelayedCallsStillFire()
     {

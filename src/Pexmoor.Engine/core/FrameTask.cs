@@ -153,8 +153,9 @@ public sealed class FrameTask : IWait
     {
         if (wait is not (null or TimedWait or IWait) && wait != Wait.physicsStep && wait != Wait.endOfFrame)
             throw new InvalidOperationException($"A frame task cannot wait for a {wait.GetType().Name}.");
-        if (PointOf(_wait) is int left) _waitingAt[left]--;
-        if (PointOf(wait) is int reached) _waitingAt[reached]++;
+        // One that stopped itself on the way here was counted out already.
+        if (isRunning && PointOf(_wait) is int left) _waitingAt[left]--;
+        if (isRunning && PointOf(wait) is int reached) _waitingAt[reached]++;
         _wait = wait;
         _yieldedInFrame = Clock.frameCount;
         _yieldedInPass = _pass;
