@@ -106,6 +106,19 @@ public class PhysicsTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AComponentHearsOfContactsAfterOneBeforeItOnItsObjectIsDestroyed()
+    {
+        Make<CircleCollider>(ACTOR, 0f, 0f);
+        var bullet = Make<CircleCollider>(BULLET, 0.5f, 0f);
+        var starter = bullet.sceneObject.AddComponent<Starter>();
+        var later = bullet.sceneObject.AddComponent<Listener>();
+        Steps(1);
+        EngineObject.DestroyImmediate(starter);
+        Steps(2);
+        Assert.Equal((3, 3), (bullet.stays, later.stays));
+    }
+
     [Theory]
     [InlineData(0.1f, false)]
     [InlineData(1.2f, false)]
