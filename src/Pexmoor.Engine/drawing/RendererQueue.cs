@@ -1,7 +1,4 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics.X86;
-using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Pexmoor.Engine;
 
@@ -78,16 +75,14 @@ internal sealed class RendererQueue
         var traits = CollectionsMarshal.AsSpan(Renderer.enabledTraits);
         if (_ways.Length < all.Length)
             (_ways, _prepared) = (new Way[Renderer.allEnabled.Capacity], new PreparedQuad[Renderer.allEnabled.Capacity]);
-        if (_placementOffset < 0 && all.Length > 0)
-            _placementOffset = PlacementOffsetIn(all[0].placement);
         for (var slot = 0; slot < all.Length; slot++)
         {
             // Each renderer and its transform lie far apart in memory: ask for those that will be looked at a few slots
             // before they are read.
             if (slot + 8 < all.Length && IsLookedAt(traits[slot + 8], camera))
-                FetchRenderer(all[slot + 8]);
+                Ahead.Fetch(all[slot + 8], RENDERER_LINES);
             if (slot + 4 < all.Length && IsLookedAt(traits[slot + 4], camera))
-                FetchPlacement(all[slot + 4].placement);
+                all[slot + 4].placement.FetchPlacement();
             var kind = traits[slot];
             if (!IsLookedAt(kind, camera))
                 continue;
@@ -201,15 +196,11 @@ internal sealed class RendererQueue
     /// Asks for the quad that is drawn a few after this one: the quads lie by slot, and paint order leaps among them.
     /// A group drawn by its own renderer may put the list out of step, which only makes the hint miss.
     /// </summary>
-    private unsafe void FetchPreparedAhead()
+    private void FetchPreparedAhead()
     {
         var ahead = _nextInPaintOrder++ + QUADS_AHEAD;
-        if (!Sse.IsSupported || ahead >= _paintOrder.Count)
-            return;
-        var address = (byte*)Unsafe.AsPointer(ref _prepared[_paintOrder[ahead]]);
-        Sse.Prefetch0(address);
-        Sse.Prefetch0(address + 64);
-        Sse.Prefetch0(address + Unsafe.SizeOf<PreparedQuad>() - 1);
+        if (ahead < _paintOrder.Count)
+            Ahead.Fetch(ref _prepared[_paintOrder[ahead]]);
     }
 
     private const int QUADS_AHEAD = 6;
@@ -218,47 +209,7 @@ internal sealed class RendererQueue
     /// The lines of a renderer that gathering reads: its type, its sort key and a sprite's fields, which end within the
     /// fourth line from its start.
     /// </summary>
-    private static unsafe void FetchRenderer(Renderer renderer)
-    {
-        if (!Sse.IsSupported)
-            return;
-        var address = *(byte**)Unsafe.AsPointer(ref renderer);
-        Sse.Prefetch0(address);
-        Sse.Prefetch0(address + 64);
-        Sse.Prefetch0(address + 128);
-        Sse.Prefetch0(address + 192);
-    }
-
-    /// <summary>
-    /// The lines of a transform that hold its placement in the world, and the flags just before it that tell whether
-    /// it is stale.
-    /// </summary>
-    private static unsafe void FetchPlacement(Transform transform)
-    {
-        if (!Sse.IsSupported)
-            return;
-        var placement = *(byte**)Unsafe.AsPointer(ref transform) + _placementOffset;
-        Sse.Prefetch0(placement - 16);
-        Sse.Prefetch0(placement + 48);
-        Sse.Prefetch0(placement + sizeof(Matrix4x4) - 1);
-    }
-
-    /// <summary>Where a transform's placement lies from the start of the object, found from the first one gathered.</summary>
-    private static int _placementOffset = -1;
-
-    private static int PlacementOffsetIn(Transform transform)
-    {
-        ref var placement = ref Unsafe.As<Matrix4x4, byte>(ref Unsafe.AsRef(in transform.localToWorld));
-        return (int)Unsafe.ByteOffset(ref Unsafe.As<FirstField>(transform).value, ref placement) + IntPtr.Size;
-    }
-
-    /// <summary>Seen through this, any object's first field lies where its type's pointer ends.</summary>
-    private sealed class FirstField
-    {
-#pragma warning disable CS0649 // Never written: only its place is taken.
-        public byte value;
-#pragma warning restore CS0649
-    }
+    private const int RENDERER_LINES = 4;
 
     /// <summary>Each slot's place in one pass, and the serial of the renderer that held the slot.</summary>
     private sealed class LastOrder

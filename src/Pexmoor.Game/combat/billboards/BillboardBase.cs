@@ -3,9 +3,9 @@ namespace InGame.Actors;
 /// <summary>Stands its object upright to the tilted camera.</summary>
 public class BillboardBase : Component
 {
-    protected override void Wake() => BillboardController.Add(this);
+    protected override void Wake() => BillboardController.onChangeBillboardRotation += OnChangeBillboardRotation;
 
     public void OnChangeBillboardRotation(Quaternion rotation) => transform.rotation = rotation;
 
-    protected override void OnDestroy() => BillboardController.Remove(this);
+    protected override void OnDestroy() => BillboardController.onChangeBillboardRotation -= OnChangeBillboardRotation;
 }
