@@ -71,7 +71,10 @@ public class FrameTaskTests : EngineTest
         FrameTask? quitter = null;
         quitter = _owner.StartTask(Quitter());
         var waiter = _owner.StartTask(Script(Wait.physicsStep, Wait.physicsStep, Wait.physicsStep))!;
-        Assert.Equal(4, FramesUntilDone(waiter));
+        // A frame of one step each, so that the count does not hang on where the clock stands between steps.
+        int frames = 0;
+        for (; waiter.isRunning && frames < 100; frames++) Loop.RunFrame(Clock.STEP);
+        Assert.Equal(3, frames);
 
         IEnumerator Quitter()
         {
