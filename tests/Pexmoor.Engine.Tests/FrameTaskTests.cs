@@ -20,10 +20,14 @@ public class FrameTaskTests : EngineTest
         }
     }
 
-    private static int FramesUntilDone(FrameTask? task)
+    /// <param name="frame">
+    /// <see cref="Clock.STEP"/> gives each frame one physics step, so that a count of steps does not hang on where the
+    /// clock stands between them after the tests before.
+    /// </param>
+    private static int FramesUntilDone(FrameTask? task, float frame = Loop.FRAME)
     {
         int frames = 0;
-        for (; task is { isRunning: true } && frames < 100; frames++) Step();
+        for (; task is { isRunning: true } && frames < 100; frames++) Loop.RunFrame(frame);
         return frames;
     }
 
@@ -52,7 +56,7 @@ public class FrameTaskTests : EngineTest
         _owner.StartTask(Quitter());
         var waiter = _owner.StartTask(Script(Wait.endOfFrame, Wait.physicsStep, Wait.endOfFrame, Wait.physicsStep))!;
         stopped.Stop();
-        Assert.Equal(3, FramesUntilDone(waiter));
+        Assert.Equal(3, FramesUntilDone(waiter, Clock.STEP));
 
         IEnumerator Quitter()
         {
@@ -71,10 +75,7 @@ public class FrameTaskTests : EngineTest
         FrameTask? quitter = null;
         quitter = _owner.StartTask(Quitter());
         var waiter = _owner.StartTask(Script(Wait.physicsStep, Wait.physicsStep, Wait.physicsStep))!;
-        // A frame of one step each, so that the count does not hang on where the clock stands between steps.
-        int frames = 0;
-        for (; waiter.isRunning && frames < 100; frames++) Loop.RunFrame(Clock.STEP);
-        Assert.Equal(3, frames);
+        Assert.Equal(3, FramesUntilDone(waiter, Clock.STEP));
 
         IEnumerator Quitter()
         {
