@@ -106,15 +106,23 @@ public class PhysicsTests : EngineTest
         }
     }
 
-    [Fact]
-    public void AComponentHearsOfContactsAfterOneBeforeItOnItsObjectIsDestroyed()
+    /// <param name="before">
+    /// Components that hear of none, put between the first listener and the later one: with the object's first four,
+    /// 60 brings the later one from the 65th place down to the 64th.
+    /// </param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(59)]
+    [InlineData(60)]
+    [InlineData(70)]
+    public void AComponentHearsOfContactsAfterOneBeforeItOnItsObjectIsDestroyed(int before)
     {
         Make<CircleCollider>(ACTOR, 0f, 0f);
         var bullet = Make<CircleCollider>(BULLET, 0.5f, 0f);
-        var starter = bullet.sceneObject.AddComponent<Starter>();
+        var starters = Enumerable.Range(0, before).Select(_ => bullet.sceneObject.AddComponent<Starter>()).ToList();
         var later = bullet.sceneObject.AddComponent<Listener>();
         Steps(1);
-        EngineObject.DestroyImmediate(starter);
+        EngineObject.DestroyImmediate(starters[0]);
         Steps(2);
         Assert.Equal((3, 3), (bullet.stays, later.stays));
     }

@@ -10,8 +10,13 @@ public sealed partial class SceneObject : EngineObject
 
     private readonly List<Component> _components = [];
 
-    /// <summary>Beside each component: whether its kind hears of contacts at all.</summary>
-    private readonly List<bool> _hearsContacts = [];
+    /// <summary>
+    /// A bit for each of the first <see cref="HEARING_BITS"/> components, set where its kind hears of contacts at all.
+    /// Those after them are always told.
+    /// </summary>
+    private ulong _hearing;
+
+    private const int HEARING_BITS = 64;
     private bool _isBeingDestroyed;
 
     /// <summary>The enabled sorting group on this object, which the renderers below it are drawn in.</summary>
@@ -103,8 +108,9 @@ public sealed partial class SceneObject : EngineObject
     internal T Attach<T>(T component) where T : Component
     {
         component.Bind(this);
+        if (_components.Count < HEARING_BITS && Component.HearsContacts(component.GetType()))
+            _hearing |= 1UL << _components.Count;
         _components.Add(component);
-        _hearsContacts.Add(Component.HearsContacts(component.GetType()));
         if (!component.hasStarted) unstarted++;
         return component;
     }
@@ -114,7 +120,14 @@ public sealed partial class SceneObject : EngineObject
         int index = _components.IndexOf(component);
         if (index < 0) return;
         _components.RemoveAt(index);
-        _hearsContacts.RemoveAt(index);
+        if (index < HEARING_BITS)
+        {
+            // The bits above it move down one, and the one that comes down from past the bits is told, as it was.
+            ulong below = _hearing & ((1UL << index) - 1);
+            ulong above = index == HEARING_BITS - 1 ? 0 : _hearing >> (index + 1) << index;
+            _hearing = below | above;
+            if (_components.Count >= HEARING_BITS) _hearing |= 1UL << (HEARING_BITS - 1);
+        }
         if (!component.hasStarted) unstarted--;
     }
 
@@ -126,7 +139,8 @@ public sealed partial class SceneObject : EngineObject
     {
         for (int i = 0; i < _components.Count; i++)
         {
-            if (unstarted > 0 || _hearsContacts[i]) _components[i].CallContact(phase, isSolid, collision);
+            if (unstarted > 0 || i >= HEARING_BITS || (_hearing >> i & 1) != 0)
+                _components[i].CallContact(phase, isSolid, collision);
         }
     }
 
