@@ -109,11 +109,11 @@ internal static class BenchVerb
         var room = RealRoom.Open(game, chapter1);
         _builds.Clear();
         _runs.Clear();
-        figures["roomFrameMs"] = Measure(Frame);
+        figures["roomFrameMs"] = Measure(Frame, ROOM_WARM_UP_FRAMES, out _);
         figures["roomRunFrameMs"] = MedianOfLast(_runs);
         figures["roomBuildMs"] = MedianOfLast(_builds);
         figures["roomBytesPerFrame"] = Allocation(Frame);
-        figures["roomWindowMs"] = Measure(() => WindowFrame(game), out double windowCpuMs);
+        figures["roomWindowMs"] = Measure(() => WindowFrame(game), WINDOW_WARM_UP_FRAMES, out double windowCpuMs);
         figures["roomWindowCpuMs"] = windowCpuMs;
         figures["roomDrawCalls"] = game.painter.drawCalls;
         (figures["roomBullets"], figures["roomMobs"]) = room.Census();
@@ -150,15 +150,30 @@ internal static class BenchVerb
         game.ShowAsWindow(WINDOW_WIDTH, WINDOW_HEIGHT);
     }
 
-    private static double Measure(Action work) => Measure(work, out _);
+    private static double Measure(Action work) => Measure(work, warmUpFrames: 0, out _);
 
+    /// <summary>
+    /// The real room is warmed up by a count of frames and not by time, so that every run measures the same frames of
+    /// the same fight: its mobs fire at random, and a fight seen later has other bullets and pops in the air. The count
+    /// is more than the time the runtime needs to optimise it on this machine.
+    /// </summary>
+    private const int ROOM_WARM_UP_FRAMES = 600, WINDOW_WARM_UP_FRAMES = 60;
+
+    /// <param name="warmUpFrames">Frames run first; with none, as many as fill <see cref="_warmUp"/>.</param>
     /// <param name="cpuMs">
     /// The work of all the process's threads a sample, on average: less swayed than the time by what else the machine
     /// runs, and it counts what the graphics driver's own threads do.
     /// </param>
-    private static double Measure(Action work, out double cpuMs)
+    private static double Measure(Action work, int warmUpFrames, out double cpuMs)
     {
-        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < _warmUp;) work();
+        if (warmUpFrames > 0)
+        {
+            for (int i = 0; i < warmUpFrames; i++) work();
+        }
+        else
+        {
+            for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < _warmUp;) work();
+        }
         double[] times = new double[SAMPLES];
         using var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
