@@ -18,6 +18,8 @@ public class LifeCycleTests : EngineTest
         protected override void OnDisable() => Note("disable");
         protected override void OnDestroy() => Note("destroy");
 
+        internal void Skip(bool skip) => SkipLateUpdates(skip);
+
         private void Note(string call)
         {
             _calls.Add($"{name}.{call}");
@@ -186,6 +188,45 @@ public class LifeCycleTests : EngineTest
             _calls.Clear();
             Step();
             return string.Join(" ", _calls.Where(call => call.EndsWith(".update")).Select(call => call[..^7]));
+        }
+    }
+
+    [Fact]
+    public void ALateUpdateSkippedKeepsItsPlaceWhileOthersComeAndGoAndStoppingUndoesIt()
+    {
+        var objects = Enumerable.Range(0, 6).Select(i => SceneObject.Create($"o{i}")).ToArray();
+        var probes = objects.Select(thing => thing.AddComponent<Probe>()).ToArray();
+        Step();
+
+        Assert.Equal("o0 o2 o3 o5", LatesAfter(() =>
+        {
+            probes[1].Skip(true);
+            probes[4].Skip(true);
+        }));
+        // Enough leave that the list closes up over their places.
+        Assert.Equal("o3 o5", LatesAfter(() =>
+        {
+            objects[0].SetActive(false);
+            objects[2].SetActive(false);
+        }));
+        Assert.Equal("o1 o3 o4 o5", LatesAfter(() =>
+        {
+            probes[4].Skip(false);
+            probes[1].Skip(false);
+        }));
+        Assert.Equal("o1 o4 o5 o3", LatesAfter(() =>
+        {
+            probes[3].Skip(true);
+            objects[3].SetActive(false);
+            objects[3].SetActive(true);
+        }));
+
+        static string LatesAfter(Action change)
+        {
+            change();
+            _calls.Clear();
+            Step();
+            return string.Join(" ", _calls.Where(call => call.EndsWith(".late")).Select(call => call[..^5]));
         }
     }
 

@@ -16,6 +16,9 @@ internal sealed class CallList(Callback callback)
 
     private readonly List<Component?> _members = [];
 
+    /// <summary>By place, members that are passed over without being called, or even looked at, until told.</summary>
+    private readonly List<bool> _skipped = [];
+
     /// <summary>Places left empty by members that went away, skipped until there are enough to be worth closing.</summary>
     private int _gaps;
 
@@ -42,7 +45,8 @@ internal sealed class CallList(Callback callback)
         if (_gaps > 0 && _gaps * 4 >= _members.Count) CloseGaps();
         for (int i = 0, count = _members.Count; i < count; i++)
         {
-            if (i + 6 < count) Ahead.Fetch(_members[i + 6]);
+            if (_skipped[i]) continue;
+            if (i + 6 < count && !_skipped[i + 6]) Ahead.Fetch(_members[i + 6]);
             _members[i]?.Call(callback);
         }
     }
@@ -61,7 +65,18 @@ internal sealed class CallList(Callback callback)
     private void Add(Component component)
     {
         _members.Add(component);
+        _skipped.Add(false);
         SlotOf(component) = _members.Count;
+    }
+
+    /// <summary>
+    /// Passes a member over, keeping its place, until this is undone; joining the list again undoes it. What is not a
+    /// member is left alone.
+    /// </summary>
+    public void Skip(Component component, bool skip)
+    {
+        int slot = SlotOf(component);
+        if (slot != 0) _skipped[slot - 1] = skip;
     }
 
     private void Remove(Component component)
@@ -69,6 +84,7 @@ internal sealed class CallList(Callback callback)
         ref int slot = ref SlotOf(component);
         if (slot == 0) return;
         _members[slot - 1] = null;
+        _skipped[slot - 1] = false;
         slot = 0;
         _gaps++;
     }
@@ -77,18 +93,20 @@ internal sealed class CallList(Callback callback)
     private void CloseGaps()
     {
         var members = CollectionsMarshal.AsSpan(_members);
+        var skipped = CollectionsMarshal.AsSpan(_skipped);
         int kept = 0;
         for (int i = 0; i < members.Length; i++)
         {
             if (members[i] is not { } member) continue;
             if (kept != i)
             {
-                members[kept] = member;
+                (members[kept], skipped[kept]) = (member, skipped[i]);
                 SlotOf(member) = kept + 1;
             }
             kept++;
         }
         _members.RemoveRange(kept, _members.Count - kept);
+        _skipped.RemoveRange(kept, _skipped.Count - kept);
         _gaps = 0;
     }
 }

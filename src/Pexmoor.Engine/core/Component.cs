@@ -51,6 +51,13 @@ public abstract partial class Component : EngineObject
     protected virtual void PhysicsStep() { }
     protected virtual void Update() { }
     protected virtual void LateUpdate() { }
+
+    /// <summary>
+    /// While asked, the late updates pass over this component without calling it, and it keeps its place among them
+    /// for when it is called again. Stopping undoes it.
+    /// </summary>
+    protected void SkipLateUpdates(bool skip) => CallList.lateUpdates.Skip(this, skip);
+
     protected virtual void OnDisable() { }
 
     /// <summary>Called only on a component that has woken.</summary>

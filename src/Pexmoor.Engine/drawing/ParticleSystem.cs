@@ -134,6 +134,12 @@ public sealed partial class ParticleSystem : Renderer
 
     public bool isEmitting { get; private set; }
 
+    /// <summary>
+    /// Called whenever it stops playing: its emission over and its last particle gone, or taken away, or the system
+    /// stopped running.
+    /// </summary>
+    [NotCloned] public Action? onStopped;
+
     /// <summary>Emitting, or with particles left.</summary>
     public bool isPlaying => isEmitting || _count > 0;
 
@@ -143,10 +149,20 @@ public sealed partial class ParticleSystem : Renderer
     public void Play(bool withChildren = true) => Visit(withChildren, static system => system.Begin());
 
     /// <summary>Ends the emission and lets the particles live out their time.</summary>
-    public void Stop(bool withChildren = true) => Visit(withChildren, static system => system.isEmitting = false);
+    public void Stop(bool withChildren = true) => Visit(withChildren, static system =>
+    {
+        var wasPlaying = system.isPlaying;
+        system.isEmitting = false;
+        system.TellIfStopped(wasPlaying);
+    });
 
     /// <summary>Removes the particles at once. Emission goes on unless it is stopped.</summary>
-    public void Clear(bool withChildren = true) => Visit(withChildren, static system => system.DropAll());
+    public void Clear(bool withChildren = true) => Visit(withChildren, static system =>
+    {
+        var wasPlaying = system.isPlaying;
+        system.DropAll();
+        system.TellIfStopped(wasPlaying);
+    });
 
     public bool IsAlive(bool withChildren = true) => withChildren ? IsAliveUnder(transform) : isPlaying;
 
@@ -185,13 +201,22 @@ public sealed partial class ParticleSystem : Renderer
         DropDead();
         if (isEmitting)
             EmitOver(step);
+        TellIfStopped(wasPlaying: true);
+    }
+
+    private void TellIfStopped(bool wasPlaying)
+    {
+        if (wasPlaying && !isPlaying)
+            onStopped?.Invoke();
     }
 
     private void Reset()
     {
+        var wasPlaying = isPlaying;
         DropAll();
         isEmitting = false;
         _now = 0;
+        TellIfStopped(wasPlaying);
     }
 
     private void Begin()

@@ -42,4 +42,49 @@ public sealed class EffectTests
         game.Run(0.2f);
         Assert.False(effect.isProvided);
     });
+
+    /// <summary>
+    /// However its systems stop, an effect goes back to its pool in the frame after the last of them stops playing,
+    /// and while it follows it keeps to its target in every frame: a burst that burns out after its layers end one by
+    /// one, and an aura told to stop after following, whose particles live out their time or are taken at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void AnEffectGoesBackInTheFrameAfterItsLastSystemStops(bool isAura, bool isDelayReturn) => Scenario.Run(game =>
+    {
+        game.OpenRange();
+        var template = isAura
+            ? EffectKit.Aura("Aura", EffectKit.Rising("fx/dot", 30, 0.2f, 0.3f, 0.3f))
+            : EffectKit.Effect(
+                "Three ends", EffectKit.Flash("fx/spark", 1, 0.1f), EffectKit.Flash("fx/spark", 1, 0.3f),
+                EffectKit.Spray("fx/dot", 5, 0.2f, 0.6f, 0.2f));
+        var effect = template.GetInstance(Vector3.zero);
+        effect._isDelayReturn = isDelayReturn;
+        effect.Play();
+        if (isAura)
+        {
+            var target = new SceneObject("Target");
+            effect.SetFollowTo(target.transform);
+            for (var frame = 1; frame <= 20; frame++)
+            {
+                target.transform.position = new Vector3(frame * 0.1f, -frame * 0.05f, 0);
+                game.Step();
+                Assert.Equal(target.transform.position, effect.transform.position);
+            }
+            effect.Destroy();
+        }
+
+        var systems = effect.GetComponentsInChildren<ParticleSystem>();
+        for (var frames = 0; systems.Any(system => system.isPlaying); frames++)
+        {
+            Assert.True(effect.isProvided, "It went back while a system still played.");
+            Assert.True(frames < 200, "It never stopped.");
+            game.Step();
+        }
+        Assert.True(effect.isProvided, "It went back in the frame in which its last system stopped.");
+        game.Step();
+        Assert.False(effect.isProvided, "It did not go back in the frame after its last system stopped.");
+    });
 }

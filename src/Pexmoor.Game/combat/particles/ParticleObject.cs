@@ -27,6 +27,11 @@ public sealed class ParticleObject : Component, IInstance
     /// <summary>The one of <see cref="_systems"/> found playing last, and so the likeliest to be playing still.</summary>
     [NotCloned] private int _lastPlaying;
 
+    /// <summary>
+    /// Told by each of <see cref="_systems"/> when it stops playing, so that the effect need not ask every frame.
+    /// </summary>
+    [NotCloned] private Action? _onStopped;
+
     public bool isProvided { get; set; }
     public IObjectPool? pool { get; set; }
     public Transform? followTarget { get; private set; }
@@ -42,7 +47,18 @@ public sealed class ParticleObject : Component, IInstance
         {
             FindSystems(transform, _systems);
         }
+        _onStopped ??= () => SkipLateUpdates(false);
+        foreach (var system in _systems)
+        {
+            system.onStopped = _onStopped;
+        }
     }
+
+    /// <summary>
+    /// Its late update is passed over while it has nothing to do there: it follows nothing, and it either waits for no
+    /// end or its systems still play. Whichever of them stops next calls it again, in its place and frame.
+    /// </summary>
+    private void RestUntilNeeded() => SkipLateUpdates(followTarget == null && !(_returnsWhenDone && !IsAlive()));
 
     private static void FindSystems(Transform node, List<ParticleSystem> systems)
     {
@@ -75,12 +91,14 @@ public sealed class ParticleObject : Component, IInstance
         particleSystemRoot?.Play();
         _returnsWhenDone = _playMode == EPlayType.Burst;
         FindSystems();
+        RestUntilNeeded();
         return this;
     }
 
     public ParticleObject SetFollowTo(Component target)
     {
         followTarget = target.transform;
+        SkipLateUpdates(false);
         return this;
     }
 
@@ -94,6 +112,7 @@ public sealed class ParticleObject : Component, IInstance
         {
             particleSystemRoot?.Clear();
         }
+        RestUntilNeeded();
     }
 
     protected override void LateUpdate()
@@ -108,6 +127,9 @@ public sealed class ParticleObject : Component, IInstance
             _returnsWhenDone = false;
             followTarget = null;
             this.ReturnToPool();
+            return;
         }
+        // Still playing, or waiting for no end: only a follower has anything to do here before one stops.
+        SkipLateUpdates(followTarget == null);
     }
 }
