@@ -441,6 +441,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private Texture2D Create(Texture texture)
     {
         if (texture is RenderTexture) return NewTarget(texture.width, texture.height);
+        if (texture is WhiteTexture white)
+        {
+            var made = new Texture2D(device, white.width, white.height, false, SurfaceFormat.Color);
+            UploadWhite(made, white, Whole(white));
+            return made;
+        }
         var chain = texture.packagedPath is null
             ? AllLevels(texture, new Level(Whole(texture), Pixels.Of(texture.pixels)))
             : PageChain(texture);
@@ -636,6 +642,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         var (left, top) = (changed.Left / CHANGE_BLOCK * CHANGE_BLOCK, changed.Top / CHANGE_BLOCK * CHANGE_BLOCK);
         var blocks = new Rectangle(left, top, RoundUp(changed.Right - left), RoundUp(changed.Bottom - top));
+        if (texture is WhiteTexture white)
+        {
+            UploadWhite(copy, white, copy.Bounds.Contains(blocks) && !blocks.IsEmpty ? blocks : Whole(white));
+            return;
+        }
         List<Level> chain;
         if (copy.Bounds.Contains(blocks) && !blocks.IsEmpty)
             chain = Chain(Crop(texture, blocks), Math.Min(copy.LevelCount, int.Log2(CHANGE_BLOCK) + 1));
@@ -704,6 +715,24 @@ internal sealed class GpuTextures(GraphicsDevice device)
             copy.SetData(level, new Rectangle(area.X, area.Y + top, area.Width, rows), staging, 0, bytes);
         }
     }
+
+    /// <summary>
+    /// Puts an area of a white texture on the card, its only level, as RGBA through the staging buffer, a band of rows
+    /// at a time.
+    /// </summary>
+    private void UploadWhite(Texture2D copy, WhiteTexture white, Rectangle area)
+    {
+        int rowBytes = area.Width * Texture.BYTES_PER_PIXEL, band = Math.Max(1, STAGING_BYTES / rowBytes);
+        var staging = band * rowBytes <= _staging.Length ? _staging : new byte[rowBytes];
+        for (int top = 0; top < area.Height; top += band)
+        {
+            var rows = new Rectangle(area.X, area.Y + top, area.Width, Math.Min(band, area.Height - top));
+            white.CopyRows(ToDrawing(rows), staging);
+            copy.SetData(0, rows, staging, 0, rows.Height * rowBytes);
+        }
+    }
+
+    private static System.Drawing.Rectangle ToDrawing(Rectangle area) => new(area.X, area.Y, area.Width, area.Height);
 
     private static Rectangle Whole(Texture texture) => new(0, 0, texture.width, texture.height);
 

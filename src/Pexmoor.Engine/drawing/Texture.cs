@@ -25,7 +25,9 @@ public class Texture(int width, int height) : Asset
     public bool hasMips { get; init; }
 
     /// <summary>After writing to them, call <see cref="MarkChanged"/>.</summary>
-    public byte[] pixels => _pixels ??= new byte[width * height * BYTES_PER_PIXEL];
+    public byte[] pixels => _pixels ??= this is WhiteTexture
+        ? throw new InvalidOperationException("A white texture keeps its alpha alone.")
+        : new byte[width * height * BYTES_PER_PIXEL];
 
     /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither.</summary>
     public static Texture? FromImage(ReadOnlySpan<byte> bytes)

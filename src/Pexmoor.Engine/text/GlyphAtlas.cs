@@ -22,7 +22,7 @@ internal static class GlyphAtlas
     private const float STROKE_STEPS = 50;
 
     private static readonly Dictionary<(Glyph glyph, float pixels, float stroke), GlyphPicture?> _pictures = [];
-    private static readonly List<Texture> _pages = [];
+    private static readonly List<WhiteTexture> _pages = [];
     private static (int page, int x, int y, int rowHeight) _free;
 
     /// <summary>Goes up whenever the atlas was full and began again, which voids the pictures handed out.</summary>
@@ -69,11 +69,14 @@ internal static class GlyphAtlas
         canvas.Translate(-area.Left, -area.Top);
         canvas.DrawPath(outline, paint);
 
+        // The glyph is white, so each pixel is its alpha in every channel, and the page keeps the alpha alone.
         var (page, x, y) = Reserve(area.Width, area.Height);
+        var drawn = bitmap.GetPixelSpan();
         for (int row = 0; row < area.Height; row++)
         {
-            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, area.Width * 4)
-                .CopyTo(page.pixels.AsSpan(((y + row) * PAGE_SIZE + x) * 4));
+            var from = drawn.Slice(row * bitmap.RowBytes, area.Width * Texture.BYTES_PER_PIXEL);
+            var into = page.alpha.AsSpan((y + row) * PAGE_SIZE + x, area.Width);
+            for (int column = 0; column < into.Length; column++) into[column] = from[column * Texture.BYTES_PER_PIXEL + 3];
         }
         page.MarkChanged(x, y, area.Width, area.Height);
         const float TEXEL = 1f / PAGE_SIZE;
@@ -83,7 +86,7 @@ internal static class GlyphAtlas
             new Rect(area.Left / pixels, -area.Bottom / pixels, area.Width / pixels, area.Height / pixels));
     }
 
-    private static (Texture page, int x, int y) Reserve(int width, int height)
+    private static (WhiteTexture page, int x, int y) Reserve(int width, int height)
     {
         if (_free.x + width > PAGE_SIZE)
         {
@@ -101,7 +104,7 @@ internal static class GlyphAtlas
         }
         if (_free.page == _pages.Count)
         {
-            _pages.Add(new Texture(PAGE_SIZE, PAGE_SIZE));
+            _pages.Add(new WhiteTexture(PAGE_SIZE, PAGE_SIZE));
         }
         var place = (_pages[_free.page], _free.x, _free.y);
         _free.x += width;

@@ -190,6 +190,35 @@ public sealed class PainterTests
         Assert.True(page.height >= Screen.HEIGHT && read.pixels.AsSpan().SequenceEqual(expected.pixels));
     });
 
+    [Fact]
+    public void AWhiteTexturePaintsAsItsAlphaInEveryChannelWholeAndWhereItChanged() => Scenario.Run(game =>
+    {
+        // As a page of glyphs, which keeps one byte a pixel: drawn, then with a part of it changed as a new glyph is
+        // drawn into it, it paints as the texture of four bytes a pixel that it stands for.
+        var white = new WhiteTexture(64, 64);
+        for (int i = 0; i < white.alpha.Length; i++) white.alpha[i] = (byte)(i * 7);
+        Texture shown = white;
+        Persistent("Sketch").AddComponent(new Sketch(
+            list => list.Rect(shown, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), new Rect(0, 0, 1, 1), Color.white)));
+        var (painted, expected) = (game.painter.Capture(), Expected());
+        Assert.Equal(expected.pixels, painted.pixels);
+
+        for (int row = 20; row < 30; row++) white.alpha.AsSpan(row * white.width + 40, 10).Fill(255);
+        white.MarkChanged(40, 20, 10, 10);
+        shown = white;
+        var repainted = game.painter.Capture();
+        Assert.False(repainted.pixels.AsSpan().SequenceEqual(painted.pixels));
+        Assert.Equal(Expected().pixels, repainted.pixels);
+
+        Texture Expected()
+        {
+            var rgba = new Texture(white.width, white.height);
+            for (int i = 0; i < rgba.pixels.Length; i++) rgba.pixels[i] = white.alpha[i / Texture.BYTES_PER_PIXEL];
+            shown = rgba;
+            return game.painter.Capture();
+        }
+    });
+
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
 
     /// <summary>Each square of this many pixels averaged into one, rounded to the nearest.</summary>
