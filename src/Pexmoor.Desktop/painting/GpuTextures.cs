@@ -67,7 +67,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
 
     /// <summary>Where the finer copies of pages are made, off the game's thread, if a second context could be had.</summary>
-    private readonly TextureThread? _thread = TextureThread.TryStart(device);
+    private TextureThread? _thread = TextureThread.TryStart(device);
 
     /// <summary>Pages being read ahead of their first picture, with all their levels. That picture takes each.</summary>
     private readonly ConcurrentDictionary<Texture, Task<List<Level>>> _readingSoon = [];
@@ -127,6 +127,20 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     /// <summary>Ends the thread that makes finer copies, before the window's graphics close.</summary>
     public void Close() => _thread?.Close();
+
+    /// <summary>Whether finer copies are made on a thread of their own, as they are wherever a second context works.</summary>
+    public bool makesCopiesAside => _thread is not null;
+
+    /// <summary>
+    /// From now on makes finer copies on the game's thread, as where no second context can be had, so that both ways
+    /// can be drawn on one machine. No copy may be on its way.
+    /// </summary>
+    public void MakeCopiesHere()
+    {
+        if (isSharpening) throw new InvalidOperationException("A finer copy is still on its way.");
+        _thread?.Close();
+        _thread = null;
+    }
 
     /// <summary>
     /// The pages on the card and their pixels over all their levels there. It may be read on any thread, for

@@ -149,6 +149,10 @@ public sealed class Painter : IPainter
 
     public bool isSharpening => _textures.isSharpening;
 
+    internal bool makesCopiesAside => _textures.makesCopiesAside;
+
+    internal void MakeCopiesHere() => _textures.MakeCopiesHere();
+
     /// <summary>Ends the painter's own threads of graphics, before the window's graphics close.</summary>
     public void Close() => _textures.Close();
 

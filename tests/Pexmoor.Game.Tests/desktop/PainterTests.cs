@@ -93,9 +93,15 @@ public sealed class PainterTests
         Assert.Equal(texture.Read().pixels, fromSmallWindow.pixels);
     });
 
-    [Fact]
-    public void AShownCameraTextureSharpensAFewFramesLaterRatherThanWait() => Scenario.Run(game =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShownCameraTextureSharpensAFewFramesLaterRatherThanWait(bool aside) => Scenario.Run(game =>
     {
+        // The finer copy is made on a thread of its own and handed over through the windowing library's own fields,
+        // which a newer library may not have; the game then falls back on making it on its own thread.
+        Assert.True(game.painter.makesCopiesAside);
+        if (!aside) game.painter.MakeCopiesHere();
         var (small, large) = (new RenderTexture(64, 64), new RenderTexture(512, 512));
         var camera = CameraOnTheLogo(large);
         game.painter.Capture(72, 128);
