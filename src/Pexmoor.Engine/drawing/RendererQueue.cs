@@ -36,6 +36,11 @@ internal sealed class RendererQueue
 
     private int _nextInPaintOrder;
 
+    /// <summary>The slots of the renderers that draw themselves, in the order of paint, and how many have drawn.</summary>
+    private readonly List<int> _selfOrder = [];
+
+    private int _nextSelf;
+
     private enum Way : byte
     {
         /// <summary>By its own <see cref="Renderer.Draw"/>.</summary>
@@ -138,6 +143,8 @@ internal sealed class RendererQueue
         last.Remember(entries, all.Length);
         _paintOrder.Clear();
         _nextInPaintOrder = 0;
+        _selfOrder.Clear();
+        _nextSelf = 0;
         ListPrepared(NO_GROUP);
     }
 
@@ -169,13 +176,17 @@ internal sealed class RendererQueue
                     Draw(list, slot);
                     break;
                 default:
+                    FetchSelfAhead();
                     list.Draw(Renderer.allEnabled[slot]);
                     break;
             }
         }
     }
 
-    /// <summary>Lists the prepared quads of a group, or with null of what is in no group, in the order of paint.</summary>
+    /// <summary>
+    /// Lists the prepared quads of a group, or with null of what is in no group, in the order of paint, and apart from
+    /// them the renderers that draw themselves.
+    /// </summary>
     private void ListPrepared(int group)
     {
         var first = group == NO_GROUP ? 0 : _firstMember[group];
@@ -189,6 +200,8 @@ internal sealed class RendererQueue
                 _paintOrder.Add(slot);
             else if (_ways[slot] == Way.Group)
                 ListPrepared(slot);
+            else
+                _selfOrder.Add(slot);
         }
     }
 
@@ -204,6 +217,19 @@ internal sealed class RendererQueue
     }
 
     private const int QUADS_AHEAD = 6;
+
+    /// <summary>
+    /// Asks for the renderer that draws itself a few after this one, which paint order reaches for the first time since
+    /// gathering.
+    /// </summary>
+    private void FetchSelfAhead()
+    {
+        var ahead = _nextSelf++ + SELF_AHEAD;
+        if (ahead < _selfOrder.Count)
+            Ahead.Fetch(Renderer.allEnabled[_selfOrder[ahead]], SELF_LINES);
+    }
+
+    private const int SELF_AHEAD = 4, SELF_LINES = 4;
 
     /// <summary>
     /// The lines of a renderer that gathering reads: its type, its sort key and a sprite's fields, which end within the
