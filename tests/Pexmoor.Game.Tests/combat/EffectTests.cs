@@ -87,4 +87,50 @@ public sealed class EffectTests
         game.Step();
         Assert.False(effect.isProvided, "It did not go back in the frame after its last system stopped.");
     });
+
+    /// <summary>
+    /// An aura played and told to follow only a few frames later, once it has begun to rest: it keeps to its target
+    /// from then on, and so does the same effect when it is taken from its pool again.
+    /// </summary>
+    [Fact]
+    public void AnEffectToldToFollowWhileItRestsKeepsToItsTarget() => Scenario.Run(game =>
+    {
+        game.OpenRange();
+        var template = EffectKit.Aura("Aura", EffectKit.Rising("fx/dot", 30, 0.2f, 0.3f, 0.3f));
+        var target = new SceneObject("Target");
+        ParticleObject? before = null;
+        for (var round = 0; round < 2; round++)
+        {
+            var effect = template.GetInstance(Vector3.zero).Play();
+            if (before != null) Assert.Same(before, effect);
+            for (var frame = 0; frame < 3; frame++) game.Step();
+            effect.SetFollowTo(target.transform);
+            for (var frame = 1; frame <= 5; frame++)
+            {
+                target.transform.position = new Vector3(round + frame * 0.1f, frame * 0.05f, 0);
+                game.Step();
+                Assert.Equal(target.transform.position, effect.transform.position);
+            }
+            effect.Destroy();
+            for (var frames = 0; effect.isProvided; frames++)
+            {
+                Assert.True(frames < 200, "It never went back.");
+                game.Step();
+            }
+            before = effect;
+        }
+    });
+
+    /// <summary>A burst whose last playing layer is switched off while the burst rests goes back in the next frame.</summary>
+    [Fact]
+    public void ABurstWhoseLastLayerIsSwitchedOffGoesBack() => Scenario.Run(game =>
+    {
+        game.OpenRange();
+        var effect = EffectKit.Effect("Long", EffectKit.Flash("fx/spark", 1, 0.5f)).GetInstance(Vector3.zero).Play();
+        for (var frame = 0; frame < 3; frame++) game.Step();
+        Assert.True(effect.isProvided, "It went back while its layer still showed.");
+        effect.transform.GetChild(0).sceneObject.SetActive(false);
+        game.Step();
+        Assert.False(effect.isProvided, "It did not go back once its layer was switched off.");
+    });
 }
