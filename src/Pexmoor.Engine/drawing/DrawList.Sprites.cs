@@ -66,6 +66,34 @@ public sealed partial class DrawList
     }
 
     /// <summary>
+    /// What a sprite renderer at a transform adds for its <see cref="Underlay"/>, as <see cref="PreparePlainSprite"/>
+    /// would lay it out on a child of the transform's parent at the same place, so turned and scaled. The quad is
+    /// only written when it would add something.
+    /// </summary>
+    internal bool PrepareUnderlay(
+        in Underlay under, Transform transform, Color color, Color cover, bool additive, Material? tone,
+        ref PreparedQuad quad)
+    {
+        if (!under.sprite!.FitsPlain(out var inked, out var uv))
+            return false;
+        ref readonly var own = ref transform.localToWorld;
+        var origin = new Vector3(own.M41, own.M42, own.M43);
+        var (right, up) = (Vector3.right, Vector3.up);
+        if (transform.parent is { } parent)
+        {
+            ref readonly var plane = ref parent.localToWorld;
+            (right, up) = (new Vector3(plane.M11, plane.M12, plane.M13), new Vector3(plane.M21, plane.M22, plane.M23));
+        }
+        var start = _world.Point(origin);
+        var alongX = _world.Direction(right * under.cos + up * under.sin);
+        var alongY = _world.Direction(up * under.cos - right * under.sin);
+        quad = Sides(start, alongX * inked.xMin, alongX * inked.xMax, alongY * inked.yMin, alongY * inked.yMax);
+        (quad.texture, quad.uv, quad.color, quad.cover, quad.additive, quad.material) =
+            (under.sprite.texture, uv, color, cover, additive, tone);
+        return true;
+    }
+
+    /// <summary>
     /// The inked part of a sprite, as <see cref="Sprite.Fit"/> found it, laid out from an origin along two axes of
     /// the world: the same corners as <see cref="SetSpace"/> and <see cref="Rect"/> would give, without a trim.
     /// </summary>

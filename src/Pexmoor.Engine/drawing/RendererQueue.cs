@@ -31,6 +31,16 @@ internal sealed class RendererQueue
     /// <summary>By slot, the quad of a renderer drawn as <see cref="Way.Prepared"/>.</summary>
     private PreparedQuad[] _prepared = [];
 
+    /// <summary>
+    /// The quads that sprites draw under their own, as <see cref="Way.PreparedOverUnder"/>, one after another as they
+    /// were gathered, and by slot where each sprite's lies.
+    /// </summary>
+    private PreparedQuad[] _unders = [];
+
+    private int _underCount;
+
+    private int[] _underOf = [];
+
     /// <summary>The slots of the prepared quads in the order of paint, and how many of them have been drawn.</summary>
     private readonly List<int> _paintOrder = [];
 
@@ -48,6 +58,9 @@ internal sealed class RendererQueue
 
         /// <summary>A quad worked out while it was gathered, which is all its drawing would add.</summary>
         Prepared,
+
+        /// <summary>As <see cref="Prepared"/>, after the quad of the sprite's underlay.</summary>
+        PreparedOverUnder,
 
         /// <summary>A plain sorting group, which only draws its members.</summary>
         Group,
@@ -79,7 +92,11 @@ internal sealed class RendererQueue
         var all = CollectionsMarshal.AsSpan(Renderer.allEnabled);
         var traits = CollectionsMarshal.AsSpan(Renderer.enabledTraits);
         if (_ways.Length < all.Length)
+        {
             (_ways, _prepared) = (new Way[Renderer.allEnabled.Capacity], new PreparedQuad[Renderer.allEnabled.Capacity]);
+            _underOf = new int[Renderer.allEnabled.Capacity];
+        }
+        _underCount = 0;
         for (var slot = 0; slot < all.Length; slot++)
         {
             // Each renderer and its transform lie far apart in memory: ask for those that will be looked at a few slots
@@ -98,7 +115,9 @@ internal sealed class RendererQueue
                 var isPrepared = sprite.PreparePlain(list, out _prepared[slot], out var blank);
                 if (blank)
                     continue;
-                _ways[slot] = isPrepared ? Way.Prepared : Way.Itself;
+                _ways[slot] = !isPrepared ? Way.Itself
+                    : HasUnder(sprite, slot, list) ? Way.PreparedOverUnder
+                    : Way.Prepared;
             }
             else
             {
@@ -148,6 +167,19 @@ internal sealed class RendererQueue
         ListPrepared(NO_GROUP);
     }
 
+    /// <summary>Works out the quad under a sprite that has an underlay, in the next place of those.</summary>
+    private bool HasUnder(SpriteRenderer sprite, int slot, DrawList list)
+    {
+        if (sprite.under.sprite == null)
+            return false;
+        if (_underCount == _unders.Length)
+            Array.Resize(ref _unders, Math.Max(64, 2 * _unders.Length));
+        if (!sprite.PrepareUnder(list, ref _unders[_underCount]))
+            return false;
+        _underOf[slot] = _underCount++;
+        return true;
+    }
+
     /// <summary>
     /// Idle ones, and on the overlay the kinds that are never on it, are passed over without looking at them.
     /// </summary>
@@ -170,6 +202,11 @@ internal sealed class RendererQueue
             {
                 case Way.Prepared:
                     FetchPreparedAhead();
+                    list.AddPrepared(_prepared[slot]);
+                    break;
+                case Way.PreparedOverUnder:
+                    FetchPreparedAhead();
+                    list.AddPrepared(_unders[_underOf[slot]]);
                     list.AddPrepared(_prepared[slot]);
                     break;
                 case Way.Group:
@@ -196,7 +233,7 @@ internal sealed class RendererQueue
         for (var i = first; i < entries.Length && entries[i].group == group; i++)
         {
             var slot = entries[i].slot;
-            if (_ways[slot] == Way.Prepared)
+            if (_ways[slot] is Way.Prepared or Way.PreparedOverUnder)
                 _paintOrder.Add(slot);
             else if (_ways[slot] == Way.Group)
                 ListPrepared(slot);

@@ -33,6 +33,9 @@ public sealed class SpriteRenderer : Renderer, IColored
     /// <summary>Tiles a second added to <see cref="scroll"/>, on scaled time.</summary>
     public Vector2 scrollSpeed;
 
+    /// <summary>A sprite drawn just before this one, as a part of it.</summary>
+    public Underlay under;
+
     /// <summary>What a clip multiplies a whole figure by; apart from the tint, which belongs to the rules.</summary>
     internal Color shade = Color.white;
 
@@ -61,11 +64,22 @@ public sealed class SpriteRenderer : Renderer, IColored
         return list.PreparePlainSprite(sprite!, placement, flipX, flipY, shown, coverColor, additive, material, out quad);
     }
 
+    /// <summary>
+    /// Works out the quad of its <see cref="under"/>, which it has, once <see cref="PreparePlain"/> has found it drawn.
+    /// False when it would add nothing; the quad is only written when it is true.
+    /// </summary>
+    internal bool PrepareUnder(DrawList list, ref PreparedQuad quad) =>
+        list.PrepareUnderlay(under, placement, color * tint * shade, coverColor, additive, material, ref quad);
+
     public override void Draw(DrawList list)
     {
         var shown = color * tint * shade;
         if (sprite == null || shown.a <= 0)
             return;
+        var beneath = default(PreparedQuad);
+        if (under.sprite != null
+            && list.PrepareUnderlay(under, transform, shown, coverColor, additive, material, ref beneath))
+            list.AddPrepared(beneath);
         var offset = scroll + scrollSpeed * Clock.time;
         if (drawMode == SpriteDrawMode.Plain && offset == Vector2.zero)
         {
@@ -86,4 +100,33 @@ public sealed class SpriteRenderer : Renderer, IColored
         else
             list.Sprite(sprite, localBounds, shown);
     }
+}
+
+/// <summary>
+/// A second sprite that a sprite renderer draws just before its own, as a part of it: in its colour, cover and
+/// blending, sorted, shown and hidden with it, and not mirrored. It lies at the renderer's place in the xy plane of the
+/// object's parent (of the world, at the root), turned about that plane's z by so many degrees and scaled, so that
+/// whatever turns the object itself or stands it up to the camera leaves it lying as it was: a wake under a shot that
+/// spins.
+/// </summary>
+public readonly record struct Underlay
+{
+    public Underlay(Sprite sprite, float turn = 0, float scale = 1)
+    {
+        (this.sprite, this.turn, this.scale) = (sprite, turn, scale);
+        var radians = turn * MathF.PI / 180;
+        (cos, sin) = (MathF.Cos(radians) * scale, MathF.Sin(radians) * scale);
+    }
+
+    /// <summary>None, while it is null.</summary>
+    public Sprite? sprite { get; }
+
+    public float turn { get; }
+
+    public float scale { get; }
+
+    /// <summary>The turn's cosine and sine, each times the scale.</summary>
+    internal float cos { get; }
+
+    internal float sin { get; }
 }

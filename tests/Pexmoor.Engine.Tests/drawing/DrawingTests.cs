@@ -247,6 +247,65 @@ public sealed class DrawingTests : EngineTest
                 .magnitude;
     }
 
+    /// <summary>
+    /// A sprite's underlay is drawn just before it, as a part of it: where a child of its parent so turned and scaled
+    /// would lie, however the sprite itself is turned and whether it is drawn as a prepared quad or by its own call.
+    /// It is shown and hidden with its sprite, and the two sort as one among others.
+    /// </summary>
+    [Theory]
+    [InlineData(SpriteDrawMode.Plain)]
+    [InlineData(SpriteDrawMode.Tiled)]
+    public void AnUnderlayLiesLevelJustUnderItsSpriteAndSortsWithIt(SpriteDrawMode mode)
+    {
+        var wake = new Sprite(new Texture(40, 100));
+        var art = SceneObject.Create("Art");
+        art.transform.position = new Vector3(0.3f, 1, 0);
+        art.transform.localRotation = Quaternion.Euler(0, 0, 30);
+        art.transform.localScale = Vector3.one * 1.5f;
+        var level = art.AddChild("Level")
+            .AddComponent(new SpriteRenderer { sprite = wake, color = new Color(2, 0, 0) });
+        level.transform.localEulerAngles = new Vector3(0, 0, 90);
+        level.transform.localScale = Vector3.one * 0.7f;
+        var expected = Painted().Single().corners;
+        level.enabled = false;
+
+        var body = art.AddChild("Body").AddComponent(new SpriteRenderer
+        {
+            sprite = _sprite,
+            color = new Color(2, 0, 0),
+            drawMode = mode,
+            size = _sprite.size,
+            under = new Underlay(wake, turn: 90, scale: 0.7f),
+        });
+        body.transform.rotation = Quaternion.Euler(-60, 10, 0);
+        Add(1, y: 1.5f);
+        Add(3, y: 0.5f);
+
+        var painted = Painted();
+        Assert.Equal([(1f, _sprite.texture), (2, wake.texture), (2, _sprite.texture), (3, _sprite.texture)],
+            painted.Select(quad => (quad.mark, quad.texture)));
+        foreach (var (want, got) in expected.Zip(painted[1].corners)) AssertNear(want, got);
+
+        body.alpha = 0;
+        Assert.Equal([1, 3], PaintedMarks());
+        body.alpha = 1;
+        body.enabled = false;
+        Assert.Equal([1, 3], PaintedMarks());
+
+        // Each quad's mark, texture and corners on the view, in the order of paint: they all overlap, so no quad joins
+        // an earlier batch.
+        (float mark, Texture? texture, Vector3[] corners)[] Painted()
+        {
+            _list.Build();
+            var output = _list.output;
+            var textures = output.batches.ToArray()
+                .SelectMany(batch => Enumerable.Repeat(batch.state.texture, batch.quadCount));
+            var quads = output.vertices.Chunk(QuadBatcher.CORNERS).Take(output.quadCount);
+            return [.. quads.Zip(textures, (quad, texture) => (quad[0].color.r, texture,
+                quad.Select(corner => new Vector3(corner.x / corner.w, corner.y / corner.w, 0)).ToArray()))];
+        }
+    }
+
     [Fact]
     public void AMovingPictureAllocatesNothing()
     {
