@@ -78,8 +78,10 @@ public static class Bullets
         get
         {
             if (field != null) return field;
+            // Drawn just under the enemies' shots, most of which sort by their body alone, so that it stays under the
+            // one that it rides on.
             var rider = new SceneObject("Burning rider");
-            rider.AddComponent(EffectKit.Shed("fx/fireball", 9, 0.42f, 0.28f));
+            rider.AddComponent(EffectKit.Shed("fx/fireball", 9, 0.42f, 0.28f)).sortingOrder = DrawOrder.ENEMY_SHOT - 1;
             return field = rider.AddComponent(new BurnProjectile { _totalDamageFactor = 0.25f });
         }
     }
@@ -295,9 +297,11 @@ public static class Bullets
     private static LineRenderer Current(float width, Color color) =>
         new() { width = width, color = color, sortingOrder = DrawOrder.ENEMY_SHOT - 1 };
 
+    /// <summary>A ring over the body, sorted with it as one.</summary>
     private static SpriteRenderer AddRipple(BulletProjectile bullet)
     {
-        var ring = Picture(bullet.art, "Ripple", "fx/ring");
+        var ring = Picture(bullet.Grouped().art, "Ripple", "fx/ring");
+        ring.sortingOrder = bullet.body!.sortingOrder + 1;
         ring.color = Glow.EnemyLight.WithAlpha(0);
         return ring;
     }

@@ -13,24 +13,23 @@ public static class HeroShots
 
     private static readonly string[] _suits = ["spade", "heart", "club", "diamond"];
 
-    public static BulletProjectile Bolt => field ??= Bullet("Bolt", SET_BY_WEAPON, radius: 0.17f).AmongActors()
-        .Pointed("shots/bolt").Weighs(2.5f).Sounds(Sound.Clip.Shot0).Shakes(0.5f);
+    public static BulletProjectile Bolt => field ??= Bullet("Bolt", SET_BY_WEAPON, radius: 0.17f)
+        .Pointed("shots/bolt").AmongActors().Weighs(2.5f).Sounds(Sound.Clip.Shot0).Shakes(0.5f);
 
-    public static BulletProjectile Tracer => field ??= Bullet("Tracer", SET_BY_WEAPON, radius: 0.14f).AmongActors()
-        .Pointed("shots/tracer").Weighs(0.8f).Sounds(Sound.Clip.Shot2).Shakes(0.45f)
+    public static BulletProjectile Tracer => field ??= Bullet("Tracer", SET_BY_WEAPON, radius: 0.14f)
+        .Pointed("shots/tracer").AmongActors().Weighs(0.8f).Sounds(Sound.Clip.Shot2).Shakes(0.45f)
         .Hits(Effect("Tracer hit", Flash("fx/spark", 0.8f, 0.09f), Streaks(3, 0.7f, Glow.Ember)));
 
     public static BulletProjectileBouncing Arrow => field ??=
         Bullet(new BulletProjectileBouncing { _maxBounceCount = 1 }, "Arrow", SET_BY_WEAPON, radius: 0.18f)
-            .AmongActors()
-            .Pointed("shots/arrow").Trailing(Glow.Hero, width: 0.14f, seconds: 0.14f)
+            .Pointed("shots/arrow").AmongActors().Trailing(Glow.Hero, width: 0.14f, seconds: 0.14f)
             .Weighs(7).Sounds(Sound.Clip.CrossbowShot).Shakes(1.1f)
             .Hits(Effect("Arrow hit", Flash("fx/spark", 1.6f, 0.15f), Debris("fx/leaf", 3, 0.24f, 0.8f)));
 
     public static BulletProjectileBouncing Blade => field ??= Bullet(
             new BulletProjectileBouncing { _maxBounceCount = 4, _hitSoundClip = Sound.Clip.ShurikenHit },
-            "Blade", SET_BY_WEAPON, radius: 0.22f).AmongActors()
-        .Spinning("shots/blade", turnsPerSecond: 4).Trailing(Glow.Hero, width: 0.3f)
+            "Blade", SET_BY_WEAPON, radius: 0.22f)
+        .Spinning("shots/blade", turnsPerSecond: 4).AmongActors().Trailing(Glow.Hero, width: 0.3f)
         .Weighs(3).Sounds(Sound.Clip.ShurikenShot).Shakes(0.6f);
 
     public static BulletProjectileCard Card => field ??= BuildCard();
@@ -42,20 +41,22 @@ public static class HeroShots
     /// <summary>What a kill sets off with the explosion perk.</summary>
     public static ExplosionProjectile PerkBlast => field ??= Explosion("Perk blast", radius: 1.7f, Effects.Explosion);
 
-    /// <summary>Sorts a shot by depth, so that one fired up the room leaves from behind the hero's face.</summary>
-    private static T AmongActors<T>(this T bullet) where T : BulletProjectile =>
-        bullet.ForHero().Set(_ => bullet.art.Require<SortingGroup>().sortingOrder = 0);
+    /// <summary>
+    /// Sorts a shot by depth, so that one fired up the room leaves from behind the hero's face. It comes after the
+    /// look.
+    /// </summary>
+    private static T AmongActors<T>(this T bullet) where T : BulletProjectile => bullet.ForHero().Sorted(0);
 
     private static T Shakes<T>(this T bullet, float force) where T : BulletProjectile =>
         bullet.Set(_ => bullet._bulletFireShake = new BulletProjectile.BulletCameraShakeInfo(force, shakeTimeScale: 4));
 
     private static BulletProjectileCard BuildCard()
     {
-        var card = Bullet(new BulletProjectileCard(), "Card", SET_BY_WEAPON, radius: 0.22f).AmongActors()
-            .Spinning("shots/card-spade", turnsPerSecond: 3).Weighs(1.5f).Sounds(Sound.Clip.Shot3)
+        var card = Bullet(new BulletProjectileCard(), "Card", SET_BY_WEAPON, radius: 0.22f)
+            .Spinning("shots/card-spade", turnsPerSecond: 3).AmongActors().Weighs(1.5f).Sounds(Sound.Clip.Shot3)
             .Hits(Effect("Card hit", Flash("fx/spark", 1, 0.11f), Spray("fx/twinkle", 3, 0.3f, 0.7f, 0.3f)));
         card._ciriticalEffect = Effects.CriticalHit;
-        card._cardSpriteRenderer = card.art.GetComponentInChildren<SpriteRenderer>()!;
+        card._cardSpriteRenderer = card.body!;
         card._cardSpriteByOrder = [.. Enumerable.Range(0, CARD_FACES).Select(left =>
             Sprites.Get(left == 0 ? "shots/card-ace" : $"shots/card-{_suits[left % _suits.Length]}"))];
         return card;
@@ -71,7 +72,7 @@ public static class HeroShots
             _expolsionProjectile = Explosion("Bubble burst", BURST_RADIUS, burst, Sound.Clip.None),
             _explosionDamageMultiplier = 0.5f,
         };
-        var bubble = Bullet(kind, "Bubble", SET_BY_WEAPON, radius: 0.3f).AmongActors()
+        var bubble = Bullet(kind, "Bubble", SET_BY_WEAPON, radius: 0.3f).Grouped().AmongActors()
             .Lasts(2.2f).Weighs(1).Sounds(Sound.Clip.BubbleShot)
             .Hits(Effect(
                 "Bubble pop", Swell("fx/ring", 1, 0.16f, Glow.Ice), Spray("fx/dot", 5, 0.14f, 0.6f, 0.25f, Glow.Ice)));

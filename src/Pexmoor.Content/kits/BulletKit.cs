@@ -8,6 +8,7 @@ public static class BulletKit
 {
     private const string ART = "Art";
     private const string SHAPE = "Shape";
+    private const string BODY = "Body";
 
     /// <summary>Ends a shot that has left the room by an open door.</summary>
     private const float LONGEST_FLIGHT = 14;
@@ -35,7 +36,6 @@ public static class BulletKit
         var shape = root.AddChild(SHAPE);
         shape.layer = Layer.Projectile;
         var art = Level(shape, ART);
-        art.AddComponent(new SortingGroup { sortingOrder = DrawOrder.ENEMY_SHOT });
         kind._customBulletTransform = art.transform;
         if (radius > 0)
         {
@@ -164,35 +164,62 @@ public static class BulletKit
         /// <summary>The node that holds the look. It lies level, its up axis along the heading.</summary>
         public SceneObject art => bullet.BodyTransform.sceneObject;
 
+        /// <summary>The sprite that Pointed, Round or Spinning gave it, if any.</summary>
+        public SpriteRenderer? body => bullet.BodyTransform.Find(BODY)?.sceneObject.GetComponent<SpriteRenderer>();
+
         /// <summary>Art that points the way it flies.</summary>
         public T Pointed(string sprite, float scale = 1)
         {
-            Picture(bullet.art, "Body", sprite, scale).transform.localEulerAngles = new Vector3(0, 0, 90);
+            Body(bullet, sprite, scale).transform.localEulerAngles = new Vector3(0, 0, 90);
             return bullet;
         }
 
         /// <summary>Art that faces the camera whichever way it flies.</summary>
         public T Round(string sprite, float scale = 1)
         {
-            Picture(bullet.art, "Body", sprite, scale).sceneObject.AddComponent<BillboardBase>();
+            Body(bullet, sprite, scale).sceneObject.AddComponent<BillboardBase>();
             return bullet;
         }
 
         public T Spinning(string sprite, float turnsPerSecond = 1.5f, float scale = 1)
         {
-            Picture(bullet.art, "Body", sprite, scale);
+            Body(bullet, sprite, scale);
             float seconds = 1 / turnsPerSecond;
-            var spin = new Clip("Spin", seconds).Loop().Turn("Body", (0, 0), (seconds, -360, Ease.Linear));
+            var spin = new Clip("Spin", seconds).Loop().Turn(BODY, (0, 0), (seconds, -360, Ease.Linear));
             bullet.art.AddComponent(new Animator { machine = new StateMachine(spin) });
             return bullet;
         }
 
-        /// <summary>The wake of an enemy's orb, behind its body.</summary>
+        /// <summary>
+        /// The wake of an enemy's orb, behind its body. The body draws it, lying level whichever way the body turns.
+        /// </summary>
         public T Tailed(float scale = 1)
         {
-            var tail = Picture(bullet.art, "Tail", "bullets/tail", scale);
-            tail.transform.localEulerAngles = new Vector3(0, 0, 90);
-            tail.sortingOrder = 0;
+            var body = bullet.body ?? throw new InvalidOperationException($"{bullet.name}: a wake needs a body first.");
+            body.under = new Underlay(Sprites.Get("bullets/tail"), turn: 90, scale);
+            return bullet;
+        }
+
+        /// <summary>
+        /// Sorts all that its art holds as one among other shots, as a look of more than its body needs. The body keeps
+        /// its place above what is added at the orders below it.
+        /// </summary>
+        public T Grouped()
+        {
+            if (bullet.art.GetComponent<SortingGroup>() == null)
+            {
+                int order = bullet.body?.sortingOrder ?? DrawOrder.ENEMY_SHOT;
+                bullet.art.AddComponent(new SortingGroup { sortingOrder = order });
+            }
+            return bullet;
+        }
+
+        /// <summary>Where the whole shot is drawn among others; it is an enemy's unless this says otherwise.</summary>
+        public T Sorted(int order)
+        {
+            Renderer front = bullet.art.GetComponent<SortingGroup>() ?? (Renderer?)bullet.body ?? throw
+                new InvalidOperationException($"{bullet.name}: give it its look before its place among shots.");
+            front.sortingOrder = order;
             return bullet;
         }
 
@@ -216,7 +243,7 @@ public static class BulletKit
         /// <summary>Particles that it gives off; see <see cref="EffectKit.Shed"/>.</summary>
         public T Shedding(ParticleSystem layer)
         {
-            bullet.art.AddChild("Particles").AddComponent(layer);
+            bullet.Grouped().art.AddChild("Particles").AddComponent(layer);
             return bullet;
         }
 
@@ -236,11 +263,18 @@ public static class BulletKit
         public T Sounds(Sound.Clip shot) => bullet.Set(_ => bullet._shotSound = shot);
 
         /// <summary>Draws it among the hero's shots and gives it their hit spark.</summary>
-        public T ForHero()
-        {
-            bullet.art.Require<SortingGroup>().sortingOrder = DrawOrder.HERO_SHOT;
-            return bullet.Hits(Effects.HitSpark);
-        }
+        public T ForHero() => bullet.Sorted(DrawOrder.HERO_SHOT).Hits(Effects.HitSpark);
+    }
+
+    /// <summary>
+    /// The sprite of a bullet's look. Alone in its art it sorts the bullet among others, so it starts at an enemy
+    /// shot's order; in a group it stays above what the group holds at lower orders.
+    /// </summary>
+    private static SpriteRenderer Body(BulletProjectile bullet, string sprite, float scale)
+    {
+        var body = Picture(bullet.art, BODY, sprite, scale);
+        body.sortingOrder = DrawOrder.ENEMY_SHOT;
+        return body;
     }
 
     private static SceneObject Group(BulletFormation carrier)

@@ -41,8 +41,8 @@ internal static class ShotRules
     }
 
     private static bool IsHeros(ProjectileBase shot) =>
-        shot.GetComponentsInChildren<SortingGroup>(includeInactive: true)
-            .Any(group => group.sortingOrder == DrawOrder.HERO_SHOT);
+        shot.GetComponentsInChildren<Renderer>(includeInactive: true)
+            .Any(renderer => renderer.sortingOrder == DrawOrder.HERO_SHOT);
 
     /// <summary>The roots of the objects that a value holds, alone, in a collection or in a record of its own.</summary>
     private static IEnumerable<SceneObject> Referenced(object? value, int depth = 0)
