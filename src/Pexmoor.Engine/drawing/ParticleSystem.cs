@@ -33,81 +33,19 @@ public enum ParticleFacing
 }
 
 /// <summary>
-/// Throws small sprites. A particle's flight follows from its age, so nothing is moved unless it is drawn.
+/// Throws small sprites, in one or more layers drawn in order. A particle's flight follows from its age, so nothing is
+/// moved unless it is drawn.
 /// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
     public bool playOnEnable = true;
-    public bool loop;
-
-    /// <summary>Starts as if it had been running for a lifetime.</summary>
-    public bool prewarm;
-
     public bool useRealTime;
-    public float delay;
 
-    /// <summary>Seconds of emission in one run.</summary>
-    public float duration = 1;
-
-    /// <summary>Particles a second.</summary>
-    public float rate;
-
-    /// <summary>Particles for each unit that the object moves.</summary>
-    public float ratePerUnit;
-
-    public Burst[] bursts = [];
-    public int maxParticles = 500;
-
-    public ParticleShape shape;
-    public float radius;
-    public Vector3 shapeScale = Vector3.one;
-
-    /// <summary>The middle of the arc that a circle, a ring or a box throws into, in degrees from +x.</summary>
-    public float direction;
-
-    public float arc = 360;
-
-    /// <summary>Otherwise the particles move with the object.</summary>
-    public bool worldSpace = true;
-
-    public Spread lifetime = 0.5f;
-    public Spread speed = 0;
-
-    /// <summary>Speed away from the floor (-z), on top of the shape's.</summary>
-    public Spread rise = 0;
-
-    /// <summary>Acceleration in world space; +z falls to the floor.</summary>
-    public Vector3 gravity;
-
-    /// <summary>The starting speed falls to 1/e of itself in 1 / drag seconds.</summary>
-    public float drag;
-
-    /// <summary>How far a particle drifts to and fro around its path.</summary>
-    public float sway;
-
-    /// <summary>Null draws squares.</summary>
-    public Sprite? sprite;
-
-    public bool additive;
-    public ParticleFacing facing;
-
-    /// <summary>With velocity facing: how much longer a particle is, as a fraction, for each unit a second.</summary>
-    public float stretch;
-
-    /// <summary>The sprite's width in local units.</summary>
-    public Spread size = 0.3f;
-
-    public Curve? sizeOverLife;
-
-    /// <summary>Degrees, and degrees a second.</summary>
-    public Spread rotation = 0, spin = 0;
-
-    public Color color = Color.white;
-
-    /// <summary>When set, each particle takes a colour between the two.</summary>
-    public Color? otherColor;
-
-    public Gradient? colorOverLife;
+    /// <summary>
+    /// Each is drawn over those before it, so that an effect of several looks is one renderer on one object. The
+    /// system's own settings, such as <see cref="rate"/> and <see cref="sprite"/>, are those of the first.
+    /// </summary>
+    public ParticleLayer[] layers = [new()];
 
     /// <summary>
     /// Particles have dice of their own, so that adding an effect never changes how a seeded run plays.
@@ -115,9 +53,10 @@ public sealed partial class ParticleSystem : Renderer
     private static readonly System.Random _dice = new(1);
 
     /// <summary>
-    /// Its particles, the first <see cref="_count"/> of them. The count is the system's own, so that asking whether it
-    /// plays reads nothing else, and room for the first few is made with the system, so that it lies just after the
-    /// system in memory and drawing reads on from one into the other.
+    /// Its particles, the first <see cref="_count"/> of them, those of each layer after those of the layer before.
+    /// The count is the system's own, so that asking whether it plays reads nothing else, and room for the first few is
+    /// made with the system, so that it lies just after the system in memory and drawing reads on from one into the
+    /// other.
     /// </summary>
     [NotCloned] private Particle[] _particles = new Particle[8];
 
@@ -126,11 +65,10 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>No particle dies before this time on <see cref="_now"/>, so that until then none need be looked at.</summary>
     [NotCloned] private double _firstDeath = double.PositiveInfinity;
 
+    /// <summary>How each of <see cref="layers"/> is getting on, by its index.</summary>
+    [NotCloned] private Run[] _runs = new Run[1];
+
     private float _now;
-    private bool _isFresh;
-    private float _runTime;
-    private float _owed;
-    private Vector3 _lastPosition;
 
     public bool isEmitting { get; private set; }
 
@@ -145,14 +83,16 @@ public sealed partial class ParticleSystem : Renderer
 
     public int particleCount => _count;
 
-    /// <summary>Starts a run from its beginning, unless it is looping already. Particles in flight stay.</summary>
+    /// <summary>
+    /// Starts a run of each layer from its beginning, unless it is looping already. Particles in flight stay.
+    /// </summary>
     public void Play(bool withChildren = true) => Visit(withChildren, static system => system.Begin());
 
     /// <summary>Ends the emission and lets the particles live out their time.</summary>
     public void Stop(bool withChildren = true) => Visit(withChildren, static system =>
     {
         var wasPlaying = system.isPlaying;
-        system.isEmitting = false;
+        system.StopEmitting();
         system.TellIfStopped(wasPlaying);
     });
 
@@ -166,12 +106,11 @@ public sealed partial class ParticleSystem : Renderer
 
     public bool IsAlive(bool withChildren = true) => withChildren ? IsAliveUnder(transform) : isPlaying;
 
-    /// <summary>Throws particles now, whether it is playing or not.</summary>
+    /// <summary>Throws particles of the first layer now, whether it is playing or not.</summary>
     public void Emit(int count)
     {
-        isIdle = false;
-        for (var i = 0; i < count; i++)
-            Spawn(transform.position, 0);
+        KeepRuns();
+        EmitOn(0, count);
     }
 
     protected override void OnEnable()
@@ -200,7 +139,16 @@ public sealed partial class ParticleSystem : Renderer
         _now += step;
         DropDead();
         if (isEmitting)
-            EmitOver(step);
+        {
+            var runs = LayerRuns();
+            var stillEmitting = false;
+            for (var layer = 0; layer < runs.Length; layer++)
+            {
+                if (runs[layer].isEmitting)
+                    stillEmitting |= EmitOver(layer, step);
+            }
+            isEmitting = stillEmitting;
+        }
         TellIfStopped(wasPlaying: true);
     }
 
@@ -214,76 +162,129 @@ public sealed partial class ParticleSystem : Renderer
     {
         var wasPlaying = isPlaying;
         DropAll();
-        isEmitting = false;
+        StopEmitting();
         _now = 0;
         TellIfStopped(wasPlaying);
     }
 
+    /// <summary>
+    /// Makes the room for each layer's run and count, whose particles are dropped if the layers came to be others.
+    /// </summary>
+    private void KeepRuns()
+    {
+        if (_runs.Length == layers.Length)
+            return;
+        _runs = new Run[layers.Length];
+        (isEmitting, _count, _firstDeath) = (false, 0, double.PositiveInfinity);
+    }
+
+    /// <summary>The runs of the layers that there are, should the layers have changed since they were made.</summary>
+    private Span<Run> LayerRuns() => _runs.AsSpan(0, Math.Min(_runs.Length, layers.Length));
+
+    private void StopEmitting()
+    {
+        isEmitting = false;
+        foreach (ref var run in _runs.AsSpan())
+            run.isEmitting = false;
+    }
+
     private void Begin()
     {
-        if (!isActiveAndEnabled || (isEmitting && loop))
+        if (!isActiveAndEnabled)
             return;
-        isEmitting = true;
+        KeepRuns();
+        for (var layer = 0; layer < layers.Length; layer++)
+        {
+            ref var run = ref _runs[layer];
+            if (run.isEmitting && layers[layer].loop)
+                continue;
+            (run.isEmitting, run.runTime, run.owed, run.isFresh) = (true, -layers[layer].delay, 0, true);
+            isEmitting = true;
+        }
         isIdle = false;
-        _runTime = -delay;
-        _owed = 0;
-        _isFresh = true;
     }
 
-    private void EmitOver(float step)
+    /// <summary>Where a layer stands in the world now.</summary>
+    private Vector3 PlaceOf(ParticleLayer layer) =>
+        layer.offset == Vector3.zero ? transform.position : transform.TransformPoint(layer.offset);
+
+    /// <summary>Emits what is due over a step; false once the layer's emission has ended.</summary>
+    private bool EmitOver(int index, float step)
     {
-        var position = transform.position;
-        if (_isFresh)
+        var layer = layers[index];
+        ref var run = ref _runs[index];
+        var position = PlaceOf(layer);
+        if (run.isFresh)
         {
-            (_isFresh, _lastPosition) = (false, position);
-            for (var age = 0f; prewarm && rate > 0 && age < lifetime.max; age += 1 / rate)
-                Spawn(position, age);
+            (run.isFresh, run.lastPosition) = (false, position);
+            for (var age = 0f; layer.prewarm && layer.rate > 0 && age < layer.lifetime.max; age += 1 / layer.rate)
+                Spawn(index, position, age);
         }
 
-        var (from, to) = (_runTime, _runTime + step);
-        var emittingFor = Math.Max(0, (loop ? to : Math.Min(to, duration)) - Math.Max(from, 0));
-        _owed += rate * emittingFor + (to > 0 ? ratePerUnit * Vector3.Distance(_lastPosition, position) : 0);
-        var count = (int)_owed;
-        _owed -= count;
-        for (var i = 0; i < Math.Min(count, maxParticles); i++)
-            Spawn(Vector3.Lerp(position, _lastPosition, (float)i / count), step * i / count);
-        _lastPosition = position;
+        var (from, to) = (run.runTime, run.runTime + step);
+        var emittingFor = Math.Max(0, (layer.loop ? to : Math.Min(to, layer.duration)) - Math.Max(from, 0));
+        run.owed += layer.rate * emittingFor
+            + (to > 0 ? layer.ratePerUnit * Vector3.Distance(run.lastPosition, position) : 0);
+        var count = (int)run.owed;
+        run.owed -= count;
+        for (var i = 0; i < Math.Min(count, layer.maxParticles); i++)
+            Spawn(index, Vector3.Lerp(position, run.lastPosition, (float)i / count), step * i / count);
+        run.lastPosition = position;
 
-        EmitBursts(from, to);
-        _runTime = to;
-        if (to <= duration)
-            return;
-        isEmitting = loop && duration > 0;
-        if (isEmitting)
-            EmitBursts(0, _runTime = to % duration);
+        EmitBursts(index, from, to);
+        run.runTime = to;
+        if (to <= layer.duration)
+            return true;
+        run.isEmitting = layer.loop && layer.duration > 0;
+        if (run.isEmitting)
+            EmitBursts(index, 0, run.runTime = to % layer.duration);
+        return run.isEmitting;
     }
 
-    private void EmitBursts(float from, float to)
+    private void EmitBursts(int layer, float from, float to)
     {
-        foreach (var burst in bursts)
+        foreach (var burst in layers[layer].bursts)
         {
             if (from <= burst.time && burst.time < to)
-                Emit(burst.count);
+                EmitOn(layer, burst.count);
         }
     }
 
-    private void DropAll() => (_count, _firstDeath) = (0, double.PositiveInfinity);
+    private void EmitOn(int layer, int count)
+    {
+        isIdle = false;
+        var place = PlaceOf(layers[layer]);
+        for (var i = 0; i < count; i++)
+            Spawn(layer, place, 0);
+    }
+
+    private void DropAll()
+    {
+        (_count, _firstDeath) = (0, double.PositiveInfinity);
+        foreach (ref var run in _runs.AsSpan())
+            run.count = 0;
+    }
 
     private void DropDead()
     {
         if (_now < _firstDeath)
             return;
         var particles = _particles.AsSpan(0, _count);
-        var (kept, firstDeath) = (0, double.PositiveInfinity);
-        for (var i = 0; i < particles.Length; i++)
+        var (read, kept, firstDeath) = (0, 0, double.PositiveInfinity);
+        foreach (ref var run in _runs.AsSpan())
         {
-            ref readonly var particle = ref particles[i];
-            if (!(_now - particle.born < particle.life))
-                continue;
-            firstDeath = Math.Min(firstDeath, particle.death);
-            if (kept < i)
-                particles[kept] = particle;
-            kept++;
+            var (end, keptBefore) = (read + run.count, kept);
+            for (; read < end; read++)
+            {
+                ref readonly var particle = ref particles[read];
+                if (!(_now - particle.born < particle.life))
+                    continue;
+                firstDeath = Math.Min(firstDeath, particle.death);
+                if (kept < read)
+                    particles[kept] = particle;
+                kept++;
+            }
+            run.count = kept - keptBefore;
         }
         (_count, _firstDeath) = (kept, firstDeath);
     }
@@ -310,5 +311,20 @@ public sealed partial class ParticleSystem : Renderer
         for (var i = 0; i < root.childCount && !alive; i++)
             alive = IsAliveUnder(root.GetChild(i));
         return alive;
+    }
+
+    /// <summary>How one layer is getting on: its emission, and how many of the system's particles it has.</summary>
+    private struct Run
+    {
+        public int count;
+        public bool isEmitting, isFresh;
+        public float runTime, owed;
+        public Vector3 lastPosition;
+
+        /// <summary>Where its particles' sprite lies, at the width of one unit, while the sprite stays.</summary>
+        public bool isFitted, fits;
+
+        public Sprite? fitted;
+        public Rect bounds, inked, uv;
     }
 }

@@ -194,6 +194,107 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new float[] { 8, 9, 9 }, PaintedMarks().Order().ToArray());
     }
 
+    /// <summary>
+    /// A system's layers are drawn in their order, each over the ones before it, whenever each throws and whichever of
+    /// its particles die; each keeps its own times, and the system plays for as long as any of them does.
+    /// </summary>
+    [Fact]
+    public void LayersAreDrawnInTheirOrderAndEachKeepsItsOwnTimes()
+    {
+        var system = SceneObject.Create("Layers").AddComponent(new ParticleSystem
+        {
+            layers =
+            [
+                // Thrown after the others have theirs.
+                new()
+                {
+                    sprite = _sprite, color = new(5, 0, 0), delay = 0.29f, duration = 0.05f, bursts = [new(2)],
+                    lifetime = 1,
+                },
+                // Thrown and dying all along, until it is stopped.
+                new() { sprite = _sprite, color = new(6, 0, 0), loop = true, rate = 40, lifetime = 0.25f },
+                new() { sprite = _sprite, color = new(7, 0, 0), duration = 0.05f, bursts = [new(1)], lifetime = 2 },
+            ],
+        });
+
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            if (frame == 30)
+                system.Stop();
+            Step();
+            var time = frame * Loop.FRAME;
+            var (isFull, isGone) = (time > 0.27f && frame < 30, frame > 30 + 16);
+            Shows(firsts: time > 0.29f ? 2 : 0, fewest: isFull ? 8 : 0, most: isGone ? 0 : 11, lasts: 1);
+            Assert.Equal(frame < 30, system.isEmitting);
+        }
+        Run(0.4f);
+        Shows(firsts: 0, fewest: 0, most: 0, lasts: 1);
+        Assert.True(system.isPlaying);
+        Run(0.7f);
+        Assert.False(system.isPlaying);
+
+        // Played again, every layer starts afresh.
+        system.Play();
+        Run(0.4f);
+        Shows(firsts: 2, fewest: 8, most: 11, lasts: 1);
+
+        // How many of the first and the last layer's are drawn, and of the middle one's between the fewest and most.
+        void Shows(int firsts, int fewest, int most, int lasts)
+        {
+            var marks = PaintedMarks();
+            Assert.Equal(system.particleCount, marks.Length);
+            Assert.Equal(marks.Order(), marks);
+            Assert.Equal(firsts, marks.Count(mark => mark == 5));
+            Assert.InRange(marks.Count(mark => mark == 6), fewest, most);
+            Assert.Equal(lasts, marks.Count(mark => mark == 7));
+        }
+    }
+
+    /// <summary>
+    /// A layer stands where its offset puts it in the system's space, turned and scaled with it; particles in world
+    /// space stay where they were thrown, the others move with the layer.
+    /// </summary>
+    [Fact]
+    public void ALayerStandsAtItsOffsetAndItsParticlesMoveWithItOrNot()
+    {
+        var system = SceneObject.Create("Raised").AddComponent(new ParticleSystem
+        {
+            playOnEnable = false,
+            layers =
+            [
+                new() { sprite = _sprite, color = new(1, 0, 0), offset = Vector3.up, bursts = [new(1)], lifetime = 10 },
+                new()
+                {
+                    sprite = _sprite, color = new(2, 0, 0), offset = Vector3.up, bursts = [new(1)], lifetime = 10,
+                    worldSpace = false,
+                },
+            ],
+        });
+        system.transform.position = new Vector3(3, 0, 0);
+        system.transform.localScale = Vector3.one * 2;
+        system.transform.localRotation = Quaternion.Euler(0, 0, 90);
+        system.Play();
+        Step();
+        system.transform.position = new Vector3(5, 0, 0);
+
+        Assert.Equal(2, system.particleCount);
+        var centres = Centres();
+        AssertNear(OnScreen(new Vector3(1, 0, 0)), centres[0], 0.5f);
+        AssertNear(OnScreen(new Vector3(3, 0, 0)), centres[1], 0.5f);
+
+        Vector3 OnScreen(Vector3 point) => _camera.WorldToScreenPoint(point) with { z = 0 };
+
+        Vector3[] Centres()
+        {
+            _list.Build();
+            var quads = _list.output.vertices.Chunk(QuadBatcher.CORNERS).Take(_list.output.quadCount);
+            return [.. quads.Select(quad => new Vector3(
+                quad.Average(corner => (1 + corner.x / corner.w) / 2 * Screen.WIDTH),
+                quad.Average(corner => (1 + corner.y / corner.w) / 2 * Screen.HEIGHT),
+                0))];
+        }
+    }
+
     [Fact]
     public void RenderersKeepAdvancingAndShowingOnTheOverlayAsOthersComeAndGo()
     {
