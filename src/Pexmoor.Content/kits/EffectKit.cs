@@ -11,18 +11,34 @@ public static class EffectKit
     private static readonly Curve DWINDLE = Curve.Smooth((0, 0.7f), (0.15f, 1), (0.6f, 0.75f), (1, 0));
     private static readonly Gradient FADE = new((0, Color.white), (0.5f, Color.white), (1, Color.white.WithAlpha(0)));
 
-    /// <summary>An effect that plays once.</summary>
+    /// <summary>
+    /// An effect that plays once. Its layers above the floor are drawn by one system, each over those before it, so
+    /// that one effect lies over or under another as a whole; those on the floor are drawn under the actors by one of
+    /// their own.
+    /// </summary>
     public static ParticleObject Effect(string name, params ParticleSystem[] layers)
     {
         var effect = new SceneObject(name);
-        effect.AddComponent(new ParticleSystem { duration = 0 });
-        foreach (var (index, layer) in layers.Index())
+        effect.AddComponent(new ParticleSystem
         {
-            if (layer.sortingLayer != DrawLayer.Ground) layer.sortingOrder = DrawOrder.EFFECT + index;
-            effect.AddChild($"Layer {index}").AddComponent(layer);
+            layers = LayersOf(layers.Where(layer => layer.sortingLayer != DrawLayer.Ground)),
+            sortingOrder = DrawOrder.EFFECT,
+        });
+        var onFloor = layers.Where(layer => layer.sortingLayer == DrawLayer.Ground).ToArray();
+        if (onFloor.Length > 0)
+        {
+            effect.AddChild("On the floor").AddComponent(new ParticleSystem
+            {
+                layers = LayersOf(onFloor),
+                sortingLayer = DrawLayer.Ground,
+                sortingOrder = onFloor[0].sortingOrder,
+            });
         }
         return effect.AddComponent(new ParticleObject());
     }
+
+    private static ParticleLayer[] LayersOf(IEnumerable<ParticleSystem> systems) =>
+        [.. systems.SelectMany(system => system.layers)];
 
     /// <summary>An effect that runs until it is stopped.</summary>
     public static ParticleObject Aura(string name, params ParticleSystem[] layers)
@@ -37,10 +53,13 @@ public static class EffectKit
     /// </summary>
     public static ParticleObject Raised(this ParticleObject effect, float height = BODY_HEIGHT)
     {
-        foreach (var layer in effect.transform.children)
+        foreach (var system in effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
         {
-            if (layer.Require<ParticleSystem>().facing != ParticleFacing.Floor)
-                layer.localPosition = Figure.uprightRotation * Vector3.up * height;
+            foreach (var layer in system.layers)
+            {
+                if (layer.facing != ParticleFacing.Floor)
+                    layer.offset = Figure.uprightRotation * Vector3.up * height;
+            }
         }
         return effect;
     }

@@ -34,9 +34,9 @@ public sealed class EffectTests
             "Short then long", EffectKit.Flash("fx/spark", 1, 0.1f), EffectKit.Flash("fx/spark", 1, 0.3f));
         var effect = template.GetInstance(Vector3.zero).Play();
         game.Run(0.2f);
-        var first = effect.transform.GetChild(0).Require<ParticleSystem>();
-        first.lifetime = 0.4f;
-        first.Emit(1);
+        var system = effect.particleSystemRoot!;
+        system.layers[0].lifetime = 0.4f;
+        system.Emit(1);
         game.Run(0.3f);
         Assert.True(effect.isProvided, "It went back while its first layer showed again.");
         game.Run(0.2f);
@@ -45,8 +45,9 @@ public sealed class EffectTests
 
     /// <summary>
     /// However its systems stop, an effect goes back to its pool in the frame after the last of them stops playing,
-    /// and while it follows it keeps to its target in every frame: a burst that burns out after its layers end one by
-    /// one, and an aura told to stop after following, whose particles live out their time or are taken at once.
+    /// and while it follows it keeps to its target in every frame: a burst that burns out after its layers, above and
+    /// on the floor, end one by one, and an aura told to stop after following, whose particles live out their time or
+    /// are taken at once.
     /// </summary>
     [Theory]
     [InlineData(false, true)]
@@ -56,10 +57,11 @@ public sealed class EffectTests
     {
         game.OpenRange();
         var template = isAura
-            ? EffectKit.Aura("Aura", EffectKit.Rising("fx/dot", 30, 0.2f, 0.3f, 0.3f))
+            ? EffectKit.Aura("Aura",
+                EffectKit.Rising("fx/dot", 30, 0.2f, 0.3f, 0.3f), EffectKit.Rising("fx/dot", 10, 0.1f, 0.2f, 0.5f))
             : EffectKit.Effect(
-                "Three ends", EffectKit.Flash("fx/spark", 1, 0.1f), EffectKit.Flash("fx/spark", 1, 0.3f),
-                EffectKit.Spray("fx/dot", 5, 0.2f, 0.6f, 0.2f));
+                "Four ends", EffectKit.Flash("fx/spark", 1, 0.1f), EffectKit.Stain("fx/glow", 1, 0.2f),
+                EffectKit.Flash("fx/spark", 1, 0.3f), EffectKit.Spray("fx/dot", 5, 0.2f, 0.6f, 0.2f));
         var effect = template.GetInstance(Vector3.zero);
         effect._isDelayReturn = isDelayReturn;
         effect.Play();
@@ -121,14 +123,20 @@ public sealed class EffectTests
         }
     });
 
-    /// <summary>A burst whose last playing layer is switched off while the burst rests goes back in the next frame.</summary>
+    /// <summary>
+    /// A burst whose last playing system, that of its layer on the floor, is switched off while the burst rests goes
+    /// back in the next frame.
+    /// </summary>
     [Fact]
-    public void ABurstWhoseLastLayerIsSwitchedOffGoesBack() => Scenario.Run(game =>
+    public void ABurstWhoseLastSystemIsSwitchedOffGoesBack() => Scenario.Run(game =>
     {
         game.OpenRange();
-        var effect = EffectKit.Effect("Long", EffectKit.Flash("fx/spark", 1, 0.5f)).GetInstance(Vector3.zero).Play();
-        for (var frame = 0; frame < 3; frame++) game.Step();
-        Assert.True(effect.isProvided, "It went back while its layer still showed.");
+        var template = EffectKit.Effect(
+            "Long", EffectKit.Flash("fx/spark", 1, 0.05f), EffectKit.Stain("fx/glow", 1, 0.5f));
+        var effect = template.GetInstance(Vector3.zero).Play();
+        for (var frame = 0; frame < 10; frame++) game.Step();
+        Assert.False(effect.particleSystemRoot!.isPlaying, "Its layer above the floor should be over by now.");
+        Assert.True(effect.isProvided, "It went back while its layer on the floor still showed.");
         effect.transform.GetChild(0).sceneObject.SetActive(false);
         game.Step();
         Assert.False(effect.isProvided, "It did not go back once its layer was switched off.");

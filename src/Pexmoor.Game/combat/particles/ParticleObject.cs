@@ -19,8 +19,8 @@ public sealed class ParticleObject : Component, IInstance
     private bool _returnsWhenDone;
 
     /// <summary>
-    /// The first system of each of its nodes, itself and its layers, found when it begins to wait for them: whether any
-    /// is still playing is what asking the root whether it is alive would find by walking the nodes every frame.
+    /// The first system of each of its nodes, found when it begins to wait for them: whether any is still playing is
+    /// what asking the root whether it is alive would find by walking the nodes every frame.
     /// </summary>
     [NotCloned] private readonly List<ParticleSystem> _systems = [];
 

@@ -44,8 +44,10 @@ public sealed class SlimeActor : MobActor
     {
         base.Perish();
         if (_deadParticleSlimePop?.GetInstance(this) is not { } splash) return;
-        foreach (var layer in splash.GetComponentsInChildren<ParticleSystem>())
-            layer.color = _particleColorList[colorType];
+        foreach (var system in splash.GetComponentsInChildren<ParticleSystem>())
+        {
+            foreach (var layer in system.layers) layer.color = _particleColorList[colorType];
+        }
         splash.Play();
     }
 
