@@ -34,6 +34,12 @@ internal static class BenchVerb
         var starts = new Option<int>("--starts") { DefaultValueFactory = _ => 5, Description = "Starts, for start." };
         var chapter = new Option<int>("--chapter") { DefaultValueFactory = _ => 1, Description = "For the real room." };
         var shot = new Option<string?>("--shot") { Description = "Saves a picture of the real room here." };
+        var window = new Option<string>("--window")
+        {
+            DefaultValueFactory = _ => $"{WINDOW_WIDTH}x{WINDOW_HEIGHT}",
+            HelpName = "WIDTHxHEIGHT",
+            Description = "The window that memory paints as.",
+        };
         var compileLog = new Option<string?>("--compile-log")
         {
             HelpName = "FILE",
@@ -41,7 +47,7 @@ internal static class BenchVerb
         };
         var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
         {
-            parts, chapter, shot, runs, starts, compileLog,
+            parts, chapter, shot, runs, starts, window, compileLog,
         };
         command.SetAction(parsed =>
         {
@@ -52,6 +58,11 @@ internal static class BenchVerb
                 return 1;
             }
             int chapter1 = parsed.GetValue(chapter);
+            if (WindowSize(parsed.GetValue(window)!) is not { } size)
+            {
+                Console.Error.WriteLine($"\"{parsed.GetValue(window)}\" is not a window's size, such as 1080x1920.");
+                return 1;
+            }
             var figures = new Dictionary<string, double>();
             var report = Console.Error;
             using var compiling = parsed.GetValue(compileLog) is null ? null : CompileLog.Start();
@@ -68,7 +79,7 @@ internal static class BenchVerb
                 if (chosen.Contains("room")) Room(game, figures, chapter1, parsed.GetValue(shot));
                 if (chosen.Contains("memory"))
                 {
-                    var (sizes, waysBack) = Endurance.Runs(game, parsed.GetValue(runs), chapter1, report);
+                    var (sizes, waysBack) = Endurance.Runs(game, parsed.GetValue(runs), chapter1, size, report);
                     (figures["firstRunMB"], figures["largestMB"], figures["lastRunMB"]) =
                         (sizes[0], sizes.Max(), sizes[^1]);
                     figures["peakMB"] = MemoryBreakdown.PeakMegabytes();
@@ -81,6 +92,14 @@ internal static class BenchVerb
             return 0;
         });
         return command;
+    }
+
+    /// <summary>A size such as "1080x1920", or none.</summary>
+    private static (int width, int height)? WindowSize(string text)
+    {
+        var sides = text.Split('x');
+        return sides.Length == 2 && int.TryParse(sides[0], out int width) && int.TryParse(sides[1], out int height)
+            && width > 0 && height > 0 ? (width, height) : null;
     }
 
     private static void Engine(GameDriver game, Dictionary<string, double> figures)

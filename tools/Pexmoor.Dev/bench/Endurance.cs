@@ -23,7 +23,8 @@ internal static class Endurance
     private const float WAY_BACK_SECONDS = 3;
 
     /// <returns>Megabytes after each run, and the longest frame of the way back to the lobby after each.</returns>
-    public static (List<double> sizes, List<double> waysBack) Runs(GameDriver game, int runs, int chapter1, TextWriter report)
+    public static (List<double> sizes, List<double> waysBack) Runs(GameDriver game, int runs, int chapter1, (int width, int height) window,
+        TextWriter report)
     {
         _ = game.painter;
         bool isWayBack = false;
@@ -32,7 +33,7 @@ internal static class Endurance
         game.onFrame += () =>
         {
             if (!isWayBack && Clock.frameCount % FRAMES_PER_PICTURE != 0) return;
-            game.PaintAsWindow(BenchVerb.WINDOW_WIDTH, BenchVerb.WINDOW_HEIGHT);
+            game.PaintAsWindow(window.width, window.height);
             long now = Stopwatch.GetTimestamp();
             if (isWayBack) longest = Math.Max(longest, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
@@ -43,6 +44,8 @@ internal static class Endurance
         for (int run = 1; run <= runs; run++)
         {
             string result = run == 1 ? bot.PlayChapter(chapter1, isHard: false) : Again(game, bot);
+            double inRun = ResidentMegabytes();
+            string cardInRun = Card(game);
             // The way back is watched as the window paints it: every frame, from the press on.
             (isWayBack, longest, last) = (true, 0, Stopwatch.GetTimestamp());
             game.Press("Back");
@@ -52,17 +55,23 @@ internal static class Endurance
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
-            using var self = Process.GetCurrentProcess();
-            double megabytes = Math.Round(self.WorkingSet64 / 1048576.0, 1);
+            double megabytes = ResidentMegabytes();
             sizes.Add(megabytes);
             report.WriteLine($"Run {run}: {result}, {bot.rooms} rooms; the longest frame of the way back {waysBack[^1]} ms; "
                 + $"{megabytes} MB resident, "
                 + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, "
                 + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held by the collector.");
             report.WriteLine($"  {Card(game)}; {MemoryBreakdown.Read()}");
+            report.WriteLine($"  At the run's result, before the way back: {inRun} MB resident; {cardInRun}");
             report.WriteLine($"  The most so far: {peak.most}");
         }
         return (sizes, waysBack);
+    }
+
+    private static double ResidentMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return Math.Round(self.WorkingSet64 / 1048576.0, 1);
     }
 
     /// <summary>The pages on the card, the largest first, in millions of pixels over all their levels there.</summary>
