@@ -101,6 +101,33 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private int? _giveBackAfter;
     private int _unsampledLevels;
 
+    /// <summary>
+    /// The levels of each page that none of the pass's quads samples, where that is more than its size leaves
+    /// unsampled; measured from the quads before the pass is painted.
+    /// </summary>
+    private readonly Dictionary<Texture, int> _passUnsampled = [];
+
+    /// <summary>The fewest levels that a pass left unsampled in each page it drew since the last sweep.</summary>
+    private readonly Dictionary<Texture, int> _unsampledSinceSweep = [];
+
+    /// <summary>The same, between the last two sweeps.</summary>
+    private readonly Dictionary<Texture, int> _unsampledBefore = [];
+
+    /// <summary>
+    /// The same, for each page over the last time between sweeps that drew it, kept after it has left the card: the
+    /// page is read again with as little detail, as it is most likely drawn as it was.
+    /// </summary>
+    private readonly Dictionary<Texture, int> _drawnWith = [];
+
+    /// <summary>
+    /// The pages on the card with fewer levels than the picture's size leaves, as they have been drawn smaller. The
+    /// view waits for such a page to be read again when it draws it larger, rather than draw it blurred.
+    /// </summary>
+    private readonly HashSet<Texture> _coarsened = [];
+
+    /// <summary>Whether the pass paints the view, rather than a camera's texture.</summary>
+    private bool _isView;
+
     /// <summary>Whether the picture about to be painted may leave out the pages still being read, and not wait.</summary>
     public bool mayLeaveOut { get; set; }
 
@@ -115,15 +142,75 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// The size of the picture about to be painted. A picture smaller than the art's own scale never samples a
     /// page's largest levels, so those are left off the card; a page is read again when a larger picture needs them.
     /// </summary>
-    public void BeginPicture(int width, int height)
+    public void BeginPicture(int width, int height, bool isView)
     {
+        _isView = isView;
         float scale = Math.Max((float)width / Screen.WIDTH, (float)height / Screen.HEIGHT);
         float pixelsPerPixel = ART_SCALE / ENLARGED / scale;
-        _unsampledLevels = pixelsPerPixel >= 2 ? Math.Min((int)MathF.Log2(pixelsPerPixel), MOST_UNSAMPLED_LEVELS) : 0;
+        _unsampledLevels = UnsampledAt(pixelsPerPixel);
+        (_passWidth, _passHeight) = (width, height);
+        _passUnsampled.Clear();
+    }
+
+    private int _passWidth, _passHeight;
+
+    /// <summary>The levels that art drawn at this many of its pixels to a pixel of the picture never samples.</summary>
+    private static int UnsampledAt(float pixelsPerPixel) =>
+        pixelsPerPixel >= 2 ? Math.Min((int)MathF.Log2(pixelsPerPixel), MOST_UNSAMPLED_LEVELS) : 0;
+
+    /// <summary>
+    /// Measures how finely the pass's quads sample each page, so that a page whose art is all drawn smaller than the
+    /// picture's size suggests, as icons or a hero in a small frame, keeps only the levels that are sampled. A page
+    /// stops being measured in a pass once a quad samples it as finely as the picture's size allows.
+    /// </summary>
+    public void MeasureDetail(ReadOnlySpan<DrawBatch> batches, ProjectedVertex[] vertices)
+    {
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.state.texture is not { packagedPath: not null, hasMips: true } page) continue;
+            int least = Divisible(page, _unsampledLevels);
+            int unsampled = _passUnsampled.TryGetValue(page, out int measured) ? measured
+                : Divisible(page, MOST_UNSAMPLED_LEVELS);
+            for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount && unsampled > least; quad++)
+                unsampled = Math.Min(unsampled, UnsampledBy(vertices.AsSpan(quad * QuadBatcher.CORNERS), page));
+            unsampled = Math.Max(unsampled, least);
+            _passUnsampled[page] = unsampled;
+            _unsampledSinceSweep[page] = Math.Min(unsampled, _unsampledSinceSweep.GetValueOrDefault(page, int.MaxValue));
+        }
+    }
+
+    /// <summary>
+    /// The levels of the page that a quad does not sample: the sampler chooses a level by the larger of a quad's two
+    /// steps across the page for a step across the picture, and each is taken where the quad is largest, as a quad
+    /// seen at a slant is larger at its near edge. A quad that is not seen samples nothing.
+    /// </summary>
+    private int UnsampledBy(ReadOnlySpan<ProjectedVertex> corners, Texture page)
+    {
+        float across = Math.Min(Step(corners[0], corners[1]), Step(corners[3], corners[2]));
+        float down = Math.Min(Step(corners[1], corners[2]), Step(corners[0], corners[3]));
+        float pixelsPerPixel = Math.Max(across, down);
+        return float.IsFinite(pixelsPerPixel) ? UnsampledAt(pixelsPerPixel / ENLARGED) : MOST_UNSAMPLED_LEVELS;
+
+        float Step(in ProjectedVertex from, in ProjectedVertex to)
+        {
+            float x = (to.x / to.w - from.x / from.w) * _passWidth / 2, y = (to.y / to.w - from.y / from.w) * _passHeight / 2;
+            float u = (to.u - from.u) * page.width, v = (to.v - from.v) * page.height;
+            return MathF.Sqrt((u * u + v * v) / (x * x + y * y));
+        }
     }
 
     /// <summary>Whether a shown picture draws a page coarser than it wants, while its finer copy is on its way.</summary>
-    public bool isSharpening => _sharpening.Count > 0;
+    public bool isSharpening
+    {
+        get
+        {
+            foreach (var sharpening in _sharpening.Values)
+            {
+                if (!sharpening.isCoarser) return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Ends the thread that makes finer copies, before the window's graphics close.</summary>
     public void Close() => _thread?.Close();
@@ -177,9 +264,26 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (texture.packagedPath is not null) _pagesLastDrawn[texture] = (Clock.unscaledTime, _pictures);
         var changed = texture.TakeChanges();
         if (!_copies.TryGetValue(texture, out var copy)) Replace(texture, copy = Create(texture));
+        else if (!Fits(texture, copy) && WaitsForDetail(texture)) Replace(texture, copy = Create(texture));
         else if (!Fits(texture, copy)) copy = Sharper(texture, copy);
         else if (changed is { } area) Refresh(copy, texture, area);
+        else if (maySharpenLater && _sharpening.TryGetValue(texture, out var coarser)) copy = Coarser(texture, copy, coarser);
         return copy;
+    }
+
+    /// <summary>
+    /// The copy on the card while a coarser one, begun at a sweep for a page that no pass sampled as finely for a
+    /// while, is read and put on the card; then that one. It is given up as soon as a pass samples the page more
+    /// finely again.
+    /// </summary>
+    private Texture2D Coarser(Texture texture, Texture2D copy, Sharpening coarser)
+    {
+        if (texture.width >> UnsampledLevels(texture) > coarser.widest)
+        {
+            Abandon(texture);
+            return copy;
+        }
+        return coarser.reading.IsCompleted ? PutOnCard(texture, copy, coarser) : copy;
     }
 
     /// <summary>
@@ -193,8 +297,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
             Replace(texture, copy = Create(texture));
             return copy;
         }
-        int widest = texture.width >> UnsampledLevels(texture);
-        if (!_sharpening.TryGetValue(texture, out var sharpening))
+        int widest = texture.width >> SizeUnsampled(texture);
+        if (_sharpening.TryGetValue(texture, out var sharpening) && sharpening.isCoarser)
+        {
+            Abandon(texture);
+            sharpening = null;
+        }
+        if (sharpening is null)
         {
             _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, 0, ahead: true)), widest)
             {
@@ -208,6 +317,14 @@ internal sealed class GpuTextures(GraphicsDevice device)
             sharpening.widest = Math.Max(widest, sharpening.widest);
             return copy;
         }
+        return PutOnCard(texture, copy, sharpening);
+    }
+
+    /// <summary>
+    /// Puts a copy whose levels are read on the card, a band of rows at a time, and then in the old one's place.
+    /// </summary>
+    private Texture2D PutOnCard(Texture texture, Texture2D copy, Sharpening sharpening)
+    {
         if (sharpening.reading.IsFaulted)
         {
             _sharpening.Remove(texture);
@@ -280,6 +397,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         _sharpeningBytesLeft = SHARPENING_BYTES;
         AbandonUnwanted();
+        // A page read ahead between pictures keeps the detail that the picture's size leaves.
+        _passUnsampled.Clear();
         int picture = _pictures++;
         if (isWhole && _sceneLeftAt is { } left)
         {
@@ -294,6 +413,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
         float now = Clock.unscaledTime;
         if (now >= _lastSweep && now - _lastSweep < IDLE_PAGE_SECONDS / 4) return;
         _lastSweep = now;
+        if (maySharpenLater) BeginCoarser();
+        _unsampledBefore.Clear();
+        foreach (var (page, unsampled) in _unsampledSinceSweep) _unsampledBefore[page] = _drawnWith[page] = unsampled;
+        _unsampledSinceSweep.Clear();
         _idlePages.Clear();
         foreach (var (page, drawn) in _pagesLastDrawn)
         {
@@ -304,6 +427,26 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_givesBack) NativeAllocator.GiveBack();
         _givesBack = false;
         foreach (var page in _idlePages) _givesBack |= Leave(page);
+    }
+
+    /// <summary>
+    /// Begins to read again, with fewer levels, each page on the card that no pass over the last two sweeps' time
+    /// sampled as finely as the card has it, as the heroes' page that the lobby draws small.
+    /// </summary>
+    private void BeginCoarser()
+    {
+        foreach (var (page, since) in _unsampledSinceSweep)
+        {
+            if (!_unsampledBefore.TryGetValue(page, out int before)) continue;
+            int unsampled = Math.Min(since, before);
+            if (page.packagedPath is not { } path || _sharpening.ContainsKey(page)) continue;
+            if (!_copies.TryGetValue(page, out var copy) || copy.Width <= page.width >> unsampled) continue;
+            _sharpening[page] = new Sharpening(
+                Task.Run(() => ReadLevels(page, path, unsampled, ahead: true)), page.width >> unsampled)
+            {
+                isCoarser = true,
+            };
+        }
     }
 
     /// <summary>
@@ -332,6 +475,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private bool Leave(Texture page)
     {
         _pagesLastDrawn.Remove(page);
+        _coarsened.Remove(page);
         Abandon(page);
         if (!_copies.TryGetValue(page, out var copy)) return false;
         _copies.Remove(page);
@@ -349,7 +493,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         {
             if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
             // With the detail of the picture that asks, as the next pass may sample more or less.
-            int unsampled = UnsampledLevels(page);
+            int unsampled = MadeUnsampled(page);
             _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, unsampled, ahead: true)));
         }
     }
@@ -373,7 +517,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         {
             if (batch.state.texture is not { packagedPath: not null } page) continue;
             bool onCard = _copies.TryGetValue(page, out var copy);
-            if (onCard && (Fits(page, copy!) || maySharpenLater)) continue;
+            if (onCard && (Fits(page, copy!) || !WaitsForDetail(page))) continue;
             if (!(missing?.Contains(page) ?? false)) (missing ??= []).Add(page);
         }
         if (missing is null) return;
@@ -432,22 +576,55 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return _readingSoon.TryGetValue(page, out var reading) && !reading.IsCompleted;
     }
 
+    /// <summary>
+    /// Whether the pass waits for the detail that the card's copy lacks: the view does for a page made coarser, while
+    /// a shown camera's texture, and the view when the window has grown, sample what the card has meanwhile.
+    /// </summary>
+    private bool WaitsForDetail(Texture page) => !maySharpenLater || _isView && _coarsened.Contains(page);
+
     /// <summary>Whether the card's copy has the levels that the picture samples.</summary>
     private bool Fits(Texture texture, Texture2D copy) => copy.Width >= texture.width >> UnsampledLevels(texture);
 
-    /// <summary>None for a texture that is not a page, nor more than halve its sides exactly.</summary>
+    /// <summary>
+    /// The levels that the pass does not sample: none for a texture that is not a page; for a page, those that the
+    /// pass measured, or those that the picture's size leaves.
+    /// </summary>
     private int UnsampledLevels(Texture texture)
     {
         if (texture.packagedPath is null || !texture.hasMips) return 0;
+        return _passUnsampled.TryGetValue(texture, out int measured) ? measured : Divisible(texture, _unsampledLevels);
+    }
+
+    /// <summary>The levels that the picture's size leaves unsampled.</summary>
+    private int SizeUnsampled(Texture texture) =>
+        texture.packagedPath is null || !texture.hasMips ? 0 : Divisible(texture, _unsampledLevels);
+
+    /// <summary>
+    /// The levels that a page put on the card leaves out: those that the picture's size leaves, or more where the
+    /// page was drawn with less detail over a while before and the pass, if it has measured it, samples no more.
+    /// A page seen for the first time, as in a popup that swells from nothing, keeps what the size leaves.
+    /// </summary>
+    private int MadeUnsampled(Texture page)
+    {
+        int size = SizeUnsampled(page);
+        if (!_drawnWith.TryGetValue(page, out int before)) return size;
+        int now = _passUnsampled.TryGetValue(page, out int measured) ? measured : before;
+        return Math.Max(size, Math.Min(now, before));
+    }
+
+    /// <summary>At most this many, nor more than halve the texture's sides exactly.</summary>
+    private static int Divisible(Texture texture, int most)
+    {
         int levels = 0;
-        while (levels < _unsampledLevels && texture.width % (2 << levels) == 0 && texture.height % (2 << levels) == 0)
-            levels++;
+        while (levels < most && texture.width % (2 << levels) == 0 && texture.height % (2 << levels) == 0) levels++;
         return levels;
     }
 
     private void Replace(Texture texture, Texture2D copy)
     {
         Abandon(texture);
+        if (copy.Width < texture.width >> SizeUnsampled(texture)) _coarsened.Add(texture);
+        else _coarsened.Remove(texture);
         if (_copies.TryGetValue(texture, out var old)) old.Dispose();
         _copies.AddOrUpdate(texture, copy);
     }
@@ -590,16 +767,23 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
     }
 
-    /// <summary>The levels of a page that go to the card, from the largest that the picture samples.</summary>
+    /// <summary>
+    /// The levels of a page that go to the card, from the largest that the picture samples. A page read ahead with
+    /// less detail than the pass samples is read again, rather than drawn blurred.
+    /// </summary>
     private List<Level> PageChain(Texture page)
     {
-        return Sampled(page, _readingSoon.TryRemove(page, out var reading)
-            ? reading.GetAwaiter().GetResult()
-            : ReadLevels(page, page.packagedPath!, UnsampledLevels(page), ahead: false));
+        if (_readingSoon.TryRemove(page, out var reading))
+        {
+            var chain = reading.GetAwaiter().GetResult();
+            if (chain[0].area.Width >= page.width >> UnsampledLevels(page)) return Sampled(page, chain);
+            Free(chain);
+        }
+        return ReadLevels(page, page.packagedPath!, MadeUnsampled(page), ahead: false);
     }
 
     /// <summary>Frees the levels larger than the picture samples, which need not have been freed yet.</summary>
-    private List<Level> Sampled(Texture page, List<Level> chain) => Widest(chain, page.width >> UnsampledLevels(page));
+    private List<Level> Sampled(Texture page, List<Level> chain) => Widest(chain, page.width >> MadeUnsampled(page));
 
     /// <summary>Frees the levels wider than this, keeping at least the smallest.</summary>
     private static List<Level> Widest(List<Level> chain, int widest)
@@ -621,7 +805,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         _idlePages.Clear();
         foreach (var (page, sharpening) in _sharpening)
         {
-            if (!sharpening.wanted) _idlePages.Add(page);
+            if (!sharpening.wanted && !sharpening.isCoarser) _idlePages.Add(page);
             sharpening.wanted = false;
         }
         foreach (var page in _idlePages) Abandon(page);
@@ -802,6 +986,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
         /// <summary>Whether a part of the picture being painted has asked for it.</summary>
         public bool wanted;
+
+        /// <summary>
+        /// Whether it has fewer levels than the card's copy, which no pass wanted for a while: it is not given up for
+        /// a picture that does not draw the page, but for one that wants more detail.
+        /// </summary>
+        public bool isCoarser;
         public List<Level>? chain;
 
         /// <summary>The finer copy being made from the chain on the other thread, where there is one.</summary>

@@ -220,8 +220,9 @@ public sealed class Painter : IPainter
             // window, as the shared picture of a weapon, is not painted from shrunken art, while the pages that only
             // the window draws keep the detail of the window.
             var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
-            if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height);
-            else _textures.BeginPicture(_frame!.Width, _frame.Height);
+            if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height, isView: false);
+            else _textures.BeginPicture(_frame!.Width, _frame.Height, isView: true);
+            _textures.MeasureDetail(batches, _list.output.vertices);
             _textures.ReadAhead(batches);
             var target = pass.target is null ? _frame! : (RenderTarget2D)_textures.Get(pass.target);
             _device.SetRenderTarget(target);

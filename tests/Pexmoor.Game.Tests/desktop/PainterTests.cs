@@ -197,6 +197,36 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void APageDrawnSmallForAWhileKeepsLessDetailAndTheViewWaitsForItWhenDrawnLarge() => Scenario.Run(game =>
+    {
+        // The largest page, drawn pixel for pixel in the window's view, then for a while only an eighth as wide: it
+        // goes on the card again without its two largest levels, and paints as it did. Drawn large again, the view
+        // waits for the page to be read with all its detail rather than show the small copy blurred.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        var whole = new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT);
+        var (area, uv) = (whole, new Rect(0, 0, (float)Screen.WIDTH / page.width, (float)Screen.HEIGHT / page.height));
+        Persistent("Sketch").AddComponent(new Sketch(list => list.Rect(page, area, uv, Color.white)));
+        var large = game.painter.Capture();
+        long full = PixelsOnCard(game, page);
+
+        (area, uv) = (new Rect(0, 0, page.width / 8f, page.height / 8f), new Rect(0, 0, 1, 1));
+        var smallFromFull = game.painter.Capture();
+        for (int picture = 0; PixelsOnCard(game, page) == full; picture++)
+        {
+            Assert.True(picture < 200, "The page kept all its detail.");
+            game.Run(0.5f);
+            game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+        }
+        Assert.InRange(PixelsOnCard(game, page), 1, full / 10);
+        Assert.Equal(smallFromFull.pixels, game.painter.Capture().pixels);
+
+        (area, uv) = (whole, new Rect(0, 0, (float)Screen.WIDTH / page.width, (float)Screen.HEIGHT / page.height));
+        game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+        Assert.Equal(full, PixelsOnCard(game, page));
+        Assert.Equal(large.pixels, game.painter.Capture().pixels);
+    });
+
+    [Fact]
     public void AWhiteTexturePaintsAsItsAlphaInEveryChannelWholeAndWhereItChanged() => Scenario.Run(game =>
     {
         // As a page of glyphs, which keeps one byte a pixel: drawn, then with a part of it changed as a new glyph is
@@ -226,6 +256,9 @@ public sealed class PainterTests
     });
 
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
+
+    private static long PixelsOnCard(GameDriver game, Texture page) =>
+        game.painter.PagesOnCard().Where(onCard => onCard.path == page.packagedPath).Sum(onCard => onCard.pixels);
 
     /// <summary>Each square of this many pixels averaged into one, rounded to the nearest.</summary>
     private static Texture Halved(Texture whole, int shrunk)
