@@ -634,7 +634,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (texture is RenderTexture) return NewTarget(texture.width, texture.height);
         if (texture is WhiteTexture white)
         {
-            var made = new Texture2D(device, white.width, white.height, false, SurfaceFormat.Color);
+            var made = SingleChannel.TryMake(device, white.width, white.height)
+                ?? new Texture2D(device, white.width, white.height, false, SurfaceFormat.Color);
             UploadWhite(made, white, Whole(white));
             return made;
         }
@@ -915,11 +916,23 @@ internal sealed class GpuTextures(GraphicsDevice device)
     }
 
     /// <summary>
-    /// Puts an area of a white texture on the card, its only level, as RGBA through the staging buffer, a band of rows
-    /// at a time.
+    /// Puts an area of a white texture on the card, its only level, through the staging buffer a band of rows at a
+    /// time: as its alpha alone where the card's copy keeps one byte a pixel, otherwise as RGBA.
     /// </summary>
     private void UploadWhite(Texture2D copy, WhiteTexture white, Rectangle area)
     {
+        if (copy.Format == SurfaceFormat.Alpha8)
+        {
+            int across = area.Width, count = Math.Max(1, STAGING_BYTES / across);
+            for (int top = 0; top < area.Height; top += count)
+            {
+                var rows = new Rectangle(area.X, area.Y + top, across, Math.Min(count, area.Height - top));
+                for (int row = 0; row < rows.Height; row++)
+                    white.alpha.AsSpan((rows.Y + row) * white.width + rows.X, across).CopyTo(_staging.AsSpan(row * across));
+                copy.SetData(0, rows, _staging, 0, rows.Height * across);
+            }
+            return;
+        }
         int rowBytes = area.Width * Texture.BYTES_PER_PIXEL, band = Math.Max(1, STAGING_BYTES / rowBytes);
         var staging = band * rowBytes <= _staging.Length ? _staging : new byte[rowBytes];
         for (int top = 0; top < area.Height; top += band)

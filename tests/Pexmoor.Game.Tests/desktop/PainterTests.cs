@@ -229,13 +229,18 @@ public sealed class PainterTests
     [Fact]
     public void AWhiteTexturePaintsAsItsAlphaInEveryChannelWholeAndWhereItChanged() => Scenario.Run(game =>
     {
-        // As a page of glyphs, which keeps one byte a pixel: drawn, then with a part of it changed as a new glyph is
-        // drawn into it, it paints as the texture of four bytes a pixel that it stands for.
+        // As a page of glyphs, which keeps one byte a pixel, as the card's copy may too: drawn over a colour, then
+        // with a part of it changed as a new glyph is drawn into it, it paints as the texture of four bytes a pixel
+        // that it stands for.
         var white = new WhiteTexture(64, 64);
         for (int i = 0; i < white.alpha.Length; i++) white.alpha[i] = (byte)(i * 7);
         Texture shown = white;
-        Persistent("Sketch").AddComponent(new Sketch(
-            list => list.Rect(shown, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), new Rect(0, 0, 1, 1), Color.white)));
+        var whole = new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT);
+        Persistent("Sketch").AddComponent(new Sketch(list =>
+        {
+            list.Rect(null, whole, default, new Color(0.2f, 0.4f, 0.6f));
+            list.Rect(shown, whole, new Rect(0, 0, 1, 1), Color.white);
+        }));
         var (painted, expected) = (game.painter.Capture(), Expected());
         Assert.Equal(expected.pixels, painted.pixels);
 
