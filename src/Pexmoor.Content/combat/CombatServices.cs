@@ -19,7 +19,7 @@ public static class CombatServices
         },
     };
 
-    /// <summary>The pools and the buffs, with a run's beat and its clock for tweens.</summary>
+    /// <summary>The pools, the shots' shadows and the buffs, with a run's beat and its clock for tweens.</summary>
     public static SceneObject Build()
     {
         var services = BuildPools();
@@ -29,11 +29,17 @@ public static class CombatServices
         return services;
     }
 
-    /// <summary>Only the pools and the buffs, for shooting outside a run.</summary>
+    /// <summary>Only the pools, the shots' shadows and the buffs, for shooting outside a run.</summary>
     public static SceneObject BuildPools()
     {
         var services = new SceneObject("Combat services");
         services.AddComponent<ProjectileObjectProvider>();
+        services.AddComponent(new ShotShadows
+        {
+            _sprite = Sprites.Get("fx/shot-shadow"),
+            sortingLayer = DrawLayer.Ground,
+            sortingOrder = DrawOrder.SHADOW,
+        });
         services.AddComponent<ParticleObjectProvider>();
         services.AddComponent(new BuffManager { buffPrefab = Buff, _particlePrefabData = BuffEffects });
         return services;

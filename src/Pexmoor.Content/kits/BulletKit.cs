@@ -284,12 +284,6 @@ public static class BulletKit
         return group;
     }
 
-    private static void AddShadow(SceneObject parent, float width)
-    {
-        var shadow = Picture(parent, "Shadow", "fx/shot-shadow", width);
-        shadow.transform.localRotation = level;
-        shadow.sortingLayer = DrawLayer.Ground;
-        shadow.sortingOrder = DrawOrder.SHADOW;
-        shadow.sceneObject.AddComponent<ShadowOnGround>();
-    }
+    /// <summary>Casts the shadow that <see cref="CombatServices"/> draws, with the others, under the shot.</summary>
+    private static void AddShadow(SceneObject shape, float width) => shape.AddComponent(new ShotShadow { width = width });
 }

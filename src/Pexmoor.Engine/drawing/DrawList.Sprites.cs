@@ -94,6 +94,16 @@ public sealed partial class DrawList
     }
 
     /// <summary>
+    /// A sprite at its own size, its pivot at an origin of the world and its x and y along two axes of the world: as
+    /// a renderer that draws many sprites lays out each of them, with the cover, blend and material of the moment.
+    /// </summary>
+    public void PlainSprite(Sprite sprite, Vector3 origin, Vector3 xAxis, Vector3 yAxis, Color color)
+    {
+        if (color.a > 0 && sprite.FitsPlain(out var inked, out var uv))
+            InkedQuad(sprite.texture, origin, xAxis, yAxis, inked, uv, color, cover, additive);
+    }
+
+    /// <summary>
     /// The inked part of a sprite, as <see cref="Sprite.Fit"/> found it, laid out from an origin along two axes of
     /// the world: the same corners as <see cref="SetSpace"/> and <see cref="Rect"/> would give, without a trim.
     /// </summary>

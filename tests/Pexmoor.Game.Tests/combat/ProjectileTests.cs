@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Pexmoor.Content;
 using static Pexmoor.Game.Tests.Firing;
 
@@ -57,32 +58,50 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void AShotsShadowLiesLevelOnTheFloorUnderItWhereverItFlies() => Scenario.Run(game =>
+    public void AShotsShadowLiesLevelOnTheFloorUnderItAtItsScaleWhileTheShotIsThere() => Scenario.Run(game =>
     {
         var mob = game.OpenRange().Target((0, 2));
         game.Step();
         var shots = new List<BulletProjectile>();
         for (int i = 0; i < 6; i++) shots.Add(mob.Shoot(Bullets.Seed, Vector2.FromAngle(60 * i + 15)));
+
+        // Its members hover while it is built around its carrier, which casts none.
+        mob.Shoot(Bullets.Hoop, Vector2.up);
         game.Step(3);
-        AssertLevel();
+        AssertCastByWhatIsThere();
 
-        // Turned in flight, and fired again from the pool in another direction.
+        // Turned in flight, shrunk, hidden, ended, and fired again from the pool in another direction.
         shots[0].SetForward(Vector2.FromAngle(160));
-        shots[1].sceneObject.SetActive(false);
-        shots[1] = mob.Shoot(Bullets.Seed, Vector2.FromAngle(250));
+        shots[1].BodyTransform.parent!.localScale = Vector3.one * 0.5f;
+        shots[2].sceneObject.SetActive(false);
+        shots[3].ReturnDestroy();
+        shots.Add(mob.Shoot(Bullets.Seed, Vector2.FromAngle(250)));
         game.Step(2);
-        AssertLevel();
+        AssertCastByWhatIsThere();
+        Assert.Equal(0.5f * WidthOf(shots[0]), WidthOf(shots[1]), 1e-5f);
 
-        void AssertLevel()
+        shots[2].Reappear();
+        game.Step();
+        AssertCastByWhatIsThere();
+        Assert.Equal(WidthOf(shots[0]), WidthOf(shots[2]), 1e-5f);
+
+        static void AssertCastByWhatIsThere()
         {
-            foreach (var shot in shots.Where(shot => shot.sceneObject.activeInHierarchy))
+            Assert.Equal(
+                Scenes.FindAll<ShotShadow>().OrderBy(RuntimeHelpers.GetHashCode),
+                ShotShadows.cast.OrderBy(RuntimeHelpers.GetHashCode));
+            foreach (var shadow in ShotShadows.cast)
             {
-                var shadow = shot.GetComponentInChildren<ShadowOnGround>()!.transform;
-                Assert.InRange(Quaternion.Angle(Quaternion.identity, shadow.rotation), 0, 0.1f);
-                Assert.InRange(MathF.Abs(shadow.position.z), 0, 1e-4f);
-                AssertNear(shot.transform.position, shadow.position);
+                var (origin, across, up) = shadow.placement;
+                var shot = shadow.GetComponentInParent<ProjectileBase>()!.transform.position;
+                AssertNear(shot, origin);
+                Assert.Equal((0f, 0f, 0f, 0f), (origin.z, across.y, across.z, up.z));
+                Assert.Equal((0f, across.x), (up.x, up.y));
+                Assert.True(across.x > 0);
             }
         }
+
+        static float WidthOf(BulletProjectile shot) => shot.GetComponentInChildren<ShotShadow>()!.placement.across.x;
     });
 
     [Fact]
