@@ -105,6 +105,34 @@ public class ProjectileTests
     });
 
     [Fact]
+    public void EachShadowCastIsDrawnOnceThoughTwoRenderersCouldDrawIt() => Scenario.Run(game =>
+    {
+        var mob = game.OpenRange().Target((0, 2));
+        for (int i = 0; i < 5; i++) mob.Shoot(Bullets.Seed, Vector2.FromAngle(72 * i + 10));
+        var sprite = Sprites.Get("fx/shot-shadow");
+        mob.sceneObject.scene!.Add(new SceneObject("Other services")).AddComponent(
+            new ShotShadows { _sprite = sprite, sortingLayer = DrawLayer.Ground, sortingOrder = DrawOrder.SHADOW });
+        game.Step(2);
+
+        var list = new DrawList();
+        list.Build();
+        var output = list.output;
+        int drawn = 0;
+        foreach (var batch in output.batches)
+        {
+            for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount; quad++)
+            {
+                var corner = output.vertices[quad * QuadBatcher.CORNERS];
+                bool isShadow = batch.state.texture == sprite.texture
+                    && MathF.Abs(corner.u - sprite.uv.xMin) < 1e-5f && MathF.Abs(corner.v - sprite.uv.yMax) < 1e-5f;
+                drawn += isShadow ? 1 : 0;
+            }
+        }
+        Assert.Equal(5, ShotShadows.cast.Count);
+        Assert.Equal(ShotShadows.cast.Count, drawn);
+    });
+
+    [Fact]
     public void ARoundShotFacesTheCameraWhereverItFliesAndWhenFiredAgainFromThePool() => Scenario.Run(game =>
     {
         var mob = game.OpenRange().Target((0, 2));
