@@ -182,14 +182,18 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>
     /// The levels of the page that a quad does not sample: the sampler chooses a level by the larger of a quad's two
     /// steps across the page for a step across the picture, and each is taken where the quad is largest, as a quad
-    /// seen at a slant is larger at its near edge. A quad that is not seen samples nothing.
+    /// seen at a slant is larger at its near edge. A side of no length, as the last of a triangle, whose corner is
+    /// repeated, tells nothing, and the other side across the quad is taken. A quad that is not seen samples nothing.
     /// </summary>
     private int UnsampledBy(ReadOnlySpan<ProjectedVertex> corners, Texture page)
     {
-        float across = Math.Min(Step(corners[0], corners[1]), Step(corners[3], corners[2]));
-        float down = Math.Min(Step(corners[1], corners[2]), Step(corners[0], corners[3]));
+        float across = Finer(Step(corners[0], corners[1]), Step(corners[3], corners[2]));
+        float down = Finer(Step(corners[1], corners[2]), Step(corners[0], corners[3]));
         float pixelsPerPixel = Math.Max(across, down);
         return float.IsFinite(pixelsPerPixel) ? UnsampledAt(pixelsPerPixel / ENLARGED) : MOST_UNSAMPLED_LEVELS;
+
+        static float Finer(float one, float other) =>
+            float.IsNaN(one) ? other : float.IsNaN(other) ? one : Math.Min(one, other);
 
         float Step(in ProjectedVertex from, in ProjectedVertex to)
         {

@@ -227,6 +227,34 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void APageDrawnLargeInTrianglesKeepsItsDetail() => Scenario.Run(game =>
+    {
+        // The largest page, drawn pixel for pixel in the window's view as two triangles, as a fill cut at a slant is
+        // drawn: each is a quad whose last corner is repeated, and over as long as a page drawn small takes to lose
+        // its largest levels, it keeps them.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        var (right, top) = ((float)Screen.WIDTH / page.width, (float)Screen.HEIGHT / page.height);
+        var bottomLeft = new Vertex(Vector3.zero, new Vector2(0, top), Color.white);
+        var topLeft = new Vertex(new Vector3(0, Screen.HEIGHT, 0), Vector2.zero, Color.white);
+        var topRight = new Vertex(new Vector3(Screen.WIDTH, Screen.HEIGHT, 0), new Vector2(right, 0), Color.white);
+        var bottomRight = new Vertex(new Vector3(Screen.WIDTH, 0, 0), new Vector2(right, top), Color.white);
+        Persistent("Sketch").AddComponent(new Sketch(list =>
+        {
+            list.Triangle(page, bottomLeft, topLeft, topRight);
+            list.Triangle(page, bottomLeft, topRight, bottomRight);
+        }));
+        var first = game.painter.Capture();
+        long full = PixelsOnCard(game, page);
+        for (int picture = 0; picture < 120; picture++)
+        {
+            game.Run(0.5f);
+            game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+            Assert.True(PixelsOnCard(game, page) == full, $"The page lost detail after {picture + 1} pictures.");
+        }
+        Assert.Equal(first.pixels, game.painter.Capture().pixels);
+    });
+
+    [Fact]
     public void AWhiteTexturePaintsAsItsAlphaInEveryChannelWholeAndWhereItChanged() => Scenario.Run(game =>
     {
         // As a page of glyphs, which keeps one byte a pixel, as the card's copy may too: drawn over a colour, then
