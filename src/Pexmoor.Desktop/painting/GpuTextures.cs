@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.IO.MemoryMappedFiles;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -120,8 +121,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private readonly Dictionary<Texture, int> _drawnWith = [];
 
     /// <summary>
-    /// The pages on the card with fewer levels than the picture's size leaves, as they have been drawn smaller. The
-    /// view waits for such a page to be read again when it draws it larger, rather than draw it blurred.
+    /// The pages on the card with fewer levels than the picture's size leaves, as they have been drawn smaller. When
+    /// the view draws such a page larger, it is read again on other threads, and drawn from that copy meanwhile.
     /// </summary>
     private readonly HashSet<Texture> _coarsened = [];
 
@@ -275,6 +276,19 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return copy;
     }
 
+    private readonly ConcurrentQueue<(string page, double ms)> _drawnCoarser = new();
+
+    /// <summary>
+    /// Each page that the view drew from a copy made coarser, since this was last asked, and for how long, from the
+    /// picture that wanted its detail until that was on the card; for measuring.
+    /// </summary>
+    public List<(string page, double ms)> TakeDrawnCoarser()
+    {
+        var drawn = new List<(string page, double ms)>();
+        while (_drawnCoarser.TryDequeue(out var page)) drawn.Add(page);
+        return drawn;
+    }
+
     /// <summary>
     /// The copy on the card while a coarser one, begun at a sweep for a page that no pass sampled as finely for a
     /// while, is read and put on the card; then that one. It is given up as soon as a pass samples the page more
@@ -312,6 +326,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, 0, ahead: true)), widest)
             {
                 wanted = true,
+                coarsenedSince = _coarsened.Contains(texture) ? Stopwatch.GetTimestamp() : null,
             };
             return copy;
         }
@@ -375,6 +390,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
         _sharpening.Remove(texture);
         _sharpeningNow = null;
         Free(sharpening.chain);
+        if (sharpening.coarsenedSince is { } since)
+        {
+            var name = Path.GetFileNameWithoutExtension(texture.packagedPath!);
+            _drawnCoarser.Enqueue((name, Stopwatch.GetElapsedTime(since).TotalMilliseconds));
+        }
         Replace(texture, sharpening.copy);
         return sharpening.copy;
     }
@@ -581,10 +601,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
     }
 
     /// <summary>
-    /// Whether the pass waits for the detail that the card's copy lacks: the view does for a page made coarser, while
-    /// a shown camera's texture, and the view when the window has grown, sample what the card has meanwhile.
+    /// Whether the pass waits for the detail that the card's copy lacks. A shown picture does not: reading a page of
+    /// millions of pixels again would hold its frame for tens of milliseconds, as a page made coarser when a screen
+    /// draws it large, or any page when the window has grown, so it samples what the card has until the finer copy
+    /// is there, a few frames later.
     /// </summary>
-    private bool WaitsForDetail(Texture page) => !maySharpenLater || _isView && _coarsened.Contains(page);
+    private bool WaitsForDetail(Texture page) => !maySharpenLater;
 
     /// <summary>Whether the card's copy has the levels that the picture samples.</summary>
     private bool Fits(Texture texture, Texture2D copy) => copy.Width >= texture.width >> UnsampledLevels(texture);
@@ -1003,6 +1025,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
         /// <summary>Whether a part of the picture being painted has asked for it.</summary>
         public bool wanted;
+
+        /// <summary>When the view began to want it, for a page that the card had made coarser; for measuring.</summary>
+        public long? coarsenedSince;
 
         /// <summary>
         /// Whether it has fewer levels than the card's copy, which no pass wanted for a while: it is not given up for

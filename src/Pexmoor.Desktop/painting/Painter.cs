@@ -171,6 +171,12 @@ public sealed class Painter : IPainter
     /// <summary>The pages being read ahead and the bytes being decoded, for measuring. It may be read on any thread.</summary>
     public (List<(string path, bool isRead)> ahead, long decodingBytes) PagesBeingRead() => _textures.PagesBeingRead();
 
+    /// <summary>
+    /// Each page that the window drew from a copy made coarser, while its detail was read again, since this was last
+    /// asked, and for how long; for measuring.
+    /// </summary>
+    public List<(string page, double ms)> TakeDrawnCoarser() => _textures.TakeDrawnCoarser();
+
     /// <summary>Keeps the cameras' textures up to date in a frame that is not shown.</summary>
     public void PaintTextures()
     {

@@ -197,11 +197,12 @@ public sealed class PainterTests
     });
 
     [Fact]
-    public void APageDrawnSmallForAWhileKeepsLessDetailAndTheViewWaitsForItWhenDrawnLarge() => Scenario.Run(game =>
+    public void APageDrawnSmallForAWhileKeepsLessDetailAndSharpensInTheViewWhenDrawnLarge() => Scenario.Run(game =>
     {
         // The largest page, drawn pixel for pixel in the window's view, then for a while only an eighth as wide: it
         // goes on the card again without its two largest levels, and paints as it did. Drawn large again, the view
-        // waits for the page to be read with all its detail rather than show the small copy blurred.
+        // does not hold its frame to read the page again: it draws the small copy until the page's detail has been
+        // read on other threads and put on the card, a few frames later, and then paints as it did at first.
         var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
         var whole = new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT);
         var (area, uv) = (whole, new Rect(0, 0, (float)Screen.WIDTH / page.width, (float)Screen.HEIGHT / page.height));
@@ -217,12 +218,23 @@ public sealed class PainterTests
             game.Run(0.5f);
             game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
         }
-        Assert.InRange(PixelsOnCard(game, page), 1, full / 10);
+        long coarse = PixelsOnCard(game, page);
+        Assert.InRange(coarse, 1, full / 10);
         Assert.Equal(smallFromFull.pixels, game.painter.Capture().pixels);
 
         (area, uv) = (whole, new Rect(0, 0, (float)Screen.WIDTH / page.width, (float)Screen.HEIGHT / page.height));
         game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+        Assert.Equal(coarse, PixelsOnCard(game, page));
+        Assert.True(game.painter.isSharpening);
+        for (int picture = 0; game.painter.isSharpening; picture++)
+        {
+            Assert.True(picture < 2000, "The page's detail never came to the card.");
+            Thread.Sleep(5);
+            game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+        }
         Assert.Equal(full, PixelsOnCard(game, page));
+        var drawnCoarser = Assert.Single(game.painter.TakeDrawnCoarser());
+        Assert.Equal(Path.GetFileNameWithoutExtension(page.packagedPath), drawnCoarser.page);
         Assert.Equal(large.pixels, game.painter.Capture().pixels);
     });
 
