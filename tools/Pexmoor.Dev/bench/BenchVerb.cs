@@ -38,7 +38,12 @@ internal static class BenchVerb
         {
             DefaultValueFactory = _ => $"{WINDOW_WIDTH}x{WINDOW_HEIGHT}",
             HelpName = "WIDTHxHEIGHT",
-            Description = "The window that memory paints as.",
+            Description = "The window that stalls and memory paint as.",
+        };
+        var idle = new Option<float>("--idle-seconds")
+        {
+            DefaultValueFactory = _ => 0,
+            Description = "How long the lobby sits, for stalls, before a run, its pages or its popups are opened.",
         };
         var compileLog = new Option<string?>("--compile-log")
         {
@@ -47,7 +52,7 @@ internal static class BenchVerb
         };
         var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
         {
-            parts, chapter, shot, runs, starts, window, compileLog,
+            parts, chapter, shot, runs, starts, window, idle, compileLog,
         };
         command.SetAction(parsed =>
         {
@@ -72,8 +77,11 @@ internal static class BenchVerb
             {
                 if (chosen.Contains("stalls"))
                 {
-                    Stalls.Rooms(game, chapter1, figures);
-                    Stalls.Popups(game, figures, report);
+                    var setting = new Stalls.Setting(size, Math.Max(0, parsed.GetValue(idle)));
+                    Stalls.Rooms(game, chapter1, setting, figures, report);
+                    Stalls.Popups(game, setting, figures, report);
+                    // The pages, after the lobby has sat for a while, as what they draw larger may have been made coarser.
+                    if (setting.idleSeconds > 0) Stalls.Screens(game, setting, figures, report);
                 }
                 if (chosen.Contains("engine")) Engine(game, figures);
                 if (chosen.Contains("room")) Room(game, figures, chapter1, parsed.GetValue(shot));

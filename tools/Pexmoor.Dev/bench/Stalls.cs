@@ -20,7 +20,8 @@ internal static class Stalls
     /// The first room of a chapter, from the press of the lobby's play button until the lift's doors have opened on it,
     /// and then every room up to its boss's, entered as through the door.
     /// </summary>
-    public static void Rooms(GameDriver game, int chapter1, Dictionary<string, double> figures)
+    public static void Rooms(GameDriver game, int chapter1, Setting setting, Dictionary<string, double> figures,
+        TextWriter report)
     {
         // A player always comes to a run from the lobby, which is there long before.
         game.OpenLobby(_ =>
@@ -32,30 +33,92 @@ internal static class Stalls
         // then, and how long it took is reported beside.
         CodeWarming.Wait();
         figures["warmingMs"] = Math.Round(CodeWarming.duration.TotalMilliseconds, 1);
-        using var watch = new FrameWatch(game);
-        game.Run(1);
+        using var watch = new FrameWatch(game, setting.window);
+        game.Run(1 + setting.idleSeconds);
         watch.TakeLongest("lobby");
         var run = StagedRun.Play(game);
         game.Run(0.5f);
         (figures["firstRoomStallMs"], figures["firstRoomCompileMs"]) = watch.TakeLongest("first room");
+        Report(game, report, "the first room");
         (double longest, double compiling) = (0, 0);
         while (run.sequence.Count > 1)
         {
             run.NextRoom();
             game.Run(0.5f);
             var room = watch.TakeLongest(run.sequence[0]);
+            Report(game, report, run.sequence[0]);
             if (room.ms > longest) (longest, compiling) = room;
         }
         (figures["roomStallMs"], figures["roomCompileMs"]) = (longest, compiling);
     }
 
+    /// <summary>
+    /// The lobby's pages and the screens that they open, in turn, each watched for a while after its button is pressed:
+    /// many draw larger the art that the play page draws small.
+    /// </summary>
+    public static void Screens(GameDriver game, Setting setting, Dictionary<string, double> figures, TextWriter report)
+    {
+        game.OpenLobby(profile =>
+        {
+            game.UnlockChapter(2);
+            profile.weaponInfos[1].weaponState = ProfileData.WeaponInfo.WeaponState.Owned;
+            for (int i = 0; i < 4; i++) Equipment.MakeEquipment(100 * (1 + i), 1, Equipment.Grade.Common, out _);
+        });
+        Dialog.Clear();
+        using var watch = new FrameWatch(game, setting.window);
+        game.Run(0.5f + setting.idleSeconds);
+        watch.TakeLongest("lobby");
+        Report(game, report, "the lobby");
+        var longest = new List<(string name, double ms)>();
+        foreach (string button in _screens)
+        {
+            if (!game.CanPress(button))
+            {
+                report.WriteLine($"There was no {button} to press. {game.Situation()}");
+                continue;
+            }
+            game.Press(button);
+            game.Run(SCREEN_SECONDS);
+            longest.Add((button, watch.TakeLongest(button).ms));
+            Report(game, report, button);
+        }
+        figures["screenStallMs"] = longest.Count == 0 ? 0 : longest.Max(entry => entry.ms);
+        report.WriteLine($"Screens' longest frames, in milliseconds: {string.Join(", ", longest.Select(entry => $"{entry.name} {entry.ms}"))}");
+    }
+
+    /// <summary>How long a screen is watched after its button is pressed.</summary>
+    private const float SCREEN_SECONDS = 0.8f;
+
+    /// <summary>The buttons of the lobby's pages and of the screens that they open, pressed in this order.</summary>
+    private static readonly string[] _screens =
+    [
+        "Chapter2", "Chapter1", "Characters", "CloseCharacters", "TabWeapons", "WeaponInfoItem1", "CloseWeapon",
+        "TabEquipment", "item 1", "CloseItem", "TabShop", "TabLab", "TabPlay",
+    ];
+
+    /// <summary>
+    /// Tells each page that the window drew from a copy made coarser since it was last asked, while its detail was
+    /// read again, and for how long.
+    /// </summary>
+    private static void Report(GameDriver game, TextWriter report, string during)
+    {
+        var pages = game.painter.TakeDrawnCoarser();
+        if (pages.Count == 0) return;
+        report.WriteLine($"During {during} the window drew {pages.Count} pages coarser while their detail was read: "
+            + string.Join(", ", pages.Select(page => $"{page.page} for {page.ms:0} ms")));
+    }
+
+    /// <summary>The window that the frames are painted as, and how long the lobby sits before it is left.</summary>
+    public readonly record struct Setting((int width, int height) window, float idleSeconds);
+
     /// <summary>Each popup in the lobby, opened and closed in turn.</summary>
-    public static void Popups(GameDriver game, Dictionary<string, double> figures, TextWriter report)
+    public static void Popups(GameDriver game, Setting setting, Dictionary<string, double> figures, TextWriter report)
     {
         game.OpenLobby();
-        using var watch = new FrameWatch(game);
-        game.Run(0.5f);
+        using var watch = new FrameWatch(game, setting.window);
+        game.Run(0.5f + setting.idleSeconds);
         watch.TakeLongest("lobby");
+        Report(game, report, "the lobby");
         var longest = new List<(string name, double ms, double compiling)>();
         foreach (var template in Resources.LoadAll<DialogBase>(Content.Popups.FOLDER))
         {
@@ -69,6 +132,7 @@ internal static class Stalls
             if (errors.Count > 0) report.WriteLine($"{template.name} logged: {errors[0]}");
             var (ms, compiling) = watch.TakeLongest(template.name);
             longest.Add((template.name, ms, compiling));
+            Report(game, report, template.name);
         }
         var worst = longest.MaxBy(entry => entry.ms);
         figures["popupStallMs"] = worst.ms;
@@ -85,14 +149,15 @@ internal static class Stalls
     private sealed class FrameWatch : IDisposable
     {
         private readonly GameDriver _game;
+        private readonly (int width, int height) _window;
         private long _last;
         private TimeSpan _lastCompiling;
         private DateTime _lastClock;
         private (double ms, double compiling, DateTime from, DateTime to) _longest;
 
-        public FrameWatch(GameDriver game)
+        public FrameWatch(GameDriver game, (int width, int height) window)
         {
-            _game = game;
+            (_game, _window) = (game, window);
             _ = game.painter;
             game.onFrame += Paint;
             Restart();
@@ -119,7 +184,7 @@ internal static class Stalls
 
         private void Paint()
         {
-            _game.PaintAsWindow(BenchVerb.WINDOW_WIDTH, BenchVerb.WINDOW_HEIGHT);
+            _game.PaintAsWindow(_window.width, _window.height);
             long now = Stopwatch.GetTimestamp();
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var clock = DateTime.UtcNow;
