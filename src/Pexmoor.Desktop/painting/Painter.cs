@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
 using GpuColor = Microsoft.Xna.Framework.Color;
@@ -5,6 +6,11 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Texture = Pexmoor.Engine.Texture;
 
 namespace Pexmoor.Desktop;
+
+/// <summary>
+/// A batch as it was painted, for measuring: its page, its quads, and how many times over they cover the picture.
+/// </summary>
+public readonly record struct BatchTime(string page, int quads, double cover, TimeSpan time);
 
 /// <summary>Paints the engine's draw list with the graphics card.</summary>
 public sealed class Painter : IPainter
@@ -75,6 +81,12 @@ public sealed class Painter : IPainter
 
     /// <summary>How many the last picture took.</summary>
     public int drawCalls { get; private set; }
+
+    /// <summary>
+    /// While it is set, each batch of a picture is finished by the graphics card before the next is handed over, and
+    /// how long it took is added here; for measuring only, since it keeps the card from filling beside the game.
+    /// </summary>
+    public List<BatchTime>? batchTimes { get; set; }
 
     /// <summary>
     /// Paints the scenes into an area of the window, pixel for pixel. Beside it the same picture, blurred, dimmed and
@@ -283,6 +295,8 @@ public sealed class Painter : IPainter
             < 0 => QuadShader.OUTSIDE_MASK_PASS,
         }].Apply();
 
+        if (batchTimes is not null) Sdl.FinishGraphics();
+        long start = Stopwatch.GetTimestamp();
         for (int done = 0; done < batch.quadCount; done += QUADS_PER_CALL)
         {
             int quads = Math.Min(batch.quadCount - done, QUADS_PER_CALL);
@@ -290,6 +304,40 @@ public sealed class Painter : IPainter
                 PrimitiveType.TriangleList, (batch.firstQuad + done) * QuadBatcher.CORNERS, 0, quads * 2);
             drawCalls++;
         }
+        if (batchTimes is null) return;
+        Sdl.FinishGraphics();
+        var page = state.blur > 0 ? "blur"
+            : state.texture?.packagedPath ?? (state.texture is null ? "white" : "texture");
+        batchTimes.Add(new BatchTime(page, batch.quadCount, Cover(batch), Stopwatch.GetElapsedTime(start)));
+    }
+
+    /// <summary>How many times over the batch's quads cover the target, as far as they lie in its clip.</summary>
+    private double Cover(in DrawBatch batch)
+    {
+        var clip = batch.state.clip;
+        var vertices = _list.output.vertices.AsSpan(
+            batch.firstQuad * QuadBatcher.CORNERS, batch.quadCount * QuadBatcher.CORNERS);
+        double covered = 0;
+        for (int quad = 0; quad < vertices.Length; quad += QuadBatcher.CORNERS)
+        {
+            var corners = vertices.Slice(quad, QuadBatcher.CORNERS);
+            double twiceArea = 0;
+            double left = double.MaxValue, right = double.MinValue, bottom = double.MaxValue, top = double.MinValue;
+            for (int i = 0; i < corners.Length; i++)
+            {
+                var (a, b) = (corners[i], corners[(i + 1) % corners.Length]);
+                twiceArea += (double)a.x / a.w * (b.y / b.w) - (double)b.x / b.w * (a.y / a.w);
+                (left, right) = (Math.Min(left, a.x / a.w), Math.Max(right, a.x / a.w));
+                (bottom, top) = (Math.Min(bottom, a.y / a.w), Math.Max(top, a.y / a.w));
+            }
+            // The part in the clip is counted by the share of its bounding box in it.
+            double box = (right - left) * (top - bottom);
+            double inClip = Math.Max(0, Math.Min(right, clip.right) - Math.Max(left, clip.left))
+                * Math.Max(0, Math.Min(top, clip.top) - Math.Max(bottom, clip.bottom));
+            if (box > 0) covered += Math.Abs(twiceArea) / 2 * inClip / box;
+        }
+        // The view spans 2 both ways.
+        return covered / 4;
     }
 
     /// <summary>

@@ -89,6 +89,15 @@ internal static class Sdl
 
     private static unsafe delegate* unmanaged<void> _flush;
 
+    /// <summary>Waits until all that was asked of OpenGL is drawn.</summary>
+    public static unsafe void FinishGraphics()
+    {
+        if (_finish == null) _finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
+        _finish();
+    }
+
+    private static unsafe delegate* unmanaged<void> _finish;
+
     [DllImport(X11)] private static extern nint XSetErrorHandler(X11ErrorHandler handler);
     [DllImport(LIBRARY)] private static extern int SDL_InitSubSystem(uint systems);
     [DllImport(LIBRARY)] private static extern nint SDL_GetCurrentVideoDriver();

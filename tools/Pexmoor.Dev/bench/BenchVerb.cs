@@ -50,9 +50,14 @@ internal static class BenchVerb
             HelpName = "FILE",
             Description = "Writes here what the runtime compiled, and within which stall.",
         };
+        var batches = new Option<string?>("--batches")
+        {
+            HelpName = "FILE",
+            Description = "Writes here how long each batch of the real room's window frame took the graphics card.",
+        };
         var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
         {
-            parts, chapter, shot, runs, starts, window, idle, compileLog,
+            parts, chapter, shot, runs, starts, window, idle, compileLog, batches,
         };
         command.SetAction(parsed =>
         {
@@ -84,7 +89,8 @@ internal static class BenchVerb
                     if (setting.idleSeconds > 0) Stalls.Screens(game, setting, figures, report);
                 }
                 if (chosen.Contains("engine")) Engine(game, figures);
-                if (chosen.Contains("room")) Room(game, figures, chapter1, parsed.GetValue(shot));
+                if (chosen.Contains("room"))
+                    Room(game, figures, chapter1, parsed.GetValue(shot), parsed.GetValue(batches));
                 if (chosen.Contains("memory"))
                 {
                     var (sizes, waysBack) = Endurance.Runs(game, parsed.GetValue(runs), chapter1, size, report);
@@ -131,7 +137,8 @@ internal static class BenchVerb
     }
 
     /// <summary>A fight in a room of a chapter, in the scenes of a run.</summary>
-    private static void Room(GameDriver game, Dictionary<string, double> figures, int chapter1, string? shot)
+    private static void Room(
+        GameDriver game, Dictionary<string, double> figures, int chapter1, string? shot, string? batches)
     {
         var room = RealRoom.Open(game, chapter1);
         _builds.Clear();
@@ -145,6 +152,7 @@ internal static class BenchVerb
         figures["roomDrawCalls"] = game.painter.drawCalls;
         (figures["roomBullets"], figures["roomMobs"]) = room.Census();
         if (shot is not null) game.Screenshot(shot);
+        if (batches is not null) BatchTimes.Write(game, () => WindowFrame(game), batches);
     }
 
     /// <summary>A frame up to the draw list.</summary>
