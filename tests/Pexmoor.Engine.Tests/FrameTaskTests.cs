@@ -138,4 +138,59 @@ public class FrameTaskTests : EngineTest
             }
         }
     }
+
+    /// <summary>
+    /// Due tasks resume in the order in which they were started, whether they waited for a time on either clock, for
+    /// a frame or for a condition, and a task that was stopped never resumes, however many stopped tasks' deadlines
+    /// lapse.
+    /// </summary>
+    [Fact]
+    public void DueTasksResumeInTheOrderTheyStartedWhateverTheyWaitFor()
+    {
+        bool isOpen = false;
+        var kept = Wait.Seconds(0.05f);
+        var doomed = Enumerable.Range(0, 600)
+            .Select(_ => _owner.StartTask(Noted("doomed", Wait.Seconds(0.05f)))!).ToList();
+        _owner.StartTask(Noted("scaled", Wait.Seconds(0.05f)));
+        _owner.StartTask(Noted("condition", Wait.Until(() => isOpen)));
+        _owner.StartTask(Noted("real", Wait.RealSeconds(0.05f)));
+        _owner.StartTask(Noted("kept twice", kept, kept));
+        _owner.StartTask(Noted("frame", [null]));
+        _owner.StartTask(Noted("later", Wait.Seconds(0.2f)));
+        foreach (var task in doomed) task.Stop();
+        _notes.Clear();
+
+        Step(2);
+        Assert.Equal(["frame"], _notes);
+        isOpen = true;
+        Step();
+        Assert.Equal(["frame", "scaled", "condition", "real"], _notes);
+        Step(3);
+        Assert.Equal(["frame", "scaled", "condition", "real", "kept twice"], _notes);
+        Step(6);
+        Assert.Equal(["frame", "scaled", "condition", "real", "kept twice", "later"], _notes);
+
+        IEnumerator Noted(string name, params object?[] waits)
+        {
+            foreach (object? wait in waits) yield return wait;
+            _notes.Add(name);
+        }
+    }
+
+    /// <summary>One started in an update waits for the next frame, even with a deadline that has come.</summary>
+    [Fact]
+    public void ATimedTaskStartedInAnUpdateResumesInTheNextFrame()
+    {
+        var starter = _owner.sceneObject.AddComponent(new Starter(this));
+        Step();
+        Assert.NotNull(starter.task);
+        Assert.Equal(1, FramesUntilDone(starter.task));
+    }
+
+    private sealed class Starter(FrameTaskTests tests) : Component
+    {
+        public FrameTask? task;
+
+        protected override void Update() => task ??= StartTask(tests.Script(Wait.Seconds(0f)));
+    }
 }
