@@ -144,6 +144,11 @@ public sealed partial class DrawList
     /// <summary>Adds a projected rectangle within the clip and mask of the moment.</summary>
     internal void AddPrepared(in PreparedQuad quad)
     {
+        if (isRecorder)
+        {
+            Keep(quad);
+            return;
+        }
         var area = AreaOf(quad.a, quad.b, quad.c, quad.d).Within(_state.clip);
         if (area.isEmpty)
             return;

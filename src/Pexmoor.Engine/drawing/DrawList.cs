@@ -86,6 +86,7 @@ public sealed partial class DrawList
     /// <summary>Until <see cref="PopClip"/>, nothing shows outside the upright box around an area.</summary>
     public void PushClip(Rect area)
     {
+        RefuseWhileRecording();
         Span<ProjectedVertex> corners = stackalloc ProjectedVertex[QuadBatcher.CORNERS];
         ProjectCorners(area, Color.white, corners);
         _outerClips.Push(_state.clip);
@@ -95,6 +96,7 @@ public sealed partial class DrawList
     /// <summary>Until <see cref="PopClip"/>, nothing shows outside an area of the view.</summary>
     public void PushClip(in ViewArea area)
     {
+        RefuseWhileRecording();
         _outerClips.Push(_state.clip);
         _state = _state with { clip = area.Within(_state.clip) };
     }
@@ -106,6 +108,7 @@ public sealed partial class DrawList
     /// </summary>
     public void BeginMask()
     {
+        RefuseWhileRecording();
         _outerMasks.Push(_state.mask);
         _state = _state with { shapeOf = ++_maskCount };
     }
@@ -118,7 +121,11 @@ public sealed partial class DrawList
 
     public void EndMask() => _state = _state with { mask = _outerMasks.Pop() };
 
-    internal void DrawMembers(SortingGroup group) => _queue.Draw(this, group);
+    internal void DrawMembers(SortingGroup group)
+    {
+        RefuseWhileRecording();
+        _queue.Draw(this, group);
+    }
 
     internal void Draw(Renderer renderer)
     {
@@ -147,12 +154,21 @@ public sealed partial class DrawList
         _outerClips.Clear();
         _outerMasks.Clear();
         _queue.Gather(seer, this);
-        _queue.Draw(this, null);
+        _queue.BeginRecording(this);
+        try
+        {
+            _queue.Draw(this, null);
+        }
+        finally
+        {
+            _queue.EndRecording();
+        }
         output.EndPass(seer?.targetTexture, seer?.background);
     }
 
     private void Add(ReadOnlySpan<ProjectedVertex> corners, in PaintState state)
     {
+        RefuseWhileRecording();
         var area = AreaOf(corners).Within(state.clip);
         if (!area.isEmpty)
             output.Add(corners, area, state);

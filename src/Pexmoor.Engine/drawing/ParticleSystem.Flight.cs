@@ -7,6 +7,9 @@ public sealed partial class ParticleSystem
 
     internal override bool isBlank => _count == 0;
 
+    /// <summary>It draws from its particles, its layers and its own placement alone.</summary>
+    protected override bool drawsAlone => true;
+
     public override void Draw(DrawList list)
     {
         var runs = LayerRuns();
@@ -70,7 +73,7 @@ public sealed partial class ParticleSystem
     {
         (run.isFitted, run.fitted, run.inked, run.uv) = (true, sprite, default, default);
         run.bounds = sprite?.BoundsAt(sprite.size / sprite.size.x) ?? new Rect(-0.5f, -0.5f, 1, 1);
-        run.fits = sprite == null || sprite.Fit(run.bounds, _whole, out run.inked, out run.uv);
+        run.fits = sprite == null || sprite.FitAfresh(run.bounds, _whole, out run.inked, out run.uv);
     }
 
     /// <param name="place">Where the layer stands, for one whose particles move with it.</param>

@@ -61,6 +61,16 @@ public abstract class Renderer : Component
 
     public virtual bool IsSeenBy(Camera camera) => true;
 
+    /// <summary>
+    /// True for one whose <see cref="Draw"/> reads nothing but its own state and its own transform's placement,
+    /// changes nothing, not even a cache shared with others, and adds only rectangles and sprites, with no clip, mask,
+    /// blur or trim. Its quads may then be worked out on another thread ahead of its turn in paint order, and added in
+    /// its turn as if it drew them then.
+    /// </summary>
+    protected virtual bool drawsAlone => false;
+
+    internal bool mayDrawAlone => drawsAlone;
+
     /// <summary>True when it would add nothing now, so that it need not be sorted.</summary>
     internal virtual bool isBlank => false;
 
@@ -143,6 +153,8 @@ public abstract class Renderer : Component
 
         /// <summary>Not of the kind but of the renderer, for now: see <see cref="isIdle"/>.</summary>
         Idle = 8,
+
+        MayDrawAlone = 16,
     }
 
     private static Traits TraitsOf(Type kind)
@@ -156,6 +168,8 @@ public abstract class Renderer : Component
             traits |= Traits.MayBeOverlay;
         if (Overrides(kind, nameof(IsSeenBy)))
             traits |= Traits.MayBeUnseen;
+        if (Overrides(kind, "get_" + nameof(drawsAlone)))
+            traits |= Traits.MayDrawAlone;
         return _traitsOfKind[kind] = traits;
     }
 

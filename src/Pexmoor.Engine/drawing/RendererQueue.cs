@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Pexmoor.Engine;
 
 /// <summary>The renderers of one pass in paint order, with the members of each sorting group side by side.</summary>
-internal sealed class RendererQueue
+internal sealed partial class RendererQueue
 {
     private const int NO_GROUP = -1;
 
@@ -64,10 +64,13 @@ internal sealed class RendererQueue
 
         /// <summary>A plain sorting group, which only draws its members.</summary>
         Group,
+
+        /// <summary>By its own <see cref="Renderer.Draw"/>, recorded ahead on some thread, and added in its turn.</summary>
+        Recorded,
     }
 
     /// <summary>Called before the first pass of a frame.</summary>
-    public void BeginFrame() => _pass = 0;
+    public void BeginFrame() => (_pass, recordedAhead) = (0, 0);
 
     /// <summary>
     /// Finds what the pass draws, in order. What a plain sprite will add is worked out here, while its renderer
@@ -164,7 +167,9 @@ internal sealed class RendererQueue
         _nextInPaintOrder = 0;
         _selfOrder.Clear();
         _nextSelf = 0;
+        _records.Clear();
         ListPrepared(NO_GROUP);
+        KeepRecordsIfWorthIt();
     }
 
     /// <summary>Works out the quad under a sprite that has an underlay, in the next place of those.</summary>
@@ -212,6 +217,9 @@ internal sealed class RendererQueue
                 case Way.Group:
                     Draw(list, slot);
                     break;
+                case Way.Recorded:
+                    AddRecorded(list, _recordOf[slot]);
+                    break;
                 default:
                     FetchSelfAhead();
                     list.Draw(Renderer.allEnabled[slot]);
@@ -237,6 +245,9 @@ internal sealed class RendererQueue
                 _paintOrder.Add(slot);
             else if (_ways[slot] == Way.Group)
                 ListPrepared(slot);
+            else if (recordsAhead && (Renderer.enabledTraits[slot] & Renderer.Traits.MayDrawAlone) != 0
+                && Renderer.allEnabled[slot].mayDrawAlone)
+                ListRecord(slot);
             else
                 _selfOrder.Add(slot);
         }

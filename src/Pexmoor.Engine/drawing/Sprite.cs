@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Pexmoor.Engine;
 
 /// <summary>What a nine-slice keeps at its size, in the sprite's pixels.</summary>
@@ -115,13 +117,23 @@ public sealed class Sprite : Asset
     /// <summary>Where its ink lies at its own size around its pivot, and its texture coordinates.</summary>
     internal bool FitsPlain(out Rect inked, out Rect uv)
     {
-        if (_plainFit is not { } known)
-            _plainFit = known = (FitNow(bounds, _whole, out var area, out var part), area, part);
+        // Worked out once and kept whole, so that renderers recorded on other threads may ask at the same time.
+        var known = Volatile.Read(ref _plainFit);
+        if (known == null)
+        {
+            var fits = FitNow(bounds, _whole, out var area, out var part);
+            Volatile.Write(ref _plainFit, known = new PlainFit(fits, area, part));
+        }
         (inked, uv) = (known.inked, known.uv);
         return known.fits;
     }
 
-    private (bool fits, Rect inked, Rect uv)? _plainFit;
+    private sealed record PlainFit(bool fits, Rect inked, Rect uv);
+
+    private PlainFit? _plainFit;
+
+    /// <summary>As <see cref="Fit"/>, without keeping what it found: for what may draw on another thread.</summary>
+    internal bool FitAfresh(Rect area, Rect part, out Rect inked, out Rect uv) => FitNow(area, part, out inked, out uv);
 
     /// <summary>Where it was last drawn as a nine-slice, for <see cref="DrawList.SlicedSprite"/>.</summary>
     internal SlicedFit? lastSlices;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pexmoor.Engine.Tests;
 
 public sealed class DrawingTests : EngineTest
@@ -430,6 +432,105 @@ public sealed class DrawingTests : EngineTest
                 Step();
                 _list.Build();
             }
+        }
+    }
+
+    /// <summary>
+    /// Particle systems recorded ahead on other threads give the very same vertices, batches and passes as when each
+    /// draws in its turn: among sprites with underlays, mirrored or not, in groups and out, in two passes, with squares,
+    /// additive blending and a material, and with a renderer that fails after adding a quad, which is told as it was.
+    /// Recording ahead allocates nothing once it has room.
+    /// </summary>
+    [Fact]
+    public void RecordingAheadGivesTheSamePictureAsDrawingInTurn()
+    {
+        var tone = new Material { bottom = new Color(0.5f, 1, 1), top = new Color(1, 0.5f, 1) };
+        for (int i = 0; i < 90; i++)
+        {
+            var group = i % 9 == 0 ? SceneObject.Create("Group").AddComponent<SortingGroup>() : null;
+            var at = new Vector3(i % 10 - 5, i / 10 - 4, 0);
+            var holder = group?.sceneObject.AddChild("Puff") ?? SceneObject.Create("Puff");
+            var system = holder.AddComponent(new ParticleSystem
+            {
+                loop = true,
+                rate = 40 + i,
+                speed = (1, 3),
+                lifetime = (0.3f, 1),
+                rise = (0, 2),
+                sprite = i % 7 == 3 ? null : _sprite,
+                color = new Color(1000 + i, 0, 0),
+                additive = i % 5 == 1,
+                facing = (ParticleFacing)(i % 3),
+                stretch = 0.2f,
+            });
+            system.transform.position = at;
+            if (i % 4 == 2)
+                system.material = tone;
+            var sprite = Add(i + 1, y: 0, group);
+            sprite.transform.position = at + new Vector3(0.2f, 0.3f, 0);
+            sprite.transform.localRotation = Quaternion.Euler(0, 10 * i, 0);
+            (sprite.flipX, sprite.flipY, sprite.additive) = (i % 3 == 1, i % 4 == 1, i % 6 == 5);
+            if (i % 2 == 0)
+                sprite.under = new Underlay(_sprite, turn: 7 * i, scale: 1.5f);
+            if (i % 8 == 3)
+                sprite.material = tone;
+        }
+        var faulty = SceneObject.Create("Faulty").AddComponent<FaultyAlone>();
+        var mirror = SceneObject.Create("Mirror").AddComponent<Camera>();
+        (mirror.transform.position, mirror.targetTexture) = (new Vector3(0, 0, -20), new RenderTexture(64, 64));
+
+        RendererQueue.leastToRecordAhead = 1;
+        try
+        {
+            for (int frame = 0; frame < 40; frame++)
+            {
+                Step();
+                var inTurn = Picture(recordsAhead: false);
+                var ahead = Picture(recordsAhead: true);
+                // Every system has particles by then, and each is recorded in both passes, with the faulty one.
+                if (frame >= 3)
+                    Assert.Equal(2 * 91, _list.recordedAhead);
+                Assert.Equal(inTurn.vertices, ahead.vertices);
+                Assert.Equal(inTurn.batches, ahead.batches);
+                Assert.Equal(inTurn.passes, ahead.passes);
+                Assert.Equal(inTurn.errors, ahead.errors);
+                Assert.Equal(2, ahead.errors.Length);
+            }
+
+            // Failing allocates.
+            faulty.enabled = false;
+            Picture(recordsAhead: true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _list.Build();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            (RendererQueue.recordsAhead, RendererQueue.leastToRecordAhead) = (true, RendererQueue.LEAST_TO_RECORD);
+        }
+
+        (byte[] vertices, DrawBatch[] batches, DrawPass[] passes, string[] errors) Picture(bool recordsAhead)
+        {
+            RendererQueue.recordsAhead = recordsAhead;
+            errors.Clear();
+            _list.Build();
+            var output = _list.output;
+            var vertices = MemoryMarshal.AsBytes(output.vertices.AsSpan(0, output.quadCount * QuadBatcher.CORNERS));
+            string[] told = [.. errors.Select(line => line.Split('\n')[0])];
+            errors.Clear();
+            return (vertices.ToArray(), output.batches.ToArray(), output.passes.ToArray(), told);
+        }
+    }
+
+    /// <summary>Draws alone, and fails after its first quad.</summary>
+    private sealed class FaultyAlone : Renderer
+    {
+        protected override bool drawsAlone => true;
+
+        public override void Draw(DrawList list)
+        {
+            list.Rect(null, new Rect(0, 0, 1, 1), default, Color.white);
+            throw new InvalidOperationException("Drawn halfway.");
         }
     }
 
