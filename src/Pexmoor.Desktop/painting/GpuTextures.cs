@@ -149,11 +149,32 @@ internal sealed class GpuTextures(GraphicsDevice device)
         float scale = Math.Max((float)width / Screen.WIDTH, (float)height / Screen.HEIGHT);
         float pixelsPerPixel = ART_SCALE / ENLARGED / scale;
         _unsampledLevels = UnsampledAt(pixelsPerPixel);
+        _topScale = _unsampledLevels == 0 && scale > 1 ? Math.Min(1, scale / ART_SCALE) : 1;
         (_passWidth, _passHeight) = (width, height);
         _passUnsampled.Clear();
     }
 
     private int _passWidth, _passHeight;
+
+    /// <summary>
+    /// A picture larger than the screen's own size, but smaller than the art's, samples a page's largest level at
+    /// more than one of its pixels to a pixel: such a picture has each page on the card shrunk to this share of its
+    /// sides, so that the art is drawn from it pixel for pixel, as a window of 1080 by 1920 draws it from three
+    /// quarters of the page's width. Otherwise 1.
+    /// </summary>
+    private float _topScale = 1;
+
+    /// <summary>
+    /// The widest level that a page needs on the card, with this many levels unsampled. With none, a picture that
+    /// shrinks its pages (<see cref="_topScale"/>) needs them only that wide; a pass that draws the page larger than
+    /// that allows, as a sprite shown larger than its art, needs it whole (-1).
+    /// </summary>
+    private int WidthOf(Texture page, int unsampled)
+    {
+        if (page.packagedPath is null || !page.hasMips || unsampled < 0) return page.width;
+        if (unsampled > 0) return page.width >> unsampled;
+        return _topScale < 1 ? Math.Min(page.width, (int)MathF.Ceiling(page.width * _topScale)) : page.width;
+    }
 
     /// <summary>The levels that art drawn at this many of its pixels to a pixel of the picture never samples.</summary>
     private static int UnsampledAt(float pixelsPerPixel) =>
@@ -169,7 +190,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         foreach (ref readonly var batch in batches)
         {
             if (batch.state.texture is not { packagedPath: not null, hasMips: true } page) continue;
-            int least = Divisible(page, _unsampledLevels);
+            int least = _topScale < 1 ? -1 : Divisible(page, _unsampledLevels);
             int unsampled = _passUnsampled.TryGetValue(page, out int measured) ? measured
                 : Divisible(page, MOST_UNSAMPLED_LEVELS);
             for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount && unsampled > least; quad++)
@@ -191,7 +212,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
         float across = Finer(Step(corners[0], corners[1]), Step(corners[3], corners[2]));
         float down = Finer(Step(corners[1], corners[2]), Step(corners[0], corners[3]));
         float pixelsPerPixel = Math.Max(across, down);
-        return float.IsFinite(pixelsPerPixel) ? UnsampledAt(pixelsPerPixel / ENLARGED) : MOST_UNSAMPLED_LEVELS;
+        if (!float.IsFinite(pixelsPerPixel)) return MOST_UNSAMPLED_LEVELS;
+        // The page shrunk for the picture may be drawn up to the margin larger than its pixels, as art that swells.
+        if (_topScale < 1 && pixelsPerPixel * _topScale * ENLARGED < 1) return -1;
+        return UnsampledAt(pixelsPerPixel / ENLARGED);
 
         static float Finer(float one, float other) =>
             float.IsNaN(one) ? other : float.IsNaN(other) ? one : Math.Min(one, other);
@@ -296,7 +320,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private Texture2D Coarser(Texture texture, Texture2D copy, Sharpening coarser)
     {
-        if (texture.width >> UnsampledLevels(texture) > coarser.widest)
+        if (WidthOf(texture, UnsampledLevels(texture)) > coarser.widest)
         {
             Abandon(texture);
             return copy;
@@ -315,16 +339,20 @@ internal sealed class GpuTextures(GraphicsDevice device)
             Replace(texture, copy = Create(texture));
             return copy;
         }
-        int widest = texture.width >> SizeUnsampled(texture);
-        if (_sharpening.TryGetValue(texture, out var sharpening) && sharpening.isCoarser)
+        int widest = WidthOf(texture, Math.Min(SizeUnsampled(texture), UnsampledLevels(texture)));
+        // A page shrunk to a width between two levels is read at that width, and again if a wider one is wanted
+        // meanwhile; otherwise all its levels are read, and those wider than are wanted then are freed.
+        if (_sharpening.TryGetValue(texture, out var sharpening) && (sharpening.isCoarser || widest > sharpening.read))
         {
             Abandon(texture);
             sharpening = null;
         }
         if (sharpening is null)
         {
-            _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, 0, ahead: true)), widest)
+            int read = IsShrunk(texture, widest) ? widest : texture.width;
+            _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, read, ahead: true)), widest)
             {
+                read = read,
                 wanted = true,
                 coarsenedSince = _coarsened.Contains(texture) ? Stopwatch.GetTimestamp() : null,
             };
@@ -464,10 +492,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
             if (!_unsampledBefore.TryGetValue(page, out int before)) continue;
             int unsampled = Math.Min(since, before);
             if (page.packagedPath is not { } path || _sharpening.ContainsKey(page)) continue;
-            if (!_copies.TryGetValue(page, out var copy) || copy.Width <= page.width >> unsampled) continue;
-            _sharpening[page] = new Sharpening(
-                Task.Run(() => ReadLevels(page, path, unsampled, ahead: true)), page.width >> unsampled)
+            int widest = WidthOf(page, unsampled);
+            if (!_copies.TryGetValue(page, out var copy) || copy.Width <= widest) continue;
+            _sharpening[page] = new Sharpening(Task.Run(() => ReadLevels(page, path, widest, ahead: true)), widest)
             {
+                read = widest,
                 isCoarser = true,
             };
         }
@@ -517,8 +546,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         {
             if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
             // With the detail of the picture that asks, as the next pass may sample more or less.
-            int unsampled = MadeUnsampled(page);
-            _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, unsampled, ahead: true)));
+            int widest = WidthOf(page, MadeUnsampled(page));
+            _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, widest, ahead: true)));
         }
     }
 
@@ -609,7 +638,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private bool WaitsForDetail(Texture page) => !maySharpenLater;
 
     /// <summary>Whether the card's copy has the levels that the picture samples.</summary>
-    private bool Fits(Texture texture, Texture2D copy) => copy.Width >= texture.width >> UnsampledLevels(texture);
+    private bool Fits(Texture texture, Texture2D copy) => copy.Width >= WidthOf(texture, UnsampledLevels(texture));
+
+    /// <summary>Whether a page this wide on the card is shrunk to a width between two of its levels.</summary>
+    private static bool IsShrunk(Texture page, int widest) => widest < page.width && widest > page.width / 2;
 
     /// <summary>
     /// The levels that the pass does not sample: none for a texture that is not a page; for a page, those that the
@@ -628,14 +660,17 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>
     /// The levels that a page put on the card leaves out: those that the picture's size leaves, or more where the
     /// page was drawn with less detail over a while before and the pass, if it has measured it, samples no more.
-    /// A page seen for the first time, as in a popup that swells from nothing, keeps what the size leaves.
+    /// A page seen for the first time, as in a popup that swells from nothing, keeps what the size leaves. A page that
+    /// a pass draws larger than a picture that shrinks its pages allows, or that was drawn so before, is read whole.
     /// </summary>
     private int MadeUnsampled(Texture page)
     {
         int size = SizeUnsampled(page);
+        bool isMeasured = _passUnsampled.TryGetValue(page, out int measured);
+        if (isMeasured && measured < size) return measured;
         if (!_drawnWith.TryGetValue(page, out int before)) return size;
-        int now = _passUnsampled.TryGetValue(page, out int measured) ? measured : before;
-        return Math.Max(size, Math.Min(now, before));
+        int made = Math.Min(isMeasured ? measured : before, before);
+        return made < 0 && _topScale < 1 ? made : Math.Max(size, made);
     }
 
     /// <summary>At most this many, nor more than halve the texture's sides exactly.</summary>
@@ -649,7 +684,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private void Replace(Texture texture, Texture2D copy)
     {
         Abandon(texture);
-        if (copy.Width < texture.width >> SizeUnsampled(texture)) _coarsened.Add(texture);
+        if (copy.Width < WidthOf(texture, SizeUnsampled(texture))) _coarsened.Add(texture);
         else _coarsened.Remove(texture);
         if (_copies.TryGetValue(texture, out var old)) old.Dispose();
         _copies.AddOrUpdate(texture, copy);
@@ -689,16 +724,18 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     /// <summary>
     /// Decodes a page outside the collector's heap, as it is given back as soon as it is on the card, and makes its
-    /// levels, freeing those wider than a picture that leaves this many unsampled.
+    /// levels, freeing those wider than needed for this width. A width between two levels is made by shrinking the
+    /// page to it.
     /// </summary>
-    private static List<Level> ReadLevels(Texture page, string path, int unsampled, bool ahead)
+    private static List<Level> ReadLevels(Texture page, string path, int widest, bool ahead)
     {
         string file = PackagedFiles.Require(path);
         using (var rows = PngRows.Open(file))
         {
             try
             {
-                if (rows is not null) return ReadRows(page, rows, unsampled, ahead);
+                if (rows is not null && IsShrunk(page, widest)) return ReadShrunk(page, rows, widest, ahead);
+                if (rows is not null) return ReadRows(page, rows, widest, ahead);
             }
             catch (InvalidDataException)
             {
@@ -714,9 +751,19 @@ internal sealed class GpuTextures(GraphicsDevice device)
             using var decoding = Decoding.Begin(bytes * 4 / 3, ahead);
             var pixels = Pixels.Allocate(bytes);
             var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            if (codec.GetPixels(layout, pixels.address) == SKCodecResult.Success)
-                return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), width >> unsampled);
-            pixels.Dispose();
+            if (codec.GetPixels(layout, pixels.address) != SKCodecResult.Success)
+            {
+                pixels.Dispose();
+                throw Damaged(path);
+            }
+            if (!IsShrunk(page, widest))
+                return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), widest);
+            using (pixels)
+            {
+                int y = 0, rowBytes = width * Texture.BYTES_PER_PIXEL;
+                return Shrunk(
+                    page, width, height, row => pixels.span.Slice(y++ * rowBytes, rowBytes).CopyTo(row), widest);
+            }
         }
         throw Damaged(path);
     }
@@ -728,11 +775,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// Makes a page's levels from its rows as they are read. A page that a picture samples from its second level on
     /// is halved two rows at a time, so that its largest level is never held whole.
     /// </summary>
-    private static List<Level> ReadRows(Texture page, PngRows rows, int unsampled, bool ahead)
+    private static List<Level> ReadRows(Texture page, PngRows rows, int widest, bool ahead)
     {
         var (width, height) = (rows.width, rows.height);
         int rowBytes = width * Texture.BYTES_PER_PIXEL;
-        bool halving = unsampled > 0 && page.hasMips && width % 2 == 0 && height % 2 == 0;
+        bool halving = widest <= width / 2 && page.hasMips && width % 2 == 0 && height % 2 == 0;
         long bytes = (long)rowBytes * height / (halving ? 4 : 1);
         using var decoding = Decoding.Begin(bytes * 4 / 3, ahead);
         var pixels = Pixels.Allocate(bytes);
@@ -741,7 +788,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             if (!halving)
             {
                 for (int y = 0; y < height; y++) rows.ReadRow(pixels.span.Slice(y * rowBytes, rowBytes));
-                return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), width >> unsampled);
+                return Widest(AllLevels(page, new Level(new Rectangle(0, 0, width, height), pixels)), widest);
             }
             var two = new byte[2 * rowBytes];
             var upper = MemoryMarshal.Cast<byte, uint>(two.AsSpan(0, rowBytes));
@@ -754,7 +801,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 HalveRows(upper, lower, halved.Slice(y * (width / 2), width / 2));
             }
             var half = new Level(new Rectangle(0, 0, width / 2, height / 2), pixels);
-            return Widest(AllLevels(page, half), width >> unsampled);
+            return Widest(AllLevels(page, half), widest);
         }
         catch
         {
@@ -762,6 +809,36 @@ internal sealed class GpuTextures(GraphicsDevice device)
             throw;
         }
     }
+
+    /// <summary>Makes a page's levels from its rows shrunk to a width between two levels, as they are read.</summary>
+    private static List<Level> ReadShrunk(Texture page, PngRows rows, int widest, bool ahead)
+    {
+        var (width, height) = (rows.width, rows.height);
+        var (across, down) = ShrunkSize(width, height, widest);
+        using var decoding = Decoding.Begin((long)across * down * Texture.BYTES_PER_PIXEL * 4 / 3, ahead);
+        return Shrunk(page, width, height, rows.ReadRow, widest);
+    }
+
+    /// <summary>The page shrunk, and its levels below.</summary>
+    private static List<Level> Shrunk(Texture page, int width, int height, Shrinker.RowReader read, int widest)
+    {
+        var (across, down) = ShrunkSize(width, height, widest);
+        var pixels = Pixels.Allocate((long)across * down * Texture.BYTES_PER_PIXEL);
+        try
+        {
+            Shrinker.Shrink(width, height, read, across, down, pixels.span);
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
+        return AllLevels(page, new Level(new Rectangle(0, 0, across, down), pixels));
+    }
+
+    /// <summary>A page's size shrunk to a width, in the page's proportion.</summary>
+    private static (int width, int height) ShrunkSize(int width, int height, int widest) =>
+        (widest, Math.Max(1, (int)Math.Round((double)height * widest / width)));
 
     /// <summary>The bytes of the pages being decoded and halved at once, on any thread, kept within a budget.</summary>
     private readonly struct Decoding(long bytes) : IDisposable
@@ -803,20 +880,19 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_readingSoon.TryRemove(page, out var reading))
         {
             var chain = reading.GetAwaiter().GetResult();
-            if (chain[0].area.Width >= page.width >> UnsampledLevels(page)) return Sampled(page, chain);
+            if (chain[0].area.Width >= WidthOf(page, UnsampledLevels(page))) return Sampled(page, chain);
             Free(chain);
         }
-        return ReadLevels(page, page.packagedPath!, MadeUnsampled(page), ahead: false);
+        return ReadLevels(page, page.packagedPath!, WidthOf(page, MadeUnsampled(page)), ahead: false);
     }
 
     /// <summary>Frees the levels larger than the picture samples, which need not have been freed yet.</summary>
-    private List<Level> Sampled(Texture page, List<Level> chain) => Widest(chain, page.width >> MadeUnsampled(page));
+    private List<Level> Sampled(Texture page, List<Level> chain) => Widest(chain, WidthOf(page, MadeUnsampled(page)));
 
-    /// <summary>Frees the levels wider than this, keeping at least the smallest.</summary>
+    /// <summary>Frees the levels wider than needed for this width, keeping at least the smallest.</summary>
     private static List<Level> Widest(List<Level> chain, int widest)
     {
-        int sampled = chain.FindIndex(level => level.area.Width <= widest);
-        int unsampled = sampled < 0 ? chain.Count - 1 : Math.Min(sampled, chain.Count - 1);
+        int unsampled = Math.Max(0, chain.FindLastIndex(level => level.area.Width >= widest));
         Free(chain.GetRange(0, unsampled));
         chain.RemoveRange(0, unsampled);
         return chain;
@@ -1022,6 +1098,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         public Task<List<Level>> reading { get; } = reading;
         public int widest = widest;
+
+        /// <summary>How wide it is read.</summary>
+        public int read;
 
         /// <summary>Whether a part of the picture being painted has asked for it.</summary>
         public bool wanted;

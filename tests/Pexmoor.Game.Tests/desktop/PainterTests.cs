@@ -238,6 +238,60 @@ public sealed class PainterTests
         Assert.Equal(large.pixels, game.painter.Capture().pixels);
     });
 
+    [Theory]
+    [InlineData(1.0f, true)]
+    [InlineData(1.2f, true)]
+    [InlineData(1.3f, false)]
+    public void AWindowLargerThanTheScreenHoldsThePageShrunkToWhatItDraws(float enlarged, bool isShrunk) =>
+        Scenario.Run(game =>
+        {
+            // At 1080 by 1920 art drawn at its own size is three quarters of its page's pixels to a pixel: the card
+            // holds the page shrunk to three quarters of its sides, and it paints nearly as the whole page does, at
+            // the same texture coordinates. Art drawn larger than the margin for swelling needs the whole page.
+            var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+            var shown = page;
+            var uv = new Rect(
+                0, 0, 2f * Screen.WIDTH / page.width / enlarged, 2f * Screen.HEIGHT / page.height / enlarged);
+            Persistent("Sketch").AddComponent(
+                new Sketch(list => list.Rect(shown, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), uv, Color.white)));
+            var drawn = game.painter.Capture(1080, 1920);
+            shown = Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!;
+            var whole = game.painter.Capture(1080, 1920);
+
+            Assert.Equal(ShrunkPixels(page.width, page.height, isShrunk ? 0.75f : 1), PixelsOnCard(game, page));
+            double off = MeanDifference(drawn, whole);
+            if (isShrunk) Assert.InRange(off, 0.01, 0.8);
+            else Assert.Equal(0, off);
+        });
+
+    [Fact]
+    public void APageIsReadAgainShrunkWhenTheWindowGrows() => Scenario.Run(game =>
+    {
+        // Drawn at the art's own size in a window of 540 by 960, the page is on the card from its second level. The
+        // window grown to 1080 by 1920 draws that copy until the page, read again on other threads shrunk to three
+        // quarters, is on the card; then it paints as a picture that waits for the page does.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        var uv = new Rect(0, 0, 2f * Screen.WIDTH / page.width, 2f * Screen.HEIGHT / page.height);
+        Persistent("Sketch").AddComponent(
+            new Sketch(list => list.Rect(page, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), uv, Color.white)));
+        game.painter.PaintAndWait(540, 960);
+        Assert.Equal(ShrunkPixels(page.width / 2, page.height / 2, 1), PixelsOnCard(game, page));
+
+        game.painter.PaintAndWait(1080, 1920);
+        Assert.True(game.painter.isSharpening);
+        Assert.Equal(ShrunkPixels(page.width / 2, page.height / 2, 1), PixelsOnCard(game, page));
+        for (int picture = 0; game.painter.isSharpening; picture++)
+        {
+            Assert.True(picture < 2000, "The page's detail never came to the card.");
+            Thread.Sleep(5);
+            game.painter.PaintAndWait(1080, 1920);
+        }
+        Assert.Equal(ShrunkPixels(page.width, page.height, 0.75f), PixelsOnCard(game, page));
+        var grown = game.painter.Capture(1080, 1920);
+        Assert.Equal(ShrunkPixels(page.width, page.height, 0.75f), PixelsOnCard(game, page));
+        Assert.Equal(grown.pixels, game.painter.Capture(1080, 1920).pixels);
+    });
+
     [Fact]
     public void APageDrawnLargeInTrianglesKeepsItsDetail() => Scenario.Run(game =>
     {
@@ -304,6 +358,25 @@ public sealed class PainterTests
 
     private static long PixelsOnCard(GameDriver game, Texture page) =>
         game.painter.PagesOnCard().Where(onCard => onCard.path == page.packagedPath).Sum(onCard => onCard.pixels);
+
+    /// <summary>The pixels of a page shrunk to a share of its sides, with all its levels below.</summary>
+    private static long ShrunkPixels(int width, int height, float share)
+    {
+        int across = (int)MathF.Ceiling(width * share);
+        int down = (int)Math.Round((double)height * across / width);
+        long pixels = 0;
+        for (int level = 0; across >> level > 0 || down >> level > 0; level++)
+            pixels += (long)Math.Max(1, across >> level) * Math.Max(1, down >> level);
+        return pixels;
+    }
+
+    /// <summary>How far apart two pictures' channels are, on average, out of 255.</summary>
+    private static double MeanDifference(Texture one, Texture other)
+    {
+        long sum = 0;
+        for (int i = 0; i < one.pixels.Length; i++) sum += Math.Abs(one.pixels[i] - other.pixels[i]);
+        return (double)sum / one.pixels.Length;
+    }
 
     /// <summary>Each square of this many pixels averaged into one, rounded to the nearest.</summary>
     private static Texture Halved(Texture whole, int shrunk)

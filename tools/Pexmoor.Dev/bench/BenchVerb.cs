@@ -38,7 +38,7 @@ internal static class BenchVerb
         {
             DefaultValueFactory = _ => $"{WINDOW_WIDTH}x{WINDOW_HEIGHT}",
             HelpName = "WIDTHxHEIGHT",
-            Description = "The window that stalls and memory paint as.",
+            Description = "The window that stalls and memory paint as, by the view that fits in its middle.",
         };
         var idle = new Option<float>("--idle-seconds")
         {
@@ -109,11 +109,14 @@ internal static class BenchVerb
     }
 
     /// <summary>A size such as "1080x1920", or none.</summary>
+    /// <summary>The view that a window of this size paints, the largest portrait one that fits in it.</summary>
     private static (int width, int height)? WindowSize(string text)
     {
         var sides = text.Split('x');
-        return sides.Length == 2 && int.TryParse(sides[0], out int width) && int.TryParse(sides[1], out int height)
-            && width > 0 && height > 0 ? (width, height) : null;
+        if (sides.Length != 2 || !int.TryParse(sides[0], out int width) || !int.TryParse(sides[1], out int height)
+            || width <= 0 || height <= 0) return null;
+        var view = new Pexmoor.Desktop.Letterbox(width, height).area;
+        return (view.Width, view.Height);
     }
 
     private static void Engine(GameDriver game, Dictionary<string, double> figures)
