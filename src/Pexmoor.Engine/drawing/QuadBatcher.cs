@@ -12,8 +12,15 @@ public sealed class QuadBatcher
     private const int COLUMNS = 36;
     private const int ROWS = 64;
 
+    /// <summary>Off, every quad looks for its batch, even one that lies within the last quad's cells.</summary>
+    internal static bool joinsTheQuadBefore = true;
+
     private readonly List<ProjectedVertex> _arrived = [];
-    private readonly List<int> _batchOfQuad = [];
+
+    /// <summary>The batch of each quad in the order they came, a run of quads that go to one batch at a time.</summary>
+    private readonly List<Run> _runs = [];
+
+    private int _quadCount;
     private readonly List<DrawBatch> _batches = [];
     private readonly List<DrawPass> _passes = [];
 
@@ -23,10 +30,22 @@ public sealed class QuadBatcher
     private ProjectedVertex[] _vertices = [];
     private int _passStart;
 
+    /// <summary>The batch of the last quad in this pass, or -1; and the state and cells last looked up.</summary>
+    private int _lastBatch = -1;
+
+    private PaintState _lastState;
+    private int _lastLeft, _lastRight, _lastBottom, _lastTop;
+
+    private struct Run
+    {
+        public int batch;
+        public int quadCount;
+    }
+
     /// <summary>Four to a quad, batch after batch. The array is longer than <see cref="quadCount"/> needs.</summary>
     public ProjectedVertex[] vertices => _vertices;
 
-    public int quadCount => _batchOfQuad.Count;
+    public int quadCount => _quadCount;
 
     public ReadOnlySpan<DrawBatch> batches => CollectionsMarshal.AsSpan(_batches);
 
@@ -35,10 +54,12 @@ public sealed class QuadBatcher
     internal void Clear()
     {
         _arrived.Clear();
-        _batchOfQuad.Clear();
+        _runs.Clear();
+        _quadCount = 0;
         _batches.Clear();
         _passes.Clear();
         _passStart = 0;
+        _lastBatch = -1;
         Array.Clear(_topBatch);
     }
 
@@ -51,6 +72,34 @@ public sealed class QuadBatcher
         var (left, right) = (Cell(area.left, COLUMNS), Cell(area.right, COLUMNS));
         var (bottom, top) = (Cell(area.bottom, ROWS), Cell(area.top, ROWS));
 
+        var batch = _lastBatch;
+        // Within the cells that the last search filled, and painted alike, a quad would find that same batch: the
+        // search would begin there, as nothing has painted those cells since, and the batch has its state. A blur waits
+        // for all before it, so it always looks.
+        if (!(joinsTheQuadBefore && batch >= 0 && left >= _lastLeft && right <= _lastRight && bottom >= _lastBottom
+            && top <= _lastTop && !(state.blur > 0) && state == _lastState))
+        {
+            batch = FindBatch(left, right, bottom, top, state);
+            (_lastLeft, _lastRight, _lastBottom, _lastTop, _lastState) = (left, right, bottom, top, state);
+        }
+
+        CollectionsMarshal.AsSpan(_batches)[batch].quadCount++;
+        if (batch == _lastBatch)
+            CollectionsMarshal.AsSpan(_runs)[^1].quadCount++;
+        else
+            _runs.Add(new Run { batch = batch, quadCount = 1 });
+        _lastBatch = batch;
+        _quadCount++;
+        var start = _arrived.Count;
+        CollectionsMarshal.SetCount(_arrived, start + CORNERS);
+        return CollectionsMarshal.AsSpan(_arrived).Slice(start, CORNERS);
+    }
+
+    /// <summary>
+    /// The first batch of the state after all that paint into the cells, or a new one, which then paints into them.
+    /// </summary>
+    private int FindBatch(int left, int right, int bottom, int top, in PaintState state)
+    {
         // A blur reads what is around it too, so it waits for everything before it.
         var batch = state.blur > 0 ? _batches.Count : _passStart;
         for (var row = bottom; row <= top; row++)
@@ -66,36 +115,41 @@ public sealed class QuadBatcher
             _batches.Add(new DrawBatch(state, 0, 0));
         for (var row = bottom; row <= top; row++)
             _topBatch.AsSpan(row * COLUMNS + left, right - left + 1).Fill(batch);
-
-        CollectionsMarshal.AsSpan(_batches)[batch].quadCount++;
-        _batchOfQuad.Add(batch);
-        var start = _arrived.Count;
-        CollectionsMarshal.SetCount(_arrived, start + CORNERS);
-        return CollectionsMarshal.AsSpan(_arrived).Slice(start, CORNERS);
+        return batch;
     }
 
     internal void EndPass(RenderTexture? target, Color? background)
     {
         _passes.Add(new DrawPass(target, background, _passStart, _batches.Count - _passStart));
         _passStart = _batches.Count;
+        _lastBatch = -1;
     }
 
-    /// <summary>Lays the quads out batch after batch, filling each batch from its end.</summary>
+    /// <summary>Lays the quads out batch after batch, in the order they came, a run of them at a time.</summary>
     internal void Finish()
     {
         if (_vertices.Length < _arrived.Count)
             _vertices = new ProjectedVertex[_arrived.Capacity];
         var all = CollectionsMarshal.AsSpan(_batches);
-        var end = 0;
+        var start = 0;
         foreach (ref var batch in all)
-            batch.firstQuad = end += batch.quadCount;
-
-        var arrived = CollectionsMarshal.AsSpan(_arrived);
-        for (var quad = quadCount - 1; quad >= 0; quad--)
         {
-            var place = --all[_batchOfQuad[quad]].firstQuad;
-            arrived.Slice(quad * CORNERS, CORNERS).CopyTo(_vertices.AsSpan(place * CORNERS));
+            batch.firstQuad = start;
+            start += batch.quadCount;
         }
+
+        // Each batch's first quad stands for where its next run goes, until all are laid out.
+        var arrived = CollectionsMarshal.AsSpan(_arrived);
+        var from = 0;
+        foreach (var run in CollectionsMarshal.AsSpan(_runs))
+        {
+            ref var batch = ref all[run.batch];
+            arrived.Slice(from * CORNERS, run.quadCount * CORNERS).CopyTo(_vertices.AsSpan(batch.firstQuad * CORNERS));
+            batch.firstQuad += run.quadCount;
+            from += run.quadCount;
+        }
+        foreach (ref var batch in all)
+            batch.firstQuad -= batch.quadCount;
     }
 
     private static int Cell(float coordinate, int count) =>

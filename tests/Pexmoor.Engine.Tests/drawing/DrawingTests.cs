@@ -128,6 +128,74 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(batches, _list.output.batches.Length);
     }
 
+    /// <summary>
+    /// A quad that lies within the cells of the one before it and is painted alike joins that one's batch without
+    /// looking: among quads that often repeat or shrink the one before, in a few textures, clips and blurs, over three
+    /// passes, the vertices, batches and passes are those that looking for every quad's batch gives.
+    /// </summary>
+    [Fact]
+    public void JoiningTheQuadBeforeGivesTheBatchesThatLookingGives()
+    {
+        var random = new System.Random(3);
+        Texture?[] textures = [null, new Texture(8, 8), new Texture(8, 8)];
+        ViewArea[] clips = [ViewArea.whole, new ViewArea(-0.5f, -1, 1, 0.5f)];
+        var quads = new List<(ViewArea area, PaintState state, bool endsPass)>();
+        var (area, state) = (ViewArea.whole, new PaintState { clip = ViewArea.whole });
+        for (int i = 0; i < 3000; i++)
+        {
+            float Coordinate() => random.Next(-12, 13) / 12f;
+            if (random.Next(3) == 0 || i == 0)
+            {
+                var (x, y) = (Coordinate(), Coordinate());
+                area = new ViewArea(x, y, x + random.Next(1, 6) / 12f, y + random.Next(1, 6) / 12f);
+            }
+            else if (random.Next(2) == 0)
+            {
+                area = area with { right = area.left + (area.right - area.left) * random.Next(1, 4) / 3 };
+            }
+            if (random.Next(4) == 0)
+            {
+                state = new PaintState(
+                    textures[random.Next(textures.Length)], clips[random.Next(clips.Length)], 0, 0,
+                    random.Next(8) == 0 ? 2 : 0);
+            }
+            // The list adds only what shows within the clip.
+            if (!area.Within(state.clip).isEmpty)
+                quads.Add((area.Within(state.clip), state, random.Next(1000) == 0 || i == 1500));
+        }
+
+        var looking = Batch(joins: false);
+        var joining = Batch(joins: true);
+        Assert.Equal(looking.vertices, joining.vertices);
+        Assert.Equal(looking.batches, joining.batches);
+        Assert.Equal(looking.passes, joining.passes);
+        Assert.True(joining.passes.Length >= 3);
+
+        (float[] vertices, DrawBatch[] batches, DrawPass[] passes) Batch(bool joins)
+        {
+            var batcher = new QuadBatcher();
+            QuadBatcher.joinsTheQuadBefore = joins;
+            try
+            {
+                for (int i = 0; i < quads.Count; i++)
+                {
+                    foreach (ref var corner in batcher.Add(quads[i].area, quads[i].state))
+                        corner = new ProjectedVertex { x = i, w = 1 };
+                    if (quads[i].endsPass)
+                        batcher.EndPass(null, null);
+                }
+                batcher.EndPass(null, null);
+                batcher.Finish();
+            }
+            finally
+            {
+                QuadBatcher.joinsTheQuadBefore = true;
+            }
+            var corners = batcher.vertices.AsSpan(0, batcher.quadCount * QuadBatcher.CORNERS).ToArray();
+            return ([.. corners.Select(corner => corner.x)], batcher.batches.ToArray(), batcher.passes.ToArray());
+        }
+    }
+
     [Fact]
     public void ABurstLivesAsLongAsItsChildrenAndStoppingIsNotClearing()
     {
