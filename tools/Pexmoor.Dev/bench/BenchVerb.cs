@@ -108,8 +108,10 @@ internal static class BenchVerb
         return command;
     }
 
-    /// <summary>A size such as "1080x1920", or none.</summary>
-    /// <summary>The view that a window of this size paints, the largest portrait one that fits in it.</summary>
+    /// <summary>
+    /// The view that a window of a size such as "1080x1920" paints, the largest portrait one that fits in it; none for
+    /// what is not a size.
+    /// </summary>
     private static (int width, int height)? WindowSize(string text)
     {
         var sides = text.Split('x');
