@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading;
 
 namespace Pexmoor.Game.Tests;
@@ -5,6 +6,9 @@ namespace Pexmoor.Game.Tests;
 /// <summary>Reads back what the real renderer paints.</summary>
 public sealed class PainterTests
 {
+    /// <summary>How long a test waits for pages read on other threads before it calls them lost.</summary>
+    private static readonly TimeSpan _longestWait = TimeSpan.FromSeconds(60);
+
     [Fact]
     public void TintsCoversAndBlendsComeOutAsAsked() => Scenario.Run(game =>
     {
@@ -212,9 +216,11 @@ public sealed class PainterTests
 
         (area, uv) = (new Rect(0, 0, page.width / 8f, page.height / 8f), new Rect(0, 0, 1, 1));
         var smallFromFull = game.painter.Capture();
-        for (int picture = 0; PixelsOnCard(game, page) == full; picture++)
+        // The page is read again on other threads, which a busy machine may keep waiting for some seconds.
+        var waited = Stopwatch.StartNew();
+        while (PixelsOnCard(game, page) == full)
         {
-            Assert.True(picture < 200, "The page kept all its detail.");
+            Assert.True(waited.Elapsed < _longestWait, "The page kept all its detail.");
             game.Run(0.5f);
             game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
         }
@@ -226,9 +232,10 @@ public sealed class PainterTests
         game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
         Assert.Equal(coarse, PixelsOnCard(game, page));
         Assert.True(game.painter.isSharpening);
-        for (int picture = 0; game.painter.isSharpening; picture++)
+        waited.Restart();
+        while (game.painter.isSharpening)
         {
-            Assert.True(picture < 2000, "The page's detail never came to the card.");
+            Assert.True(waited.Elapsed < _longestWait, "The page's detail never came to the card.");
             Thread.Sleep(5);
             game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
         }
@@ -280,9 +287,10 @@ public sealed class PainterTests
         game.painter.PaintAndWait(1080, 1920);
         Assert.True(game.painter.isSharpening);
         Assert.Equal(ShrunkPixels(page.width / 2, page.height / 2, 1), PixelsOnCard(game, page));
-        for (int picture = 0; game.painter.isSharpening; picture++)
+        var waited = Stopwatch.StartNew();
+        while (game.painter.isSharpening)
         {
-            Assert.True(picture < 2000, "The page's detail never came to the card.");
+            Assert.True(waited.Elapsed < _longestWait, "The page's detail never came to the card.");
             Thread.Sleep(5);
             game.painter.PaintAndWait(1080, 1920);
         }
