@@ -6,7 +6,8 @@ public class TransformTests : EngineTest
 {
     /// <summary>
     /// Moves, turns, scales, re-parents and reorders the nodes of a small tree at random, reading placements in between,
-    /// and compares each reading with a copy of the node's chain built afresh, which has never been read before.
+    /// and compares each reading with a copy of the node's chain built afresh, which has never been read before. A root
+    /// is also moved by its world position, which it reads without working out its matrix.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -21,7 +22,7 @@ public class TransformTests : EngineTest
         for (int move = 0; move < 2000; move++)
         {
             var node = nodes[random.Next(nodes.Count)];
-            switch (random.Next(6))
+            switch (random.Next(7))
             {
                 case 0: node.localPosition = new Vector3(Next(), Next(), Next()); break;
                 case 1: node.localRotation = Quaternion.Euler(Next() * 90, Next() * 90, Next() * 90); break;
@@ -31,8 +32,13 @@ public class TransformTests : EngineTest
                     if (!parent.IsChildOf(node)) node.SetParent(parent, keepWorldPlacement: false);
                     break;
                 case 4: node.SetSiblingIndex(random.Next(4)); break;
+                case 5:
+                    var seen = node.position;
+                    if (node.parent is null) node.position = seen + new Vector3(Next(), Next(), Next());
+                    break;
                 default:
                     var fresh = Afresh(node);
+                    Assert.Equal(Vector3.From(fresh.localToWorld.Translation), node.position);
                     Assert.Equal(fresh.localToWorld, node.localToWorld);
                     Assert.Equal(fresh.rotation, node.rotation);
                     Assert.Equal(fresh.lossyScale, node.lossyScale);

@@ -65,21 +65,23 @@ public class Transform : Component
         }
     } = Vector3.one;
 
+    // A root's world placement is its local one, the same values that working it out would copy, so that reading them
+    // leaves it stale: a body moved in a step is read and moved again before anything needs its matrix.
     public Vector3 position
     {
-        get => Vector3.From(localToWorld.Translation);
+        get => _parent is null ? _localPosition : Vector3.From(localToWorld.Translation);
         set => localPosition = _parent?.InverseTransformPoint(value) ?? value;
     }
 
     /// <summary>The rotation that is seen, also under a mirrored parent.</summary>
     public Quaternion rotation
     {
-        get => Current()._rotation;
+        get => _parent is null ? localRotation : Current()._rotation;
         set => localRotation = _parent?.ToChildRotation(value) ?? value;
     }
 
     /// <summary>The product of the scales from the root down.</summary>
-    public Vector3 lossyScale => Current()._lossyScale;
+    public Vector3 lossyScale => _parent is null ? localScale : Current()._lossyScale;
 
     /// <summary>For row vectors, as System.Numerics has them.</summary>
     public ref readonly Matrix4x4 localToWorld => ref Current()._localToWorld;
