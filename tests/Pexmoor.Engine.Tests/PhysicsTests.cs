@@ -27,6 +27,14 @@ public class PhysicsTests : EngineTest
         }
     }
 
+    /// <summary>Hears only of the first touch, as a shot does.</summary>
+    private sealed class Toucher : Component
+    {
+        public int enters;
+
+        protected override void OnTriggerEnter(Collider other) => enters++;
+    }
+
     /// <summary>Hears of no contact, but a contact starts it all the same.</summary>
     private sealed class Starter : Component
     {
@@ -104,6 +112,26 @@ public class PhysicsTests : EngineTest
             yield return Wait.physicsStep;
             begunInItsStep = adder.added?.hasBegun;
         }
+    }
+
+    [Fact]
+    public void AnObjectThatHearsOnlyOfTouchesHearsOfStaysWhileAComponentThatHearsThemIsOnIt()
+    {
+        Make<CircleCollider>(ACTOR, 0f, 0f);
+        var made = new SceneObject("shot") { layer = BULLET };
+        made.transform.position = new Vector3(0.5f, 0f);
+        made.AddComponent<Body>();
+        made.AddComponent<CircleCollider>();
+        var toucher = Scenes.active.Add(made).AddComponent<Toucher>();
+        Steps(2);
+        var first = made.AddComponent<Listener>();
+        Steps(2);
+        var second = made.AddComponent<Listener>();
+        EngineObject.DestroyImmediate(first);
+        Steps(3);
+        EngineObject.DestroyImmediate(second);
+        Steps(1);
+        Assert.Equal((1, 2, 3), (toucher.enters, first.stays, second.stays));
     }
 
     /// <param name="before">

@@ -17,6 +17,10 @@ public sealed partial class SceneObject : EngineObject
     private ulong _hearing;
 
     private const int HEARING_BITS = 64;
+
+    /// <summary>The contact callbacks that some component here overrides, a bit each as the components have them.</summary>
+    private int _heardCallbacks;
+
     private bool _isBeingDestroyed;
 
     /// <summary>The enabled sorting group on this object, which the renderers below it are drawn in.</summary>
@@ -108,8 +112,9 @@ public sealed partial class SceneObject : EngineObject
     internal T Attach<T>(T component) where T : Component
     {
         component.Bind(this);
-        if (_components.Count < HEARING_BITS && Component.HearsContacts(component.GetType()))
-            _hearing |= 1UL << _components.Count;
+        int heard = Component.HeardCallbacks(component.GetType());
+        if (_components.Count < HEARING_BITS && heard != 0) _hearing |= 1UL << _components.Count;
+        _heardCallbacks |= heard;
         _components.Add(component);
         if (!component.hasStarted) unstarted++;
         return component;
@@ -129,14 +134,18 @@ public sealed partial class SceneObject : EngineObject
             if (_components.Count >= HEARING_BITS) _hearing |= 1UL << (HEARING_BITS - 1);
         }
         if (!component.hasStarted) unstarted--;
+        _heardCallbacks = 0;
+        foreach (var other in _components) _heardCallbacks |= Component.HeardCallbacks(other.GetType());
     }
 
     /// <summary>
     /// Tells the components of a contact. One whose kind does not hear of contacts would only be started by it, so
-    /// while every component here has started, only those that hear are reached.
+    /// while every component here has started, only those that hear are reached, and none at all when no kind here
+    /// overrides this callback (a shot that hears only of its first touch is not reached in each step after it).
     /// </summary>
     internal void TellContact(ContactPhase phase, bool isSolid, in Collision collision)
     {
+        if (unstarted == 0 && (_heardCallbacks & Component.CallbackBit(phase, isSolid)) == 0) return;
         for (int i = 0; i < _components.Count; i++)
         {
             if (unstarted > 0 || i >= HEARING_BITS || (_hearing >> i & 1) != 0)

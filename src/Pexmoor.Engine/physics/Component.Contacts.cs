@@ -19,16 +19,24 @@ public abstract partial class Component
     protected virtual void OnCollisionStay(Collision collision) { }
     protected virtual void OnCollisionExit(Collision collision) { }
 
-    private static readonly ConcurrentDictionary<Type, bool> _hearsContacts = [];
+    private static readonly ConcurrentDictionary<Type, int> _heardCallbacks = [];
 
-    /// <summary>Whether a kind of component overrides any of the contact callbacks.</summary>
-    internal static bool HearsContacts(Type type) => _hearsContacts.GetOrAdd(type, static type =>
-        Overrides(type, nameof(OnTriggerEnter), typeof(Collider))
-        || Overrides(type, nameof(OnTriggerStay), typeof(Collider))
-        || Overrides(type, nameof(OnTriggerExit), typeof(Collider))
-        || Overrides(type, nameof(OnCollisionEnter), typeof(Collision))
-        || Overrides(type, nameof(OnCollisionStay), typeof(Collision))
-        || Overrides(type, nameof(OnCollisionExit), typeof(Collision)));
+    /// <summary>
+    /// A bit for each contact callback that a kind of component overrides, as <see cref="CallbackBit"/> has them; none
+    /// where it hears of no contacts at all.
+    /// </summary>
+    internal static int HeardCallbacks(Type type) => _heardCallbacks.GetOrAdd(type, static type =>
+        Bit(type, nameof(OnTriggerEnter), typeof(Collider), ContactPhase.Enter, isSolid: false)
+        | Bit(type, nameof(OnTriggerStay), typeof(Collider), ContactPhase.Stay, isSolid: false)
+        | Bit(type, nameof(OnTriggerExit), typeof(Collider), ContactPhase.Exit, isSolid: false)
+        | Bit(type, nameof(OnCollisionEnter), typeof(Collision), ContactPhase.Enter, isSolid: true)
+        | Bit(type, nameof(OnCollisionStay), typeof(Collision), ContactPhase.Stay, isSolid: true)
+        | Bit(type, nameof(OnCollisionExit), typeof(Collision), ContactPhase.Exit, isSolid: true));
+
+    internal static int CallbackBit(ContactPhase phase, bool isSolid) => 1 << ((int)phase * 2 + (isSolid ? 1 : 0));
+
+    private static int Bit(Type type, string callback, Type argument, ContactPhase phase, bool isSolid) =>
+        Overrides(type, callback, argument) ? CallbackBit(phase, isSolid) : 0;
 
     private static bool Overrides(Type type, string callback, Type argument) =>
         type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, [argument])?.DeclaringType
