@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Pexmoor.Engine;
 
@@ -15,6 +16,9 @@ public sealed class QuadBatcher
     /// <summary>Off, every quad looks for its batch, even one that lies within the last quad's cells.</summary>
     internal static bool joinsTheQuadBefore = true;
 
+    /// <summary>Off, the cells of every quad are read and marked one by one, however few of them a row holds.</summary>
+    internal static bool readsRowsAtOnce = true;
+
     private readonly List<ProjectedVertex> _arrived = [];
 
     /// <summary>The batch of each quad in the order they came, a run of quads that go to one batch at a time.</summary>
@@ -25,7 +29,7 @@ public sealed class QuadBatcher
     private readonly List<DrawPass> _passes = [];
 
     /// <summary>For each cell of the view, the last batch that paints into it.</summary>
-    private readonly int[] _topBatch = new int[COLUMNS * ROWS];
+    private readonly int[] _topBatch = new int[COLUMNS * ROWS + NARROW];
 
     private ProjectedVertex[] _vertices = [];
     private int _passStart;
@@ -102,10 +106,17 @@ public sealed class QuadBatcher
     {
         // A blur reads what is around it too, so it waits for everything before it.
         var batch = state.blur > 0 ? _batches.Count : _passStart;
-        for (var row = bottom; row <= top; row++)
+        var width = right - left + 1;
+        var isNarrow = readsRowsAtOnce && width <= NARROW && Vector256.IsHardwareAccelerated;
+        if (isNarrow)
+            batch = Math.Max(batch, TopOfNarrow(left, width, bottom, top));
+        else
         {
-            foreach (var above in _topBatch.AsSpan(row * COLUMNS + left, right - left + 1))
-                batch = Math.Max(batch, above);
+            for (var row = bottom; row <= top; row++)
+            {
+                foreach (var above in _topBatch.AsSpan(row * COLUMNS + left, width))
+                    batch = Math.Max(batch, above);
+            }
         }
         // Only the same texture can be the same state, and the texture tells most of them apart at once.
         var all = batches;
@@ -113,9 +124,51 @@ public sealed class QuadBatcher
             batch++;
         if (batch == _batches.Count)
             _batches.Add(new DrawBatch(state, 0, 0));
-        for (var row = bottom; row <= top; row++)
-            _topBatch.AsSpan(row * COLUMNS + left, right - left + 1).Fill(batch);
+        if (isNarrow)
+            FillNarrow(left, width, bottom, top, batch);
+        else
+        {
+            for (var row = bottom; row <= top; row++)
+                _topBatch.AsSpan(row * COLUMNS + left, width).Fill(batch);
+        }
         return batch;
+    }
+
+    /// <summary>As many cells of a row as one vector holds.</summary>
+    private const int NARROW = 8;
+
+    /// <summary>
+    /// The last batch to paint into cells no wider than <see cref="NARROW"/>, a row at a time. The cells past the
+    /// width, read with them and left out, may lie in the next row or in the room kept after the last.
+    /// </summary>
+    private int TopOfNarrow(int left, int width, int bottom, int top)
+    {
+        ref var cells = ref MemoryMarshal.GetArrayDataReference(_topBatch);
+        var within = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(width));
+        var highest = Vector256<int>.Zero;
+        for (var row = bottom; row <= top; row++)
+            highest = Vector256.Max(highest, Vector256.LoadUnsafe(ref cells, (nuint)(row * COLUMNS + left)) & within);
+        var half = Vector128.Max(highest.GetLower(), highest.GetUpper());
+        half = Vector128.Max(half, Vector128.Shuffle(half, Vector128.Create(2, 3, 0, 1)));
+        half = Vector128.Max(half, Vector128.Shuffle(half, Vector128.Create(1, 0, 3, 2)));
+        return half.ToScalar();
+    }
+
+    /// <summary>
+    /// Marks cells no wider than <see cref="NARROW"/> as painted by a batch, a row at a time, writing back those past
+    /// the width as they were.
+    /// </summary>
+    private void FillNarrow(int left, int width, int bottom, int top, int batch)
+    {
+        ref var cells = ref MemoryMarshal.GetArrayDataReference(_topBatch);
+        var within = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(width));
+        var painted = Vector256.Create(batch);
+        for (var row = bottom; row <= top; row++)
+        {
+            var at = (nuint)(row * COLUMNS + left);
+            var kept = Vector256.LoadUnsafe(ref cells, at);
+            Vector256.ConditionalSelect(within, painted, kept).StoreUnsafe(ref cells, at);
+        }
     }
 
     internal void EndPass(RenderTexture? target, Color? background)

@@ -130,11 +130,12 @@ public sealed class DrawingTests : EngineTest
 
     /// <summary>
     /// A quad that lies within the cells of the one before it and is painted alike joins that one's batch without
-    /// looking: among quads that often repeat or shrink the one before, in a few textures, clips and blurs, over three
-    /// passes, the vertices, batches and passes are those that looking for every quad's batch gives.
+    /// looking, and a quad a few cells wide reads and marks its cells a row at a time: among quads that often repeat or
+    /// shrink the one before, in a few textures, clips and blurs, over three passes, and reaching the view's last row
+    /// and column, the vertices, batches and passes are those that looking for every quad's batch cell by cell gives.
     /// </summary>
     [Fact]
-    public void JoiningTheQuadBeforeGivesTheBatchesThatLookingGives()
+    public void JoiningTheQuadBeforeAndReadingRowsAtOnceGiveTheBatchesThatLookingGives()
     {
         var random = new System.Random(3);
         Texture?[] textures = [null, new Texture(8, 8), new Texture(8, 8)];
@@ -164,17 +165,20 @@ public sealed class DrawingTests : EngineTest
                 quads.Add((area.Within(state.clip), state, random.Next(1000) == 0 || i == 1500));
         }
 
-        var looking = Batch(joins: false);
-        var joining = Batch(joins: true);
-        Assert.Equal(looking.vertices, joining.vertices);
-        Assert.Equal(looking.batches, joining.batches);
-        Assert.Equal(looking.passes, joining.passes);
-        Assert.True(joining.passes.Length >= 3);
+        var looking = Batch(joins: false, rowsAtOnce: false);
+        foreach (var (joins, rowsAtOnce) in new[] { (true, false), (false, true), (true, true) })
+        {
+            var other = Batch(joins, rowsAtOnce);
+            Assert.Equal(looking.vertices, other.vertices);
+            Assert.Equal(looking.batches, other.batches);
+            Assert.Equal(looking.passes, other.passes);
+        }
+        Assert.True(looking.passes.Length >= 3);
 
-        (float[] vertices, DrawBatch[] batches, DrawPass[] passes) Batch(bool joins)
+        (float[] vertices, DrawBatch[] batches, DrawPass[] passes) Batch(bool joins, bool rowsAtOnce)
         {
             var batcher = new QuadBatcher();
-            QuadBatcher.joinsTheQuadBefore = joins;
+            (QuadBatcher.joinsTheQuadBefore, QuadBatcher.readsRowsAtOnce) = (joins, rowsAtOnce);
             try
             {
                 for (int i = 0; i < quads.Count; i++)
@@ -189,7 +193,7 @@ public sealed class DrawingTests : EngineTest
             }
             finally
             {
-                QuadBatcher.joinsTheQuadBefore = true;
+                (QuadBatcher.joinsTheQuadBefore, QuadBatcher.readsRowsAtOnce) = (true, true);
             }
             var corners = batcher.vertices.AsSpan(0, batcher.quadCount * QuadBatcher.CORNERS).ToArray();
             return ([.. corners.Select(corner => corner.x)], batcher.batches.ToArray(), batcher.passes.ToArray());
