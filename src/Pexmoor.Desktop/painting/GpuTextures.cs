@@ -447,6 +447,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     public void EndPicture(bool isWhole)
     {
+        foreach (var replaced in _replaced) replaced.Dispose();
+        _replaced.Clear();
         _sharpeningBytesLeft = SHARPENING_BYTES;
         AbandonUnwanted();
         // A page read ahead between pictures keeps the detail that the picture's size leaves.
@@ -551,17 +553,23 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
     }
 
+    /// <summary>A picture for the card to draw into, clear. It leaves the card drawing into the window.</summary>
     public RenderTarget2D NewTarget(int width, int height)
     {
         var target = new RenderTarget2D(
             device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        target.SetData(new uint[width * height]);
+        // Cleared by the card: putting its pixels there would wait for all that the card is still filling.
+        device.SetRenderTarget(target);
+        device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+        device.SetRenderTarget(null);
         return target;
     }
 
     /// <summary>
     /// Reads the packaged pages that a picture needs and that the card lacks, several at a time, so that a screen
-    /// that shows many new pages at once waits for the slowest of them rather than for all of them in turn.
+    /// that shows many new pages at once waits for the slowest of them rather than for all of them in turn. A shown
+    /// picture that lacks no more pages than that at once, as a popup, reads them on other threads and waits for each
+    /// only at the batch that draws it (<see cref="IsReadAside"/>), while the card fills the batches before it.
     /// </summary>
     public void ReadAhead(ReadOnlySpan<DrawBatch> batches)
     {
@@ -574,7 +582,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             if (!(missing?.Contains(page) ?? false)) (missing ??= []).Add(page);
         }
         if (missing is null) return;
-        if (mayLeaveOut)
+        if (mayLeaveOut || (maySharpenLater && missing.Count <= READERS))
         {
             ReadSoon(missing);
             return;
@@ -620,6 +628,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
             ExceptionDispatchInfo.Throw(first);
         }
     }
+
+    /// <summary>Whether a page that the card lacks is being read on another thread, which getting it waits for.</summary>
+    public bool IsReadAside(Texture? page) =>
+        page is { packagedPath: not null } && !_copies.TryGetValue(page, out _) && _readingSoon.ContainsKey(page);
 
     /// <summary>Whether a page that the card lacks is being read, having begun to be read if it was not.</summary>
     private bool IsBeingRead(Texture page)
@@ -686,9 +698,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
         Abandon(texture);
         if (copy.Width < WidthOf(texture, SizeUnsampled(texture))) _coarsened.Add(texture);
         else _coarsened.Remove(texture);
-        if (_copies.TryGetValue(texture, out var old)) old.Dispose();
+        // The copy replaced may still be drawn from by the picture's batches got before, which are drawn after.
+        if (_copies.TryGetValue(texture, out var old)) _replaced.Add(old);
         _copies.AddOrUpdate(texture, copy);
     }
+
+    /// <summary>The copies that others have taken the place of since the last picture ended.</summary>
+    private readonly List<Texture2D> _replaced = [];
 
     private Texture2D Create(Texture texture)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
 using GpuColor = Microsoft.Xna.Framework.Color;
@@ -62,6 +63,14 @@ public sealed class Painter : IPainter
 
     private RenderTarget2D? _windowFrame, _pictureFrame;
     private GpuColor[]? _readBack;
+
+    /// <summary>While a picture is painted: the target of each pass, and the card's copy of what each batch draws.</summary>
+    private RenderTarget2D?[] _passTargets = [];
+
+    private Texture2D?[] _pictures = [];
+
+    /// <summary>Whether a batch's page is still being read on another thread, and so is got only when it is drawn.</summary>
+    private bool[] _waitsForPage = [];
     private (int number, RenderTarget2D? shape) _mask;
 
     public Painter(GraphicsDevice device)
@@ -157,6 +166,14 @@ public sealed class Painter : IPainter
         Paint(width, height, mayLeaveOut: true).GetData(_readBack);
     }
 
+    /// <summary>The picture that <see cref="PaintAndWait"/> painted last, for tests.</summary>
+    internal Texture LastPainted(int width, int height)
+    {
+        var copy = new Texture(width, height) { hasMips = true };
+        MemoryMarshal.AsBytes(_readBack.AsSpan(0, width * height)).CopyTo(copy.pixels);
+        return copy;
+    }
+
     public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
 
     public bool isSharpening => _textures.isSharpening;
@@ -167,6 +184,8 @@ public sealed class Painter : IPainter
 
     /// <summary>Ends the painter's own threads of graphics, before the window's graphics close.</summary>
     public void Close() => _textures.Close();
+
+    void IPainter.ReadSoon(SceneObject root) => ReadSoon([root], includeInactive: false);
 
     /// <summary>Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting.</summary>
     public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true) => _textures.ReadSoon(objects
@@ -232,29 +251,70 @@ public sealed class Painter : IPainter
         drawCalls = 0;
         _mask = default;
         UploadVertices();
-        foreach (var pass in _list.output.passes)
+        int batchCount = _list.output.batches.Length;
+        if (_pictures.Length < batchCount)
         {
-            // Each pass samples the art as finely as its own target needs, so that a camera's texture larger than the
-            // window, as the shared picture of a weapon, is not painted from shrunken art, while the pages that only
-            // the window draws keep the detail of the window.
-            var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
-            if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height, isView: false);
-            else _textures.BeginPicture(_frame!.Width, _frame.Height, isView: true);
-            _textures.MeasureDetail(batches, _list.output.vertices);
-            _textures.ReadAhead(batches);
-            var target = pass.target is null ? _frame! : (RenderTarget2D)_textures.Get(pass.target);
+            Array.Resize(ref _pictures, batchCount);
+            Array.Resize(ref _waitsForPage, batchCount);
+        }
+        var passes = _list.output.passes;
+        if (_passTargets.Length < passes.Length) Array.Resize(ref _passTargets, passes.Length);
+        for (int i = 0; i < passes.Length; i++) _passTargets[i] = Prepare(passes[i]);
+        for (int i = 0; i < passes.Length; i++)
+        {
+            var pass = passes[i];
+            var target = _passTargets[i]!;
             _device.SetRenderTarget(target);
             if (pass.background is { } color)
                 _device.Clear(new GpuColor(
                     color.r * color.a, color.g * color.a, color.b * color.a, pass.target is null ? 1 : color.a));
-            foreach (var batch in batches)
+            for (int batch = pass.firstBatch; batch < pass.firstBatch + pass.batchCount; batch++)
             {
-                if (batch.state.shapeOf == 0) PaintBatch(batch, target, depth: 0);
+                if (_list.output.batches[batch].state.shapeOf == 0) PaintBatch(batch, target, depth: 0);
             }
         }
+        Array.Clear(_passTargets);
+        Array.Clear(_pictures, 0, batchCount);
+        Array.Clear(_waitsForPage, 0, batchCount);
         _device.SetRenderTarget(null);
         _textures.EndPicture(isWhole);
     }
+
+    /// <summary>
+    /// Gets the card's copy of what each batch of a pass draws before anything of the picture is drawn, since putting
+    /// pixels on the card, as a page, new glyphs or a camera's texture, waits until the card has filled everything
+    /// drawn before. Each batch draws the copy that it got, in the order in which they were got, as when each was got
+    /// as it was drawn: a copy that a later one takes the place of is kept until the picture ends. A page still being
+    /// read on another thread is got only at its batch, once the batches before it have been handed to the card to
+    /// fill meanwhile.
+    /// </summary>
+    private RenderTarget2D Prepare(in DrawPass pass)
+    {
+        // Each pass samples the art as finely as its own target needs, so that a camera's texture larger than the
+        // window, as the shared picture of a weapon, is not painted from shrunken art, while the pages that only
+        // the window draws keep the detail of the window.
+        var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
+        if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height, isView: false);
+        else _textures.BeginPicture(_frame!.Width, _frame.Height, isView: true);
+        _textures.MeasureDetail(batches, _list.output.vertices);
+        _textures.ReadAhead(batches);
+        var target = pass.target is null ? _frame! : (RenderTarget2D)_textures.Get(pass.target);
+        for (int i = 0; i < batches.Length; i++)
+        {
+            var state = batches[i].state;
+            if (state.blur > 0) continue;
+            // A picture that may leave out what is still being read does not wait for it at all.
+            bool later = _textures.IsReadAside(state.texture)
+                && !(_textures.mayLeaveOut && target == _frame && state.shapeOf == 0);
+            _waitsForPage[pass.firstBatch + i] = later;
+            if (!later) _pictures[pass.firstBatch + i] = GetPicture(state, target);
+        }
+        return target;
+    }
+
+    /// <summary>The card's copy of what a batch draws into a target, or none for what the picture leaves out.</summary>
+    private Texture2D? GetPicture(in PaintState state, RenderTarget2D target) =>
+        target == _frame && state.shapeOf == 0 ? _textures.GetUnlessReading(state.texture) : _textures.Get(state.texture);
 
     private void UploadVertices()
     {
@@ -269,11 +329,17 @@ public sealed class Painter : IPainter
         _vertices.SetData(output.vertices, 0, output.quadCount * QuadBatcher.CORNERS, SetDataOptions.Discard);
     }
 
-    private void PaintBatch(in DrawBatch batch, RenderTarget2D target, int depth)
+    private void PaintBatch(int index, RenderTarget2D target, int depth)
     {
+        ref readonly var batch = ref _list.output.batches[index];
         var state = batch.state;
-        var picture = state.blur > 0 ? Blurred(target, state.blur)
-            : target == _frame ? _textures.GetUnlessReading(state.texture) : _textures.Get(state.texture);
+        if (_waitsForPage[index])
+        {
+            if (_textures.IsReadAside(state.texture)) Sdl.FlushGraphics();
+            _pictures[index] = GetPicture(state, target);
+            _waitsForPage[index] = false;
+        }
+        var picture = state.blur > 0 ? Blurred(target, state.blur) : _pictures[index];
         if (picture is null) return;
         var mask = state.mask == 0 ? null : MaskShape(Math.Abs(state.mask), target, depth);
         if (picture == target) return;
@@ -349,9 +415,9 @@ public sealed class Painter : IPainter
         var shape = Scratch(depth, target.Width, target.Height);
         _device.SetRenderTarget(shape);
         _device.Clear(GpuColor.Transparent);
-        foreach (var batch in _list.output.batches)
+        for (int i = 0; i < _list.output.batches.Length; i++)
         {
-            if (batch.state.shapeOf == number) PaintBatch(batch, shape, depth + 1);
+            if (_list.output.batches[i].state.shapeOf == number) PaintBatch(i, shape, depth + 1);
         }
         if (depth == 0) _mask = (number, shape);
         return shape;

@@ -97,6 +97,29 @@ public sealed class PainterTests
         Assert.Equal(texture.Read().pixels, fromSmallWindow.pixels);
     });
 
+    [Fact]
+    public void ACameraDrawsAPageThatTheViewThenWantsFinerFromTheCopyItWasGot() => Scenario.Run(game =>
+    {
+        // The camera's small texture samples the logo's page coarsely and the view draws it large: the view's pass
+        // puts a finer copy on the card in place of the one the camera's pass drew from, which must be drawn first.
+        var texture = new RenderTexture(64, 64);
+        CameraOnTheLogo(texture);
+        var logo = Sprites.Get("title/logo").texture;
+        bool isLarge = false;
+        Persistent("Sketch").AddComponent(new Sketch(list =>
+        {
+            if (isLarge) list.Rect(logo, new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT), new Rect(0, 0, 1, 1), Color.white);
+        }));
+        game.painter.Capture(72, 128);
+        var alone = texture.Read();
+        long coarse = PixelsOnCard(game, logo);
+
+        isLarge = true;
+        game.painter.Capture(Screen.WIDTH, Screen.HEIGHT);
+        Assert.True(PixelsOnCard(game, logo) > coarse);
+        Assert.Equal(alone.pixels, texture.Read().pixels);
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -167,6 +190,39 @@ public sealed class PainterTests
             Assert.False(game.painter.isSharpening);
             return game.painter.Capture();
         }
+    });
+
+    [Fact]
+    public void AShownPictureDrawsAPageReadBesideItsDrawingInItsPlaceAmongTheBatches() => Scenario.Run(game =>
+    {
+        // A picture shown, as the window's, reads a page that the card lacks on another thread while the batches
+        // before it are drawn, and changed glyphs and a new camera's texture go to the card before any of them: it
+        // paints, in the same frame, what a picture taken after it paints with everything on the card already.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        var white = new WhiteTexture(64, 64);
+        var camera = CameraOnTheLogo(new RenderTexture(64, 64));
+        camera.enabled = false;
+        bool isWhole = false;
+        var whole = new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT);
+        Persistent("Sketch").AddComponent(new Sketch(list =>
+        {
+            list.Rect(null, whole, default, new Color(0.2f, 0.4f, 0.6f));
+            if (isWhole)
+                list.Rect(page, new Rect(0, 0, Screen.WIDTH, 600), new Rect(0, 0, 0.5f, 0.5f), new Color(1, 1, 1, 0.5f));
+            list.Rect(white, new Rect(100, 300, 500, 500), new Rect(0, 0, 1, 1), new Color(1, 0.5f, 0, 0.5f));
+            if (isWhole) list.Rect(camera.targetTexture, new Rect(0, 900, 300, 300), new Rect(0, 0, 1, 1), Color.white);
+            list.Rect(null, new Rect(0, 200, Screen.WIDTH, 100), default, new Color(0, 1, 0, 0.5f));
+        }));
+        game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+        for (int i = 0; i < white.alpha.Length; i++) white.alpha[i] = (byte)(i * 7);
+        white.MarkChanged(0, 0, white.width, white.height);
+        (isWhole, camera.enabled) = (true, true);
+        Assert.Equal(0, PixelsOnCard(game, page));
+
+        game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+        var shown = game.painter.LastPainted(Screen.WIDTH, Screen.HEIGHT);
+        Assert.True(PixelsOnCard(game, page) > 0);
+        Assert.Equal(game.painter.Capture().pixels, shown.pixels);
     });
 
     [Fact]
