@@ -7,8 +7,8 @@ namespace Pexmoor.Engine;
 
 /// <summary>
 /// Compiles ahead, on a thread of its own, the code that cloning each component runs and the way stored types are read
-/// and written, while the logo and the lobby show, so that the frames that build a room or open a popup do not wait
-/// for it. Nothing of the game runs.
+/// and written, and opens the fonts' faces, while the logo and the lobby show, so that the frames that build a room or
+/// open a popup do not wait for it. Nothing of the game runs.
 /// </summary>
 public static class CodeWarming
 {
@@ -43,6 +43,9 @@ public static class CodeWarming
     private static void Warm(Type[] components, Type[] stored)
     {
         long start = Stopwatch.GetTimestamp();
+        // First, as it is over in a few milliseconds and calls into the fonts' native library, which a process that
+        // ends early should not be inside as it ends.
+        Font.OpenAll();
         var seen = new HashSet<Type>();
         foreach (var type in stored)
         {

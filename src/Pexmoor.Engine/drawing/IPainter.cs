@@ -8,6 +8,11 @@ public interface IPainter
 
     Texture Read(RenderTexture texture);
 
+    /// <summary>Begins to read, on other threads, the pages that what the object shows from the start draws.</summary>
+    void ReadSoon(SceneObject root)
+    {
+    }
+
     /// <summary>Whether art still being read in finer detail is drawn coarser meanwhile, in the pictures shown.</summary>
     bool isSharpening => false;
 }

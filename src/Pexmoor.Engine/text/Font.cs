@@ -42,6 +42,19 @@ public sealed class Font : Asset
         JAPANESE.Require(FontWeight.Title);
     }
 
+    /// <summary>
+    /// Opens every family's faces, as the warming thread does at the start: a face is otherwise opened by the first
+    /// text that falls back to it, as the language setting's list of names in every script, and opening one takes a
+    /// few milliseconds.
+    /// </summary>
+    internal static void OpenAll()
+    {
+        foreach (var families in (FontFamilies[])[LATIN, KOREAN, JAPANESE, SIMPLIFIED, TRADITIONAL])
+        {
+            foreach (var weight in Enum.GetValues<FontWeight>()) families.Find(weight);
+        }
+    }
+
     internal Glyph GlyphOf(int character, FontWeight weight)
     {
         if (!_glyphs.TryGetValue((character, weight), out var glyph))

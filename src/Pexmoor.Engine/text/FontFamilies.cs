@@ -14,14 +14,18 @@ internal sealed class FontFamilies(string wanted, string debianPackage, params s
         Find(weight) ?? throw new MissingFontException(
             $"The font \"{wanted}\" is missing: install it (on Debian, the package {debianPackage}) and start again.");
 
+    /// <summary>The face of this weight, opened the first time it is asked for, on whichever thread asks.</summary>
     public Typeface? Find(FontWeight weight)
     {
-        if (!_faces.TryGetValue(weight, out var face))
+        lock (_faces)
         {
-            face = substitutes.Prepend(wanted).Select(name => Open(name, weight)).FirstOrDefault(f => f != null);
-            _faces[weight] = face;
+            if (!_faces.TryGetValue(weight, out var face))
+            {
+                face = substitutes.Prepend(wanted).Select(name => Open(name, weight)).FirstOrDefault(f => f != null);
+                _faces[weight] = face;
+            }
+            return face;
         }
-        return face;
     }
 
     private static Typeface? Open(string family, FontWeight weight)

@@ -38,6 +38,8 @@ public sealed class Dialog : Component
         manager.RefreshBlackPanel();
         dialog.Open();
         dialog.Initialize();
+        // Its pages begin to be read on other threads now, while the rest of the frame runs up to its painting.
+        Screen.painter?.ReadSoon(dialog.sceneObject);
         return dialog;
     }
 
