@@ -38,18 +38,19 @@ internal static class Stalls
         watch.TakeLongest("lobby");
         var run = StagedRun.Play(game);
         game.Run(0.5f);
-        (figures["firstRoomStallMs"], figures["firstRoomCompileMs"]) = watch.TakeLongest("first room");
+        (figures["firstRoomStallMs"], figures["firstRoomCompileMs"], figures["firstRoomGcMs"]) =
+            watch.TakeLongest("first room");
         Report(game, report, "the first room");
-        (double longest, double compiling) = (0, 0);
+        (double ms, double compiling, double collecting) longest = default;
         while (run.sequence.Count > 1)
         {
             run.NextRoom();
             game.Run(0.5f);
             var room = watch.TakeLongest(run.sequence[0]);
             Report(game, report, run.sequence[0]);
-            if (room.ms > longest) (longest, compiling) = room;
+            if (room.ms > longest.ms) longest = room;
         }
-        (figures["roomStallMs"], figures["roomCompileMs"]) = (longest, compiling);
+        (figures["roomStallMs"], figures["roomCompileMs"], figures["roomGcMs"]) = longest;
     }
 
     /// <summary>
@@ -119,7 +120,7 @@ internal static class Stalls
         game.Run(0.5f + setting.idleSeconds);
         watch.TakeLongest("lobby");
         Report(game, report, "the lobby");
-        var longest = new List<(string name, double ms, double compiling)>();
+        var longest = new List<(string name, double ms, double compiling, double collecting)>();
         foreach (var template in Resources.LoadAll<DialogBase>(Content.Popups.FOLDER))
         {
             var errors = game.CatchErrors(() =>
@@ -130,13 +131,14 @@ internal static class Stalls
                 game.Step();
             });
             if (errors.Count > 0) report.WriteLine($"{template.name} logged: {errors[0]}");
-            var (ms, compiling) = watch.TakeLongest(template.name);
-            longest.Add((template.name, ms, compiling));
+            var (ms, compiling, collecting) = watch.TakeLongest(template.name);
+            longest.Add((template.name, ms, compiling, collecting));
             Report(game, report, template.name);
         }
         var worst = longest.MaxBy(entry => entry.ms);
         figures["popupStallMs"] = worst.ms;
         figures["popupCompileMs"] = worst.compiling;
+        figures["popupGcMs"] = worst.collecting;
         figures["popupsOpened"] = longest.Count;
         var slowest = longest.OrderByDescending(entry => entry.ms).Take(5).Select(entry => $"{entry.name} {entry.ms}");
         report.WriteLine($"Slowest popups, in milliseconds: {string.Join(", ", slowest)}");
@@ -144,16 +146,16 @@ internal static class Stalls
 
     /// <summary>
     /// Paints every frame that the driver runs, and keeps the longest since it was last asked, with how long the
-    /// runtime spent compiling code on the game's thread within it.
+    /// runtime spent compiling code on the game's thread within it, and how long the collector paused the game.
     /// </summary>
     private sealed class FrameWatch : IDisposable
     {
         private readonly GameDriver _game;
         private readonly (int width, int height) _window;
         private long _last;
-        private TimeSpan _lastCompiling;
+        private TimeSpan _lastCompiling, _lastPause;
         private DateTime _lastClock;
-        private (double ms, double compiling, DateTime from, DateTime to) _longest;
+        private (double ms, double compiling, double collecting, DateTime from, DateTime to) _longest;
 
         public FrameWatch(GameDriver game, (int width, int height) window)
         {
@@ -163,14 +165,14 @@ internal static class Stalls
             Restart();
         }
 
-        /// <summary>The longest frame and the compiling within it, in milliseconds.</summary>
-        public (double ms, double compiling) TakeLongest(string label)
+        /// <summary>The longest frame, and the compiling and the collector's pauses within it, in milliseconds.</summary>
+        public (double ms, double compiling, double collecting) TakeLongest(string label)
         {
             var longest = _longest;
             _longest = default;
             Restart();
             if (longest.ms > 0) CompileLog.MarkFrame(longest.from, longest.to, label);
-            return (Math.Round(longest.ms, 1), Math.Round(longest.compiling, 1));
+            return (Math.Round(longest.ms, 1), Math.Round(longest.compiling, 1), Math.Round(longest.collecting, 1));
         }
 
         public void Dispose() => _game.onFrame -= Paint;
@@ -179,6 +181,7 @@ internal static class Stalls
         {
             _last = Stopwatch.GetTimestamp();
             _lastCompiling = JitInfo.GetCompilationTime(currentThread: true);
+            _lastPause = GC.GetTotalPauseDuration();
             _lastClock = DateTime.UtcNow;
         }
 
@@ -187,12 +190,13 @@ internal static class Stalls
             _game.PaintAsWindow(_window.width, _window.height);
             long now = Stopwatch.GetTimestamp();
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
+            var pause = GC.GetTotalPauseDuration();
             var clock = DateTime.UtcNow;
             double ms = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
             double compiled = (compiling - _lastCompiling).TotalMilliseconds;
-            if (ms > _longest.ms) _longest = (ms, compiled, _lastClock, clock);
+            if (ms > _longest.ms) _longest = (ms, compiled, (pause - _lastPause).TotalMilliseconds, _lastClock, clock);
             if (compiled > 10) CompileLog.MarkFrame(_lastClock, clock, $"a frame that compiled for {compiled:0} ms");
-            (_last, _lastCompiling, _lastClock) = (now, compiling, clock);
+            (_last, _lastCompiling, _lastPause, _lastClock) = (now, compiling, pause, clock);
         }
     }
 }
