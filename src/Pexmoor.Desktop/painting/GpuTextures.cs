@@ -74,6 +74,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private readonly ConcurrentDictionary<Texture, Task<List<Level>>> _readingSoon = [];
 
     /// <summary>
+    /// When each page read ahead was asked for. One that no picture has taken in as long as an unseen page stays on the
+    /// card is given up, as the screen that asked for it may never show it; it is read again if it is drawn.
+    /// </summary>
+    private readonly Dictionary<Texture, float> _readSoonAt = [];
+    private readonly List<Texture> _unreadPages = [];
+
+    /// <summary>
     /// Pages on the card with less detail than a shown picture samples, being read again with all their levels, and
     /// the widest level that they are to keep.
     /// </summary>
@@ -129,6 +136,21 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>Whether the pass paints the view, rather than a camera's texture.</summary>
     private bool _isView;
 
+    /// <summary>
+    /// The areas of each page that a picture shrinking its pages drew larger than the shrunk copy allows. A copy read
+    /// shrunk holds them apart at full detail beside the rest, where they fit, rather than the whole page.
+    /// </summary>
+    private readonly Dictionary<Texture, LargeAreas> _large = [];
+
+    /// <summary>The copies on the card that hold areas of their page apart, and where.</summary>
+    private readonly ConditionalWeakTable<Texture2D, HeldApart> _heldOn = [];
+
+    /// <summary>Where the quads of each batch went to the card for this picture, for a copy that holds areas apart.</summary>
+    private HeldApart?[] _placedFor = [];
+
+    /// <summary>The quads' corners as the card's copies sample them, where some copy holds areas apart.</summary>
+    private ProjectedVertex[] _placed = [];
+
     /// <summary>Whether the picture about to be painted may leave out the pages still being read, and not wait.</summary>
     public bool mayLeaveOut { get; set; }
 
@@ -171,9 +193,30 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private int WidthOf(Texture page, int unsampled)
     {
-        if (page.packagedPath is null || !page.hasMips || unsampled < 0) return page.width;
+        if (page.packagedPath is null || !page.hasMips) return page.width;
+        if (unsampled < 0) return _topScale < 1 && MayHoldApart(page, ShrunkWidth(page)) ? ShrunkWidth(page) : page.width;
         if (unsampled > 0) return page.width >> unsampled;
-        return _topScale < 1 ? Math.Min(page.width, (int)MathF.Ceiling(page.width * _topScale)) : page.width;
+        return _topScale < 1 ? ShrunkWidth(page) : page.width;
+    }
+
+    private int ShrunkWidth(Texture page) => Math.Min(page.width, (int)MathF.Ceiling(page.width * _topScale));
+
+    /// <summary>
+    /// Whether a page read this wide may be shrunk even where a pass draws it larger than that allows: where its areas
+    /// drawn so are held apart beside it, or there are none.
+    /// </summary>
+    private bool MayHoldApart(Texture page, int widest) => IsShrunk(page, widest)
+        && (!_large.TryGetValue(page, out var large) || large.areas.Length == 0 || ApartFor(page, widest) is not null);
+
+    /// <summary>
+    /// Where a copy read this wide holds the areas of the page drawn larger than a shrunk copy allows: none where it
+    /// is not shrunk, there are none, or they take too much room beside it.
+    /// </summary>
+    private HeldApart? ApartFor(Texture page, int widest)
+    {
+        if (!IsShrunk(page, widest) || !_large.TryGetValue(page, out var large)) return null;
+        var (across, down) = ShrunkSize(page.width, page.height, widest);
+        return large.Layout(across, down);
     }
 
     /// <summary>The levels that art drawn at this many of its pixels to a pixel of the picture never samples.</summary>
@@ -190,15 +233,78 @@ internal sealed class GpuTextures(GraphicsDevice device)
         foreach (ref readonly var batch in batches)
         {
             if (batch.state.texture is not { packagedPath: not null, hasMips: true } page) continue;
-            int least = _topScale < 1 ? -1 : Divisible(page, _unsampledLevels);
+            // A picture that shrinks its pages looks at every quad, for the areas drawn larger than that allows.
+            bool findsLarge = _topScale < 1;
+            int least = findsLarge ? -1 : Divisible(page, _unsampledLevels);
             int unsampled = _passUnsampled.TryGetValue(page, out int measured) ? measured
                 : Divisible(page, MOST_UNSAMPLED_LEVELS);
-            for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount && unsampled > least; quad++)
-                unsampled = Math.Min(unsampled, UnsampledBy(vertices.AsSpan(quad * QuadBatcher.CORNERS), page));
+            for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount && (findsLarge || unsampled > least); quad++)
+            {
+                var corners = vertices.AsSpan(quad * QuadBatcher.CORNERS, QuadBatcher.CORNERS);
+                int by = UnsampledBy(corners, page);
+                if (by < 0) LargeOn(page).Add(UvBox.Of(corners, page));
+                unsampled = Math.Min(unsampled, by);
+            }
             unsampled = Math.Max(unsampled, least);
             _passUnsampled[page] = unsampled;
             _unsampledSinceSweep[page] = Math.Min(unsampled, _unsampledSinceSweep.GetValueOrDefault(page, int.MaxValue));
         }
+    }
+
+    private LargeAreas LargeOn(Texture page)
+    {
+        if (!_large.TryGetValue(page, out var large)) _large[page] = large = new LargeAreas(page);
+        return large;
+    }
+
+    /// <summary>
+    /// The quads' corners as the copies that the picture's batches got hold what they sample: the draw list's own,
+    /// unless a batch's copy holds areas of its page apart, when its quads' texture coordinates are moved there, or
+    /// into the shrunk page beside them.
+    /// </summary>
+    public ProjectedVertex[] Placed(QuadBatcher output, ReadOnlySpan<Texture2D?> pictures)
+    {
+        var batches = output.batches;
+        if (_placedFor.Length < batches.Length) Array.Resize(ref _placedFor, batches.Length);
+        Array.Clear(_placedFor, 0, batches.Length);
+        var vertices = output.vertices;
+        for (int i = 0; i < batches.Length; i++)
+        {
+            if (pictures[i] is not { } copy || !_heldOn.TryGetValue(copy, out var held)) continue;
+            if (vertices == output.vertices)
+            {
+                if (_placed.Length < output.vertices.Length) _placed = new ProjectedVertex[output.vertices.Length];
+                output.vertices.AsSpan(0, output.quadCount * QuadBatcher.CORNERS).CopyTo(_placed);
+                vertices = _placed;
+            }
+            _placedFor[i] = held;
+            Place(batches[i], vertices, held);
+        }
+        return vertices;
+    }
+
+    /// <summary>
+    /// The quads' corners placed again for the copy that a batch got only as it is drawn, where it holds other areas
+    /// apart than those that they went to the card for; none where they fit.
+    /// </summary>
+    public ProjectedVertex[]? PlacedAgain(QuadBatcher output, int index, Texture2D copy)
+    {
+        var held = _heldOn.TryGetValue(copy, out var holds) ? holds : null;
+        if (index >= _placedFor.Length || _placedFor[index] == held) return null;
+        var batch = output.batches[index];
+        if (_placed.Length < output.vertices.Length) Array.Resize(ref _placed, output.vertices.Length);
+        var (first, count) = (batch.firstQuad * QuadBatcher.CORNERS, batch.quadCount * QuadBatcher.CORNERS);
+        output.vertices.AsSpan(first, count).CopyTo(_placed.AsSpan(first));
+        if (held is not null) Place(batch, _placed, held);
+        _placedFor[index] = held;
+        return _placed;
+    }
+
+    private static void Place(in DrawBatch batch, ProjectedVertex[] vertices, HeldApart held)
+    {
+        var page = batch.state.texture!;
+        for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount; quad++)
+            held.Place(vertices.AsSpan(quad * QuadBatcher.CORNERS, QuadBatcher.CORNERS), page);
     }
 
     /// <summary>
@@ -342,6 +448,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         int widest = WidthOf(texture, Math.Min(SizeUnsampled(texture), UnsampledLevels(texture)));
         // A page shrunk to a width between two levels is read at that width, and again if a wider one is wanted
         // meanwhile; otherwise all its levels are read, and those wider than are wanted then are freed.
+        // A copy being read shrunk that lacks areas drawn large since is put on the card, and then read again.
         if (_sharpening.TryGetValue(texture, out var sharpening) && (sharpening.isCoarser || widest > sharpening.read))
         {
             Abandon(texture);
@@ -350,7 +457,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (sharpening is null)
         {
             int read = IsShrunk(texture, widest) ? widest : texture.width;
-            _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, read, ahead: true)), widest)
+            var apart = ApartFor(texture, read);
+            _sharpening[texture] = new Sharpening(Task.Run(() => ReadLevels(texture, path, read, ahead: true, apart)), widest)
             {
                 read = read,
                 wanted = true,
@@ -406,7 +514,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         int levels = Math.Min(sharpening.chain.Count, sharpening.copy!.LevelCount);
         while (_sharpeningBytesLeft > 0 && sharpening.level < levels)
         {
-            var (area, pixels) = sharpening.chain[sharpening.level];
+            var (area, pixels, _) = sharpening.chain[sharpening.level];
             int rowBytes = area.Width * Texture.BYTES_PER_PIXEL;
             int rows = Math.Clamp(_sharpeningBytesLeft / rowBytes, 1, area.Height - sharpening.top);
             UploadRows(sharpening.copy, sharpening.level, area, pixels, sharpening.top, rows);
@@ -417,6 +525,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (sharpening.level < levels) return copy;
         _sharpening.Remove(texture);
         _sharpeningNow = null;
+        if (sharpening.chain[0].held is { } held) _heldOn.AddOrUpdate(sharpening.copy, held);
         Free(sharpening.chain);
         if (sharpening.coarsenedSince is { } since)
         {
@@ -467,6 +576,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         float now = Clock.unscaledTime;
         if (now >= _lastSweep && now - _lastSweep < IDLE_PAGE_SECONDS / 4) return;
         _lastSweep = now;
+        GiveUpReadAhead(now);
+        foreach (var (page, large) in _large) large.Swept(_unsampledSinceSweep.ContainsKey(page));
         if (maySharpenLater) BeginCoarser();
         _unsampledBefore.Clear();
         foreach (var (page, unsampled) in _unsampledSinceSweep) _unsampledBefore[page] = _drawnWith[page] = unsampled;
@@ -483,6 +594,22 @@ internal sealed class GpuTextures(GraphicsDevice device)
         foreach (var page in _idlePages) _givesBack |= Leave(page);
     }
 
+    /// <summary>Frees the pages read ahead that no picture has taken for a while.</summary>
+    private void GiveUpReadAhead(float now)
+    {
+        _unreadPages.Clear();
+        foreach (var (page, since) in _readSoonAt)
+        {
+            if (!_readingSoon.TryGetValue(page, out var reading)) _unreadPages.Add(page);
+            else if (reading.IsCompleted && (now - since > IDLE_PAGE_SECONDS || now < since)) _unreadPages.Add(page);
+        }
+        foreach (var page in _unreadPages)
+        {
+            _readSoonAt.Remove(page);
+            if (_readingSoon.TryRemove(page, out var reading) && reading.IsCompletedSuccessfully) Free(reading.Result);
+        }
+    }
+
     /// <summary>
     /// Begins to read again, with fewer levels, each page on the card that no pass over the last two sweeps' time
     /// sampled as finely as the card has it, as the heroes' page that the lobby draws small.
@@ -495,8 +622,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
             int unsampled = Math.Min(since, before);
             if (page.packagedPath is not { } path || _sharpening.ContainsKey(page)) continue;
             int widest = WidthOf(page, unsampled);
-            if (!_copies.TryGetValue(page, out var copy) || copy.Width <= widest) continue;
-            _sharpening[page] = new Sharpening(Task.Run(() => ReadLevels(page, path, widest, ahead: true)), widest)
+            if (!_copies.TryGetValue(page, out var copy) || WidthOf(copy) <= widest) continue;
+            var apart = ApartFor(page, widest);
+            _sharpening[page] = new Sharpening(Task.Run(() => ReadLevels(page, path, widest, ahead: true, apart)), widest)
             {
                 read = widest,
                 isCoarser = true,
@@ -540,16 +668,19 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     /// <summary>
     /// Begins to read packaged pages and to make their levels on other threads, for a picture to come, which then
-    /// waits only for what is left of that work. A page read so is held until it is drawn.
+    /// waits only for what is left of that work. A page read so is held until it is drawn, or given up.
     /// </summary>
     public void ReadSoon(IEnumerable<Texture> pages)
     {
         foreach (var page in pages)
         {
-            if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
+            if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _) || _readingSoon.ContainsKey(page))
+                continue;
             // With the detail of the picture that asks, as the next pass may sample more or less.
             int widest = WidthOf(page, MadeUnsampled(page));
-            _readingSoon.GetOrAdd(page, _ => Task.Run(() => ReadLevels(page, path, widest, ahead: true)));
+            var apart = ApartFor(page, widest);
+            _readingSoon[page] = Task.Run(() => ReadLevels(page, path, widest, ahead: true, apart));
+            _readSoonAt[page] = Clock.unscaledTime;
         }
     }
 
@@ -650,7 +781,23 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private bool WaitsForDetail(Texture page) => !maySharpenLater;
 
     /// <summary>Whether the card's copy has the levels that the picture samples.</summary>
-    private bool Fits(Texture texture, Texture2D copy) => copy.Width >= WidthOf(texture, UnsampledLevels(texture));
+    private bool Fits(Texture texture, Texture2D copy) =>
+        Suffices(texture, WidthOf(copy), _heldOn.TryGetValue(copy, out var held) ? held : null);
+
+    /// <summary>How wide a copy holds its page: its own width, or that of the shrunk page beside the areas held apart.</summary>
+    private int WidthOf(Texture2D copy) => _heldOn.TryGetValue(copy, out var held) ? held.shrunkWidth : copy.Width;
+
+    /// <summary>
+    /// Whether a copy this wide, holding these areas apart, has the detail that the pass samples: a copy shrunk for a
+    /// pass that draws some of its areas larger than that allows holds every such area drawn so far.
+    /// </summary>
+    private bool Suffices(Texture page, int width, HeldApart? held)
+    {
+        int unsampled = UnsampledLevels(page);
+        if (width < WidthOf(page, unsampled)) return false;
+        return unsampled >= 0 || width >= page.width || !_large.TryGetValue(page, out var large)
+            || large.areas.Length == 0 || held?.Holds(large) == true;
+    }
 
     /// <summary>Whether a page this wide on the card is shrunk to a width between two of its levels.</summary>
     private static bool IsShrunk(Texture page, int widest) => widest < page.width && widest > page.width / 2;
@@ -696,7 +843,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private void Replace(Texture texture, Texture2D copy)
     {
         Abandon(texture);
-        if (copy.Width < WidthOf(texture, SizeUnsampled(texture))) _coarsened.Add(texture);
+        if (WidthOf(copy) < WidthOf(texture, SizeUnsampled(texture))) _coarsened.Add(texture);
         else _coarsened.Remove(texture);
         // The copy replaced may still be drawn from by the picture's batches got before, which are drawn after.
         if (_copies.TryGetValue(texture, out var old)) _replaced.Add(old);
@@ -730,6 +877,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             var whole = chain[0].area;
             var copy = new Texture2D(device, whole.Width, whole.Height, texture.hasMips, SurfaceFormat.Color);
             Upload(copy, chain);
+            if (chain[0].held is { } held) _heldOn.AddOrUpdate(copy, held);
             return copy;
         }
         finally
@@ -741,16 +889,17 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>
     /// Decodes a page outside the collector's heap, as it is given back as soon as it is on the card, and makes its
     /// levels, freeing those wider than needed for this width. A width between two levels is made by shrinking the
-    /// page to it.
+    /// page to it, and holds these areas of the page apart at full detail.
     /// </summary>
-    private static List<Level> ReadLevels(Texture page, string path, int widest, bool ahead)
+    private static List<Level> ReadLevels(
+        Texture page, string path, int widest, bool ahead, HeldApart? apart = null)
     {
         string file = PackagedFiles.Require(path);
         using (var rows = PngRows.Open(file))
         {
             try
             {
-                if (rows is not null && IsShrunk(page, widest)) return ReadShrunk(page, rows, widest, ahead);
+                if (rows is not null && IsShrunk(page, widest)) return ReadShrunk(page, rows, widest, ahead, apart);
                 if (rows is not null) return ReadRows(page, rows, widest, ahead);
             }
             catch (InvalidDataException)
@@ -778,7 +927,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
             {
                 int y = 0, rowBytes = width * Texture.BYTES_PER_PIXEL;
                 return Shrunk(
-                    page, width, height, row => pixels.span.Slice(y++ * rowBytes, rowBytes).CopyTo(row), widest);
+                    page, width, height, row => pixels.span.Slice(y++ * rowBytes, rowBytes).CopyTo(row), widest, apart);
             }
         }
         throw Damaged(path);
@@ -827,29 +976,47 @@ internal sealed class GpuTextures(GraphicsDevice device)
     }
 
     /// <summary>Makes a page's levels from its rows shrunk to a width between two levels, as they are read.</summary>
-    private static List<Level> ReadShrunk(Texture page, PngRows rows, int widest, bool ahead)
+    private static List<Level> ReadShrunk(
+        Texture page, PngRows rows, int widest, bool ahead, HeldApart? apart)
     {
         var (width, height) = (rows.width, rows.height);
         var (across, down) = ShrunkSize(width, height, widest);
-        using var decoding = Decoding.Begin((long)across * down * Texture.BYTES_PER_PIXEL * 4 / 3, ahead);
-        return Shrunk(page, width, height, rows.ReadRow, widest);
+        long pixels = (long)(apart?.width ?? across) * (apart?.height ?? down);
+        using var decoding = Decoding.Begin(pixels * Texture.BYTES_PER_PIXEL * 4 / 3, ahead);
+        return Shrunk(page, width, height, rows.ReadRow, widest, apart);
     }
 
-    /// <summary>The page shrunk, and its levels below.</summary>
-    private static List<Level> Shrunk(Texture page, int width, int height, Shrinker.RowReader read, int widest)
+    /// <summary>
+    /// The page shrunk, and its levels below; with the areas held apart, copied from its rows as they are read, beside
+    /// the shrunk page.
+    /// </summary>
+    private static List<Level> Shrunk(
+        Texture page, int width, int height, Shrinker.RowReader read, int widest, HeldApart? apart)
     {
+        const int BYTES = Texture.BYTES_PER_PIXEL;
         var (across, down) = ShrunkSize(width, height, widest);
-        var pixels = Pixels.Allocate((long)across * down * Texture.BYTES_PER_PIXEL);
+        var (wide, tall) = apart is null ? (across, down) : (apart.width, apart.height);
+        var pixels = Pixels.Allocate((long)wide * tall * BYTES);
         try
         {
-            Shrinker.Shrink(width, height, read, across, down, pixels.span);
+            if (apart is not null)
+            {
+                pixels.span.Clear();
+                var (fromPage, y) = (read, 0);
+                read = row =>
+                {
+                    fromPage(row);
+                    apart.CopyRow(y++, row, pixels.span);
+                };
+            }
+            Shrinker.Shrink(width, height, read, across, down, pixels.span, wide);
         }
         catch
         {
             pixels.Dispose();
             throw;
         }
-        return AllLevels(page, new Level(new Rectangle(0, 0, across, down), pixels));
+        return AllLevels(page, new Level(new Rectangle(0, 0, wide, tall), pixels, apart));
     }
 
     /// <summary>A page's size shrunk to a width, in the page's proportion.</summary>
@@ -896,18 +1063,24 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_readingSoon.TryRemove(page, out var reading))
         {
             var chain = reading.GetAwaiter().GetResult();
-            if (chain[0].area.Width >= WidthOf(page, UnsampledLevels(page))) return Sampled(page, chain);
+            if (Suffices(page, chain[0].held?.shrunkWidth ?? chain[0].area.Width, chain[0].held)) return Sampled(page, chain);
             Free(chain);
         }
-        return ReadLevels(page, page.packagedPath!, WidthOf(page, MadeUnsampled(page)), ahead: false);
+        int widest = WidthOf(page, MadeUnsampled(page));
+        return ReadLevels(page, page.packagedPath!, widest, ahead: false, ApartFor(page, widest));
     }
 
     /// <summary>Frees the levels larger than the picture samples, which need not have been freed yet.</summary>
     private List<Level> Sampled(Texture page, List<Level> chain) => Widest(chain, WidthOf(page, MadeUnsampled(page)));
 
-    /// <summary>Frees the levels wider than needed for this width, keeping at least the smallest.</summary>
+    /// <summary>
+    /// Frees the levels wider than needed for this width, keeping at least the smallest; all of a copy that holds
+    /// areas apart.
+    /// </summary>
     private static List<Level> Widest(List<Level> chain, int widest)
     {
+        // The smaller levels of a copy that holds areas apart hold them side by side as well, and are not a page.
+        if (chain[0].held is not null) return chain;
         int unsampled = Math.Max(0, chain.FindLastIndex(level => level.area.Width >= widest));
         Free(chain.GetRange(0, unsampled));
         chain.RemoveRange(0, unsampled);
@@ -1010,7 +1183,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         for (int level = 0; level < Math.Min(chain.Count, copy.LevelCount); level++)
         {
-            var (area, pixels) = chain[level];
+            var (area, pixels, _) = chain[level];
             if (pixels.array is { } array)
             {
                 copy.SetData(level, area, array, 0, array.Length);
@@ -1107,7 +1280,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
     }
 
-    private readonly record struct Level(Rectangle area, Pixels pixels);
+    /// <summary>A level of a page; the largest of a copy that holds areas of the page apart tells where.</summary>
+    private readonly record struct Level(Rectangle area, Pixels pixels, HeldApart? held = null);
 
     /// <summary>A page's finer copy on its way: read on another thread, then put on the card over several pictures.</summary>
     private sealed class Sharpening(Task<List<Level>> reading, int widest)
@@ -1117,6 +1291,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
         /// <summary>How wide it is read.</summary>
         public int read;
+
 
         /// <summary>Whether a part of the picture being painted has asked for it.</summary>
         public bool wanted;

@@ -250,7 +250,6 @@ public sealed class Painter : IPainter
     {
         drawCalls = 0;
         _mask = default;
-        UploadVertices();
         int batchCount = _list.output.batches.Length;
         if (_pictures.Length < batchCount)
         {
@@ -260,6 +259,8 @@ public sealed class Painter : IPainter
         var passes = _list.output.passes;
         if (_passTargets.Length < passes.Length) Array.Resize(ref _passTargets, passes.Length);
         for (int i = 0; i < passes.Length; i++) _passTargets[i] = Prepare(passes[i]);
+        // Once each batch has its copy, as where a copy holds some areas of its page apart its quads sample them there.
+        UploadVertices();
         for (int i = 0; i < passes.Length; i++)
         {
             var pass = passes[i];
@@ -326,7 +327,8 @@ public sealed class Painter : IPainter
             _vertices =
                 new DynamicVertexBuffer(_device, QuadShader.layout, output.vertices.Length, BufferUsage.WriteOnly);
         }
-        _vertices.SetData(output.vertices, 0, output.quadCount * QuadBatcher.CORNERS, SetDataOptions.Discard);
+        _vertices.SetData(
+            _textures.Placed(output, _pictures), 0, output.quadCount * QuadBatcher.CORNERS, SetDataOptions.Discard);
     }
 
     private void PaintBatch(int index, RenderTarget2D target, int depth)
@@ -341,6 +343,13 @@ public sealed class Painter : IPainter
         }
         var picture = state.blur > 0 ? Blurred(target, state.blur) : _pictures[index];
         if (picture is null) return;
+        // A batch that got its copy only now samples it where that copy holds what it draws.
+        if (state.blur == 0 && _textures.PlacedAgain(_list.output, index, picture) is { } placed)
+        {
+            int first = batch.firstQuad * QuadBatcher.CORNERS, stride = QuadShader.layout.VertexStride;
+            _vertices!.SetData(
+                first * stride, placed, first, batch.quadCount * QuadBatcher.CORNERS, stride, SetDataOptions.NoOverwrite);
+        }
         var mask = state.mask == 0 ? null : MaskShape(Math.Abs(state.mask), target, depth);
         if (picture == target) return;
 

@@ -15,10 +15,15 @@ internal static class Shrinker
 
     public delegate void RowReader(Span<byte> row);
 
-    /// <summary>Fills <paramref name="into"/>, of <paramref name="toWidth"/> by <paramref name="toHeight"/>.</summary>
+    /// <summary>
+    /// Fills <paramref name="into"/>, of <paramref name="toWidth"/> by <paramref name="toHeight"/>, its rows this many
+    /// pixels apart, or side by side.
+    /// </summary>
     [SkipLocalsInit]
-    public static void Shrink(int width, int height, RowReader read, int toWidth, int toHeight, Span<byte> into)
+    public static void Shrink(
+        int width, int height, RowReader read, int toWidth, int toHeight, Span<byte> into, int stride = 0)
     {
+        if (stride == 0) stride = toWidth;
         var across = Taps.Of(width, toWidth);
         var down = Taps.Of(height, toHeight);
         var row = new byte[width * BYTES];
@@ -43,7 +48,7 @@ internal static class Shrinker
                 float weight = down.weight[y * down.count + tap];
                 if (weight != 0) Add(shrunk[down.index[y * down.count + tap] % down.count], weight, mixed);
             }
-            ToBytes(mixed, into.Slice(y * toWidth * BYTES, toWidth * BYTES));
+            ToBytes(mixed, into.Slice(y * stride * BYTES, toWidth * BYTES));
         }
     }
 

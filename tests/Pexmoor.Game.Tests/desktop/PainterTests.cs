@@ -310,7 +310,8 @@ public sealed class PainterTests
         {
             // At 1080 by 1920 art drawn at its own size is three quarters of its page's pixels to a pixel: the card
             // holds the page shrunk to three quarters of its sides, and it paints nearly as the whole page does, at
-            // the same texture coordinates. Art drawn larger than the margin for swelling needs the whole page.
+            // the same texture coordinates. Art drawn larger than the margin for swelling needs the page's full detail:
+            // the card holds that area of it apart, beside the page shrunk.
             var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
             var shown = page;
             var uv = new Rect(
@@ -321,10 +322,49 @@ public sealed class PainterTests
             shown = Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!;
             var whole = game.painter.Capture(1080, 1920);
 
-            Assert.Equal(ShrunkPixels(page.width, page.height, isShrunk ? 0.75f : 1), PixelsOnCard(game, page));
+            var (shrunk, onCard) = (ShrunkPixels(page.width, page.height, 0.75f), PixelsOnCard(game, page));
+            if (isShrunk) Assert.Equal(shrunk, onCard);
+            else Assert.InRange(onCard, shrunk + 1, ShrunkPixels(page.width, page.height, 1) - 1);
             double off = MeanDifference(drawn, whole);
-            if (isShrunk) Assert.InRange(off, 0.01, 0.8);
-            else Assert.Equal(0, off);
+            // Held apart, its texture coordinates are moved, and a rare pixel rounds the other way.
+            Assert.InRange(off, isShrunk ? 0.01 : 0, isShrunk ? 0.8 : 0.001);
+        });
+
+    [Theory]
+    [InlineData(300, 300)]
+    [InlineData(600, 100)]
+    public void ASpriteDrawnLargerThanTheShrunkPageAllowsIsHeldApartAtFullDetail(int width, int height) =>
+        Scenario.Run(game =>
+        {
+            // At 1080 by 1920, an area of the largest page drawn at 1.5 of its pixels to a pixel in the upper half,
+            // over a larger one drawn at its own size in the lower half. Once the upper one has been drawn, the card
+            // holds the page shrunk with that area apart at full detail, beside the shrunk page or, for a strip,
+            // below it: the upper half paints as the whole page does, the lower as from the page shrunk alone, and
+            // the card holds far less than the whole page.
+            var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+            Texture shown = page;
+            bool drawsLarge = false;
+            var large = new Rect(1000f / page.width, 1000f / page.height, (float)width / page.width, (float)height / page.height);
+            var small = new Rect(2000f / page.width, 1000f / page.height, 800f / page.width, 800f / page.height);
+            Persistent("Sketch").AddComponent(new Sketch(list =>
+            {
+                if (drawsLarge) list.Rect(shown, new Rect(0, 900, width, height), large, Color.white);
+                list.Rect(shown, new Rect(0, 100, 400, 400), small, Color.white);
+            }));
+            var shrunk = game.painter.Capture(1080, 1920);
+            Assert.Equal(ShrunkPixels(page.width, page.height, 0.75f), PixelsOnCard(game, page));
+
+            drawsLarge = true;
+            var drawn = game.painter.Capture(1080, 1920);
+            long held = PixelsOnCard(game, page);
+            Assert.InRange(held, ShrunkPixels(page.width, page.height, 0.75f) + 1, ShrunkPixels(page.width, page.height, 0.8f));
+            Assert.Equal(drawn.pixels, game.painter.Capture(1080, 1920).pixels);
+            shown = Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!;
+            var whole = game.painter.Capture(1080, 1920);
+
+            Assert.InRange(MeanDifference(drawn, whole, 0, 960), 0, 0.001);
+            Assert.InRange(MeanDifference(drawn, whole, 960, 1920), 0.01, 0.8);
+            Assert.Equal(0, MeanDifference(drawn, shrunk, 960, 1920));
         });
 
     [Fact]
@@ -434,12 +474,14 @@ public sealed class PainterTests
         return pixels;
     }
 
-    /// <summary>How far apart two pictures' channels are, on average, out of 255.</summary>
-    private static double MeanDifference(Texture one, Texture other)
+    /// <summary>How far apart two pictures' channels are, on average, out of 255; in a band of rows, if given.</summary>
+    private static double MeanDifference(Texture one, Texture other, int top = 0, int bottom = int.MaxValue)
     {
+        int row = one.width * Texture.BYTES_PER_PIXEL;
+        var (from, to) = (top * row, Math.Min(bottom, one.height) * row);
         long sum = 0;
-        for (int i = 0; i < one.pixels.Length; i++) sum += Math.Abs(one.pixels[i] - other.pixels[i]);
-        return (double)sum / one.pixels.Length;
+        for (int i = from; i < to; i++) sum += Math.Abs(one.pixels[i] - other.pixels[i]);
+        return (double)sum / (to - from);
     }
 
     /// <summary>Each square of this many pixels averaged into one, rounded to the nearest.</summary>
