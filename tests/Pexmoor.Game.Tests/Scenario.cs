@@ -37,7 +37,7 @@ public static class Scenario
             process.Kill(entireProcessTree: true);
             Assert.Fail("The scenario hung.");
         }
-        if (process.ExitCode != 0) Assert.Fail(failure.Result);
+        if (process.ExitCode != 0) Assert.Fail($"The scenario's process ended with {process.ExitCode}. {failure.Result}");
     }
 
     /// <summary>In a scenario's own process, plays it and returns the exit code.</summary>

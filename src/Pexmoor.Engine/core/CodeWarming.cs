@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Threading;
 
 namespace Pexmoor.Engine;
 
@@ -14,6 +15,12 @@ public static class CodeWarming
 {
     private static readonly List<Type> _stored = [];
     private static Task _warming = Task.CompletedTask;
+
+    /// <summary>Set once the fonts' faces are open, the first thing the warming does.</summary>
+    private static readonly ManualResetEventSlim _fontsOpened = new(initialState: true);
+
+    /// <summary>The longest that a process ending waits for the faces to be opened.</summary>
+    private static readonly TimeSpan _fontsPatience = TimeSpan.FromSeconds(10);
 
     /// <summary>For a load-time hook: a type first read or written as JSON during play, such as on entering a room.</summary>
     public static void AddStored(Type type) => _stored.Add(type);
@@ -29,6 +36,11 @@ public static class CodeWarming
                 && type.GetConstructor(Type.EmptyTypes) is not null)
             .ToArray();
         var stored = _stored.ToArray();
+        if (_fontsOpened.IsSet)
+        {
+            _fontsOpened.Reset();
+            AppDomain.CurrentDomain.ProcessExit += WaitForFonts;
+        }
         _warming = Task.Factory.StartNew(() => Warm(components, stored), TaskCreationOptions.LongRunning);
 
         // What stops it goes to the log in a frame, since nothing else waits for it but the bench.
@@ -37,15 +49,25 @@ public static class CodeWarming
             TaskContinuationOptions.OnlyOnFaulted);
     }
 
+    private static void WaitForFonts(object? sender, EventArgs e) => _fontsOpened.Wait(_fontsPatience);
+
     /// <summary>Waits for the warming to end, and reports whatever stopped it.</summary>
     internal static void Wait() => _warming.GetAwaiter().GetResult();
 
     private static void Warm(Type[] components, Type[] stored)
     {
         long start = Stopwatch.GetTimestamp();
-        // First, as it is over in a few milliseconds and calls into the fonts' native library, which a process that
-        // ends early should not be inside as it ends.
-        Font.OpenAll();
+        // First, as it is over in a few milliseconds and calls into the fonts' native library, which crashes the
+        // process when it is torn down at the end beneath a thread still inside it: a process that ends early waits.
+        try
+        {
+            Font.OpenAll();
+        }
+        finally
+        {
+            _fontsOpened.Set();
+            AppDomain.CurrentDomain.ProcessExit -= WaitForFonts;
+        }
         var seen = new HashSet<Type>();
         foreach (var type in stored)
         {
