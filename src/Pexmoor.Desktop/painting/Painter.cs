@@ -71,6 +71,9 @@ public sealed class Painter : IPainter
 
     /// <summary>Whether a batch's page is still being read on another thread, and so is got only when it is drawn.</summary>
     private bool[] _waitsForPage = [];
+
+    /// <summary>The pass whose size and measured detail the textures' copies are got for now.</summary>
+    private int _measuredPass;
     private (int number, RenderTarget2D? shape) _mask;
 
     public Painter(GraphicsDevice device)
@@ -259,6 +262,7 @@ public sealed class Painter : IPainter
         var passes = _list.output.passes;
         if (_passTargets.Length < passes.Length) Array.Resize(ref _passTargets, passes.Length);
         for (int i = 0; i < passes.Length; i++) _passTargets[i] = Prepare(passes[i]);
+        _measuredPass = passes.Length - 1;
         // Once each batch has its copy, as where a copy holds some areas of its page apart its quads sample them there.
         UploadVertices();
         for (int i = 0; i < passes.Length; i++)
@@ -274,6 +278,8 @@ public sealed class Painter : IPainter
                 if (_list.output.batches[batch].state.shapeOf == 0) PaintBatch(batch, target, depth: 0);
             }
         }
+        // What is read ahead between pictures keeps the detail of the last pass, as it did.
+        if (_measuredPass != passes.Length - 1) Measure(passes.Length - 1);
         Array.Clear(_passTargets);
         Array.Clear(_pictures, 0, batchCount);
         Array.Clear(_waitsForPage, 0, batchCount);
@@ -294,10 +300,7 @@ public sealed class Painter : IPainter
         // Each pass samples the art as finely as its own target needs, so that a camera's texture larger than the
         // window, as the shared picture of a weapon, is not painted from shrunken art, while the pages that only
         // the window draws keep the detail of the window.
-        var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
-        if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height, isView: false);
-        else _textures.BeginPicture(_frame!.Width, _frame.Height, isView: true);
-        _textures.MeasureDetail(batches, _list.output.vertices);
+        var batches = Measure(pass);
         _textures.ReadAhead(batches);
         var target = pass.target is null ? _frame! : (RenderTarget2D)_textures.Get(pass.target);
         for (int i = 0; i < batches.Length; i++)
@@ -311,6 +314,36 @@ public sealed class Painter : IPainter
             if (!later) _pictures[pass.firstBatch + i] = GetPicture(state, target);
         }
         return target;
+    }
+
+    private ReadOnlySpan<DrawBatch> Measure(in DrawPass pass)
+    {
+        var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
+        if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height, isView: false);
+        else _textures.BeginPicture(_frame!.Width, _frame.Height, isView: true);
+        _textures.MeasureDetail(batches, _list.output.vertices);
+        return batches;
+    }
+
+    private void Measure(int pass)
+    {
+        Measure(_list.output.passes[pass]);
+        _measuredPass = pass;
+    }
+
+    /// <summary>
+    /// Measures again the pass of a batch that gets its copy only as it is drawn, unless it was the last measured:
+    /// the copy is got with the detail that its own pass samples, as a camera's texture larger than the window.
+    /// </summary>
+    private void MeasurePassOf(int batch)
+    {
+        var passes = _list.output.passes;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            if (batch < passes[i].firstBatch || batch >= passes[i].firstBatch + passes[i].batchCount) continue;
+            if (i != _measuredPass) Measure(i);
+            return;
+        }
     }
 
     /// <summary>The card's copy of what a batch draws into a target, or none for what the picture leaves out.</summary>
@@ -337,6 +370,7 @@ public sealed class Painter : IPainter
         var state = batch.state;
         if (_waitsForPage[index])
         {
+            MeasurePassOf(index);
             if (_textures.IsReadAside(state.texture)) Sdl.FlushGraphics();
             _pictures[index] = GetPicture(state, target);
             _waitsForPage[index] = false;

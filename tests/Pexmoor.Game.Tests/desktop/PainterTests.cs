@@ -226,6 +226,28 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void ACameraDrawsAPageReadBesideItsDrawingWithTheDetailOfItsOwnPass() => Scenario.Run(game =>
+    {
+        // A camera's texture larger than the screen samples a page that the card lacks at its largest level, while a
+        // small window's view, painted after it, would leave that level out: the page is read on another thread and
+        // got at the camera's batch, with the camera's detail, as a picture taken with nothing to read gets it.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        var sprite = Sprites.all.Where(each => each.texture == page).MaxBy(each => each.size.x * each.size.y)!;
+        var texture = new RenderTexture(1440, 2560);
+        Persistent("Camera").AddComponent(
+            new Camera { orthographic = true, orthographicSize = 1, background = Color.blue, targetTexture = texture });
+        var art = Persistent("Art").AddComponent(new SpriteRenderer { sprite = sprite });
+        art.transform.position = new Vector3(0, 0, 1);
+        art.transform.localScale = Vector3.one * (2 / Math.Max(sprite.size.x, sprite.size.y));
+        Assert.Equal(0, PixelsOnCard(game, page));
+
+        game.painter.PaintAndWait(540, 960);
+        var (shown, onCard) = (texture.Read(), PixelsOnCard(game, page));
+        game.painter.Capture(540, 960);
+        Assert.Equal((PixelsOnCard(game, page), 0.0), (onCard, MeanDifference(shown, texture.Read())));
+    });
+
+    [Fact]
     public void AWindowFrameCountsTheCopyThatPutsTheFrameBeforeOnTheWindow() => Scenario.Run(game =>
     {
         game.PaintAsWindow(72, 128);
