@@ -30,6 +30,23 @@ internal sealed class LargeAreas(Texture page)
     /// <summary>How many times the areas changed.</summary>
     public int version { get; private set; }
 
+    /// <summary>
+    /// Keeps, forgets and lays out a few areas of a small page made up for it, so that the code for them is compiled
+    /// before a picture needs it.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var areas = new LargeAreas(new Texture(256, 256));
+        areas.Add(new UvBox(8, 8, 40, 24));
+        areas.Add(new UvBox(30, 20, 60, 50));
+        areas.Add(new UvBox(100, 100, 130, 180));
+        areas.Swept(drawn: true);
+        areas.Add(new UvBox(100, 100, 130, 180));
+        areas.Swept(drawn: true);
+        areas.Swept(drawn: true);
+        areas.Layout(128, 128);
+    }
+
     /// <summary>Adds the area of the page that a quad samples, unless one holds it already, as drawn in this sweep.</summary>
     public void Add(in UvBox box)
     {

@@ -80,6 +80,8 @@ public sealed class Painter : IPainter
     {
         _device = device;
         _textures = new GpuTextures(device);
+        // Compiled here rather than in the frame of the first popup that shrinks its pages.
+        Task.Run(LargeAreas.Rehearse);
         // What a scene shows from the start begins to be read as soon as it is built, while its first frame runs on.
         Scenes.onLoaded += (scene, _) => ReadSoon(scene.roots, includeInactive: false);
         Scenes.onUnloaded += _ => _textures.SceneLeft();
