@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pexmoor.Engine;
 
 // Rectangles in the xy plane of the current space.
@@ -23,10 +25,10 @@ public sealed partial class DrawList
             return;
 
         // As Quad would have it, with what the four corners share worked out once.
-        var (origin, alongX, alongY, _) = _local;
-        var (fromLeft, fromRight) = (alongX * left, alongX * right);
-        var (fromBottom, fromTop) = (alongY * bottom, alongY * top);
-        AddSides(texture, origin, fromLeft, fromRight, fromBottom, fromTop, uv, color, cover, additive);
+        ref readonly var local = ref _local;
+        var (fromLeft, fromRight) = (local.alongX * left, local.alongX * right);
+        var (fromBottom, fromTop) = (local.alongY * bottom, local.alongY * top);
+        AddSides(texture, local.origin, fromLeft, fromRight, fromBottom, fromTop, uv, color, cover, additive);
     }
 
     /// <summary>
@@ -122,13 +124,26 @@ public sealed partial class DrawList
     /// A projected rectangle, from a corner's start and the offsets along its two axes to each of its sides, with
     /// what its four corners share worked out once.
     /// </summary>
+    /// <remarks>
+    /// The quad is written field by field where it is added from: made by <see cref="Sides"/> and copied, it took
+    /// longer than the arithmetic.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AddSides(
-        Texture? texture, Vector3 start, Vector3 fromLeft, Vector3 fromRight, Vector3 fromBottom, Vector3 fromTop,
-        in Rect uv, Color color, Color cover, bool additive)
+        Texture? texture, in Vector3 start, in Vector3 fromLeft, in Vector3 fromRight, in Vector3 fromBottom,
+        in Vector3 fromTop, in Rect uv, in Color color, in Color cover, bool additive)
     {
-        var quad = Sides(start, fromLeft, fromRight, fromBottom, fromTop);
-        (quad.texture, quad.uv, quad.color, quad.cover, quad.additive, quad.material) =
-            (texture, uv, color, cover, additive, material);
+        Unsafe.SkipInit(out PreparedQuad quad);
+        quad.a = start + (fromLeft + fromBottom);
+        quad.b = start + (fromLeft + fromTop);
+        quad.c = start + (fromRight + fromTop);
+        quad.d = start + (fromRight + fromBottom);
+        quad.texture = texture;
+        quad.uv = uv;
+        quad.color = color;
+        quad.cover = cover;
+        quad.additive = additive;
+        quad.material = material;
         AddPrepared(quad);
     }
 
