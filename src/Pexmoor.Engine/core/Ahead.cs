@@ -8,7 +8,7 @@ namespace Pexmoor.Engine;
 /// not wait for memory at each one. Only a hint: it changes nothing, a wrong guess only wastes the asking, and on other
 /// processors it is nothing.
 /// </summary>
-internal static class Ahead
+public static class Ahead
 {
     private const int LINE = 64;
 
