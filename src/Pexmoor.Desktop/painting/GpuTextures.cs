@@ -1063,7 +1063,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_readingSoon.TryRemove(page, out var reading))
         {
             var chain = reading.GetAwaiter().GetResult();
-            if (Suffices(page, chain[0].held?.shrunkWidth ?? chain[0].area.Width, chain[0].held)) return Sampled(page, chain);
+            int width = chain[0].held?.shrunkWidth ?? chain[0].area.Width;
+            // A shown picture that draws large an area that the copy lacks, as the lobby coming back draws a hall it
+            // had not drawn before it was left, draws that area from the shrunk page for a few frames, while the page
+            // is read again with it on other threads, rather than wait while it is read on the game's thread.
+            if (Suffices(page, width, chain[0].held) || (maySharpenLater && width >= WidthOf(page, UnsampledLevels(page))))
+                return Sampled(page, chain);
             Free(chain);
         }
         int widest = WidthOf(page, MadeUnsampled(page));

@@ -390,6 +390,47 @@ public sealed class PainterTests
         });
 
     [Fact]
+    public void ACopyReadAheadThatLacksAnAreaDrawnLargeIsShownWhileThePageIsReadAgainWithIt() => Scenario.Run(game =>
+    {
+        // At 1080 by 1920 the largest page is read ahead shrunk, before any picture has drawn an area of it large. The
+        // shown picture that then draws one so does not wait while the page is read again on the game's thread: it
+        // draws the shrunk copy, and the page read again with that area apart on other threads takes its place.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        bool drawsLarge = false;
+        var large = new Rect(1000f / page.width, 1000f / page.height, 300f / page.width, 300f / page.height);
+        Persistent("Sketch").AddComponent(new Sketch(list =>
+        {
+            list.Rect(null, new Rect(0, 0, 100, 100), default, Color.white);
+            if (drawsLarge) list.Rect(page, new Rect(0, 900, 300, 300), large, Color.white);
+        }));
+        game.painter.PaintAndWait(1080, 1920);
+        var ahead = Persistent("Ahead");
+        ahead.AddComponent(new SpriteRenderer { sprite = Sprites.all.First(sprite => sprite.texture == page) });
+        ahead.SetActive(false);
+        game.painter.ReadSoon([ahead]);
+        var waited = Stopwatch.StartNew();
+        while (!game.painter.PagesBeingRead().ahead.Single(read => read.path == page.packagedPath).isRead)
+        {
+            Assert.True(waited.Elapsed < _longestWait, "The page was never read.");
+            Thread.Sleep(5);
+        }
+        drawsLarge = true;
+        long shrunk = ShrunkPixels(page.width, page.height, 0.75f);
+
+        game.painter.PaintAndWait(1080, 1920);
+        Assert.Equal(shrunk, PixelsOnCard(game, page));
+        waited.Restart();
+        do
+        {
+            Assert.True(waited.Elapsed < _longestWait, "The area never came to the card.");
+            Thread.Sleep(5);
+            game.painter.PaintAndWait(1080, 1920);
+        } while (game.painter.isSharpening || PixelsOnCard(game, page) == shrunk);
+        Assert.InRange(PixelsOnCard(game, page), shrunk + 1, ShrunkPixels(page.width, page.height, 0.8f));
+        Assert.Equal(game.painter.Capture(1080, 1920).pixels, game.painter.LastPainted(1080, 1920).pixels);
+    });
+
+    [Fact]
     public void APageIsReadAgainShrunkWhenTheWindowGrows() => Scenario.Run(game =>
     {
         // Drawn at the art's own size in a window of 540 by 960, the page is on the card from its second level. The
