@@ -61,7 +61,9 @@ public sealed partial class DrawList
         var up = new Vector3(placement.M21, placement.M22, placement.M23);
         var start = _world.Point(new Vector3(placement.M41, placement.M42, placement.M43));
         var (alongX, alongY) = (_world.Direction(flipX ? -right : right), _world.Direction(flipY ? -up : up));
-        quad = Sides(start, alongX * inked.xMin, alongX * inked.xMax, alongY * inked.yMin, alongY * inked.yMax);
+        Unsafe.SkipInit(out quad);
+        WriteSides(
+            ref quad, start, alongX * inked.xMin, alongX * inked.xMax, alongY * inked.yMin, alongY * inked.yMax);
         (quad.texture, quad.uv, quad.color, quad.cover, quad.additive, quad.material) =
             (sprite.texture, uv, color, cover, additive, tone);
         return true;
@@ -89,7 +91,8 @@ public sealed partial class DrawList
         var start = _world.Point(origin);
         var alongX = _world.Direction(right * under.cos + up * under.sin);
         var alongY = _world.Direction(up * under.cos - right * under.sin);
-        quad = Sides(start, alongX * inked.xMin, alongX * inked.xMax, alongY * inked.yMin, alongY * inked.yMax);
+        WriteSides(
+            ref quad, start, alongX * inked.xMin, alongX * inked.xMax, alongY * inked.yMin, alongY * inked.yMax);
         (quad.texture, quad.uv, quad.color, quad.cover, quad.additive, quad.material) =
             (under.sprite.texture, uv, color, cover, additive, tone);
         return true;
@@ -124,20 +127,13 @@ public sealed partial class DrawList
     /// A projected rectangle, from a corner's start and the offsets along its two axes to each of its sides, with
     /// what its four corners share worked out once.
     /// </summary>
-    /// <remarks>
-    /// The quad is written field by field where it is added from: made by <see cref="Sides"/> and copied, it took
-    /// longer than the arithmetic.
-    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AddSides(
         Texture? texture, in Vector3 start, in Vector3 fromLeft, in Vector3 fromRight, in Vector3 fromBottom,
         in Vector3 fromTop, in Rect uv, in Color color, in Color cover, bool additive)
     {
         Unsafe.SkipInit(out PreparedQuad quad);
-        quad.a = start + (fromLeft + fromBottom);
-        quad.b = start + (fromLeft + fromTop);
-        quad.c = start + (fromRight + fromTop);
-        quad.d = start + (fromRight + fromBottom);
+        WriteSides(ref quad, start, fromLeft, fromRight, fromBottom, fromTop);
         quad.texture = texture;
         quad.uv = uv;
         quad.color = color;
@@ -147,14 +143,20 @@ public sealed partial class DrawList
         AddPrepared(quad);
     }
 
-    private static PreparedQuad Sides(
-        Vector3 start, Vector3 fromLeft, Vector3 fromRight, Vector3 fromBottom, Vector3 fromTop) => new()
-        {
-            a = start + (fromLeft + fromBottom),
-            b = start + (fromLeft + fromTop),
-            c = start + (fromRight + fromTop),
-            d = start + (fromRight + fromBottom),
-        };
+    /// <summary>
+    /// Writes the corners of a projected rectangle where the quad lies: made whole by a helper and copied there, as
+    /// they were, they took longer than the arithmetic.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteSides(
+        ref PreparedQuad quad, in Vector3 start, in Vector3 fromLeft, in Vector3 fromRight, in Vector3 fromBottom,
+        in Vector3 fromTop)
+    {
+        quad.a = start + (fromLeft + fromBottom);
+        quad.b = start + (fromLeft + fromTop);
+        quad.c = start + (fromRight + fromTop);
+        quad.d = start + (fromRight + fromBottom);
+    }
 
     /// <summary>Adds a projected rectangle within the clip and mask of the moment.</summary>
     internal void AddPrepared(in PreparedQuad quad)
