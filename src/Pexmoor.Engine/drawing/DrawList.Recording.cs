@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Threading;
 
 namespace Pexmoor.Engine;
@@ -23,11 +24,19 @@ public sealed partial class DrawList
 
     private const int RECORDED_AT_FIRST = 256;
 
-    /// <summary>Forgets what it kept, and takes on the projection and view of a pass of another list.</summary>
-    internal void BeginRecording(DrawList pass)
+    /// <summary>How many quads it has kept since it began recording.</summary>
+    internal int recordedCount => _recordedCount;
+
+    /// <summary>
+    /// Forgets what it kept, and takes on the projection and view of a pass of another list, with room to keep so many
+    /// quads without growing. Nothing reads what it kept meanwhile, so a larger array may take the old one's place.
+    /// </summary>
+    internal void BeginRecording(DrawList pass, int room)
     {
         (_world, view, camera) = (pass._world, pass.view, pass.camera);
         _recordedCount = 0;
+        if (_recorded!.Length < room)
+            Volatile.Write(ref _recorded, new PreparedQuad[(int)BitOperations.RoundUpToPowerOf2((uint)room)]);
     }
 
     /// <summary>

@@ -39,6 +39,13 @@ internal sealed partial class RendererQueue : IDrawWork
     private int _recordCount;
     private bool _isHelped;
 
+    /// <summary>
+    /// The most quads that the recorders kept between them in a pass, which each of them is given room for: whichever
+    /// thread comes first records the next, so that one of them may record a whole pass, as the list's own thread does
+    /// when the workers wake late. A recorder that grows allocates in the frame.
+    /// </summary>
+    private int _mostRecorded;
+
     /// <summary>How many renderers were recorded ahead in this frame's passes.</summary>
     public int recordedAhead { get; private set; }
 
@@ -86,7 +93,7 @@ internal sealed partial class RendererQueue : IDrawWork
                 _recorders[i] = DrawList.Recorder();
         }
         foreach (var recorder in _recorders)
-            recorder.BeginRecording(list);
+            recorder.BeginRecording(list, _mostRecorded);
         _stamp++;
         recordedAhead += _recordCount;
         Volatile.Write(ref _taken, 0);
@@ -99,6 +106,13 @@ internal sealed partial class RendererQueue : IDrawWork
         if (_isHelped)
             DrawWorkers.Finish();
         _isHelped = false;
+        if (_recordCount > 0)
+        {
+            var recorded = 0;
+            foreach (var recorder in _recorders)
+                recorded += recorder.recordedCount;
+            _mostRecorded = Math.Max(_mostRecorded, recorded);
+        }
         _recordCount = 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace Pexmoor.Engine.Tests;
 
@@ -592,6 +593,51 @@ public sealed class DrawingTests : EngineTest
             errors.Clear();
             return (vertices.ToArray(), output.batches.ToArray(), output.passes.ToArray(), told);
         }
+    }
+
+    /// <summary>
+    /// Whichever thread comes first records the next system that draws alone, so the list's own thread records a whole
+    /// pass when its workers are taken, and it must have room for that without growing in the frame.
+    /// </summary>
+    [Fact]
+    public void TheListRecordsAWholePassItselfWithoutAllocatingWhileItsWorkersAreTaken()
+    {
+        if (DrawWorkers.count == 0)
+            return;
+        for (int i = 0; i < 40; i++)
+        {
+            var system = SceneObject.Create("Puff").AddComponent(
+                new ParticleSystem { loop = true, rate = 100, lifetime = (1, 1), speed = (1, 2), sprite = _sprite });
+            system.transform.position = new Vector3(i % 8 - 4, i / 8 - 2, 0);
+        }
+        Run(1.5f);
+        // The first build learns how much a pass records, the second gives each recorder room for it.
+        _list.Build();
+        _list.Build();
+
+        var taken = new Occupation();
+        Assert.True(DrawWorkers.TryStart(taken));
+        try
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _list.Build();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(40, _list.recordedAhead);
+            Assert.True(_list.output.quadCount > 2000, $"{_list.output.quadCount} quads");
+        }
+        finally
+        {
+            taken.release.Set();
+            DrawWorkers.Finish();
+        }
+    }
+
+    /// <summary>Keeps the draw list's workers until it is released.</summary>
+    private sealed class Occupation : IDrawWork
+    {
+        public readonly ManualResetEventSlim release = new();
+
+        public void Work(int worker) => release.Wait();
     }
 
     /// <summary>Draws alone, and fails after its first quad.</summary>
