@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Pexmoor.Engine;
 
@@ -170,20 +171,27 @@ public sealed partial class DrawList
         if (area.isEmpty)
             return;
         var corners = output.Add(area, _state with { texture = quad.texture });
-        var shared = new ProjectedVertex { hiding = quad.additive ? 0 : 1, color = quad.color, cover = quad.cover };
+        var (hiding, tone) = (quad.additive ? 0f : 1f, quad.material);
+        ref var first = ref MemoryMarshal.GetReference(corners);
         ref readonly var uv = ref quad.uv;
-        Corner(ref corners[0], quad.a, uv.xMin, uv.yMax, quad.material);
-        Corner(ref corners[1], quad.b, uv.xMin, uv.yMin, quad.material);
-        Corner(ref corners[2], quad.c, uv.xMax, uv.yMin, quad.material);
-        Corner(ref corners[3], quad.d, uv.xMax, uv.yMax, quad.material);
+        WriteCorner(ref first, quad.a, uv.xMin, uv.yMax, hiding, quad.color, quad.cover, tone);
+        WriteCorner(ref Unsafe.Add(ref first, 1), quad.b, uv.xMin, uv.yMin, hiding, quad.color, quad.cover, tone);
+        WriteCorner(ref Unsafe.Add(ref first, 2), quad.c, uv.xMax, uv.yMin, hiding, quad.color, quad.cover, tone);
+        WriteCorner(ref Unsafe.Add(ref first, 3), quad.d, uv.xMax, uv.yMax, hiding, quad.color, quad.cover, tone);
+    }
 
-        void Corner(ref ProjectedVertex corner, Vector3 point, float u, float v, Material? tone)
-        {
-            corner = shared;
-            (corner.x, corner.y, corner.w, corner.u, corner.v) = (point.x, point.y, point.z, u, v);
-            if (tone != null)
-                corner.color = shared.color * tone.At(point.y / Math.Max(point.z, NEAREST));
-        }
+    /// <summary>
+    /// Writes a corner field by field where it lies: made from a corner of the shared fields and copied, the copy
+    /// waited on writes to the stack that it could not be handed.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteCorner(
+        ref ProjectedVertex corner, in Vector3 point, float u, float v, float hiding, in Color color, in Color cover,
+        Material? tone)
+    {
+        (corner.x, corner.y, corner.w, corner.u, corner.v, corner.hiding) = (point.x, point.y, point.z, u, v, hiding);
+        corner.color = tone == null ? color : color * tone.At(point.y / Math.Max(point.z, NEAREST));
+        corner.cover = cover;
     }
 
     /// <summary>Stretches a sprite's canvas over an area.</summary>
