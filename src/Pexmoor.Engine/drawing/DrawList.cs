@@ -198,13 +198,32 @@ public sealed partial class DrawList
         corners[3] = Project(new Vertex(new Vector3(area.xMax, area.yMin, 0), default, color));
     }
 
+    /// <summary>Off, each corner is divided by its w, even where the four share one.</summary>
+    internal static bool dividesSidesOnce = true;
+
     /// <summary>As the other, for the four corners of a quad given as (x, y, w).</summary>
-    private static ViewArea AreaOf(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    internal static ViewArea AreaOf(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var behind = (a.z < NEAREST ? 1 : 0) + (b.z < NEAREST ? 1 : 0) + (c.z < NEAREST ? 1 : 0)
             + (d.z < NEAREST ? 1 : 0);
         if (behind > 0)
             return behind == QuadBatcher.CORNERS ? default : ViewArea.whole;
+        if (dividesSidesOnce && a.z == b.z && a.z == c.z && a.z == d.z)
+        {
+            // Dividing by one positive number keeps the order, rounded or not, so the sides may be found first and
+            // divided after, to the same bits: about half the quads of a fight, those that face the camera, and every
+            // quad of the overlay, whose w is 1.
+            var w = a.z;
+            (float left, float bottom) = (Math.Min(Math.Min(Math.Min(a.x, b.x), c.x), d.x),
+                Math.Min(Math.Min(Math.Min(a.y, b.y), c.y), d.y));
+            (float right, float top) = (Math.Max(Math.Max(Math.Max(a.x, b.x), c.x), d.x),
+                Math.Max(Math.Max(Math.Max(a.y, b.y), c.y), d.y));
+            if (w != 1)
+                (left, bottom, right, top) = (left / w, bottom / w, right / w, top / w);
+            return new ViewArea(
+                Math.Min(float.MaxValue, left), Math.Min(float.MaxValue, bottom),
+                Math.Max(float.MinValue, right), Math.Max(float.MinValue, top));
+        }
         var (ax, ay, bx, by) = (a.x / a.z, a.y / a.z, b.x / b.z, b.y / b.z);
         var (cx, cy, dx, dy) = (c.x / c.z, c.y / c.z, d.x / d.z, d.y / d.z);
         return new ViewArea(

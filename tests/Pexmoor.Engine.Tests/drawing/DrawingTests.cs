@@ -130,6 +130,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// Where a quad's four corners share their w, its sides are found before dividing, to the same bits as dividing each
+    /// corner: of either sign, at the edge of what a float holds, for zeros of both signs, for what is not a number and
+    /// for w of 1, more or less than 1, and the smallest that is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, -0.7f, 0.9f, 0.2f, 1f)]
+    [InlineData(-0.3f, 0.7f, 0.3f, 0.1f, 17.3f)]
+    [InlineData(1e-30f, -1e-30f, 3e38f, -3e38f, DrawList.NEAREST)]
+    [InlineData(3e38f, -3e38f, 0f, 0f, DrawList.NEAREST)]
+    [InlineData(0f, -0f, -0f, 0f, 0.37f)]
+    [InlineData(float.NaN, 0.5f, -0.5f, 0.25f, 3f)]
+    [InlineData(-2.5f, 2.5f, 0.1f, -0.1f, float.PositiveInfinity)]
+    public void AreaOfQuadsThatShareTheirWIsThatOfDividingEachCorner(float x, float y, float dx, float dy, float w)
+    {
+        Vector3[] corners = [new(x, y, w), new(x + dx, y, w), new(x + dx, y + dy, w), new(x * 3, y - dy, w)];
+        var once = DrawList.AreaOf(corners[0], corners[1], corners[2], corners[3]);
+        DrawList.dividesSidesOnce = false;
+        try
+        {
+            var each = DrawList.AreaOf(corners[0], corners[1], corners[2], corners[3]);
+            float[] bits = [once.left, once.bottom, once.right, once.top, each.left, each.bottom, each.right, each.top];
+            Assert.Equal(
+                bits[4..].Select(BitConverter.SingleToInt32Bits), bits[..4].Select(BitConverter.SingleToInt32Bits));
+        }
+        finally
+        {
+            DrawList.dividesSidesOnce = true;
+        }
+    }
+
+    /// <summary>
     /// A quad that lies within the cells of the one before it and is painted alike joins that one's batch without
     /// looking, and a quad a few cells wide reads and marks its cells a row at a time: among quads that often repeat or
     /// shrink the one before, in a few textures, clips and blurs, over three passes, and reaching the view's last row
