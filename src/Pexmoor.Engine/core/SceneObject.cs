@@ -117,6 +117,7 @@ public sealed partial class SceneObject : EngineObject
         _heardCallbacks |= heard;
         _components.Add(component);
         if (!component.hasStarted) unstarted++;
+        if (component is Body) transform.RefreshMoving();
         return component;
     }
 
@@ -136,6 +137,7 @@ public sealed partial class SceneObject : EngineObject
         if (!component.hasStarted) unstarted--;
         _heardCallbacks = 0;
         foreach (var other in _components) _heardCallbacks |= Component.HeardCallbacks(other.GetType());
+        if (component is Body) transform.RefreshMoving();
     }
 
     /// <summary>

@@ -20,6 +20,23 @@ public class Transform : Component
     [NotCloned] private Transform? _firstChild;
     [NotCloned] private Transform? _secondChild;
     [NotCloned] private bool _hasMoreChildren;
+
+    /// <summary>
+    /// The root of the tree when that root carries a body, so that the whole tree moves in nearly every step. Such a
+    /// tree is not marked stale from above: a change anywhere in it only counts on its root's <see cref="_moves"/>,
+    /// and a transform that finds the count changed when it is read compares its parent's placement with the one
+    /// that it was worked out from.
+    /// </summary>
+    [NotCloned] private Transform? _movingRoot;
+
+    /// <summary>On the root of a moving tree, how many times a transform of it has been marked stale.</summary>
+    [NotCloned] private int _moves;
+
+    /// <summary>The root's count when this was last found up to date.</summary>
+    [NotCloned] private int _movesSeen;
+
+    /// <summary>The parent's <see cref="_version"/> when this last worked out its placement.</summary>
+    [NotCloned] private int _parentVersion;
     private Vector3 _localPosition;
     private Matrix4x4 _localToWorld;
 
@@ -161,6 +178,11 @@ public class Transform : Component
     {
         if (_isStale) return;
         _isStale = true;
+        if (_movingRoot is { } root)
+        {
+            root._moves++;
+            return;
+        }
         if (!_hasFreshChild) return;
         _hasFreshChild = false;
         Ahead.Fetch(_secondChild);
@@ -183,6 +205,7 @@ public class Transform : Component
         if (newParent is null) scene?.AddRoot(sceneObject);
         else Link(newParent);
         sceneObject.SetScene(scene);
+        SetMovingRoot(newParent is null ? MovingAsRoot() : newParent._movingRoot);
         Invalidate();
         Renderer.ForgetSortingGroupsUnder(this);
         OnParentChanged();
@@ -198,6 +221,7 @@ public class Transform : Component
     internal void Link(Transform newParent)
     {
         _parent = newParent;
+        SetMovingRoot(newParent._movingRoot);
         newParent._children.Add(this);
         newParent.KeepFirstChildren();
         newParent.OnChildrenChanged();
@@ -210,6 +234,26 @@ public class Transform : Component
         _parent?.KeepFirstChildren();
         _parent?.OnChildrenChanged();
         _parent = null;
+    }
+
+    /// <summary>After a body has come to or gone from this object, if it is a root.</summary>
+    internal void RefreshMoving()
+    {
+        if (_parent is null) SetMovingRoot(MovingAsRoot());
+    }
+
+    private Transform? MovingAsRoot() => sceneObject.GetComponent<Body>() is not null ? this : null;
+
+    /// <summary>
+    /// Puts the subtree in a moving tree, or in none. What it has worked out may not hold in its new tree's reckoning,
+    /// so it is all marked stale.
+    /// </summary>
+    internal void SetMovingRoot(Transform? root)
+    {
+        if (_movingRoot == root) return;
+        _movingRoot = root;
+        (_isStale, _hasFreshChild) = (true, false);
+        foreach (var child in _children) child.SetMovingRoot(root);
     }
 
     private void KeepFirstChildren()
@@ -234,11 +278,21 @@ public class Transform : Component
 
     private Transform Current()
     {
-        if (_isStale) Recompute();
+        if (_movingRoot is { } root && _parent is { } parent)
+        {
+            if (!_isStale && _movesSeen == root._moves) return this;
+            var above = parent.Current();
+            if (_isStale || _parentVersion != above._version) Recompute(above);
+            _movesSeen = root._moves;
+        }
+        else if (_isStale)
+        {
+            Recompute(_parent?.Current());
+        }
         return this;
     }
 
-    private void Recompute()
+    private void Recompute(Transform? above)
     {
         if (!_isLocalTurnKnown)
         {
@@ -250,9 +304,10 @@ public class Transform : Component
         }
         var local = _localTurn;
         local.Translation = localPosition.ToNumerics();
-        if (_parent?.Current() is { } above)
+        if (above is not null)
         {
             above._hasFreshChild = true;
+            _parentVersion = above._version;
             _localToWorld = local * above._localToWorld;
             _rotation = above._rotation * Mirror(localRotation, above._lossyScale);
             _lossyScale = Vector3.Scale(above._lossyScale, localScale);
