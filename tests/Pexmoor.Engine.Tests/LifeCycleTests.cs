@@ -33,6 +33,7 @@ public class LifeCycleTests : EngineTest
         internal Transform? outside;
         internal Curve? curve;
         internal List<(int count, Transform place)> slots = [];
+        internal (string label, Transform? place) pinned;
         internal Dictionary<Transform, int> ranks = [];
         internal Action? onPress;
         private int _presses;
@@ -147,6 +148,7 @@ public class LifeCycleTests : EngineTest
         var child = original.sceneObject.AddChild("child").transform;
         (original.inside, original.outside, original.curve) = (child, new SceneObject("other").transform, new Curve());
         original.slots.Add((3, child));
+        original.pinned = ("pin", child);
         original.ranks[child] = 7;
         original.onPress = original.Count;
         original.onPress += () => child.sceneObject.tag = "pressed";
@@ -156,7 +158,7 @@ public class LifeCycleTests : EngineTest
         clone.onPress!();
 
         Assert.Equal((twin, original.outside, original.curve), (clone.inside, clone.outside, clone.curve));
-        Assert.Equal(((3, twin), 7), (clone.slots[0], clone.ranks[twin]));
+        Assert.Equal(((3, twin), 7, ("pin", twin)), (clone.slots[0], clone.ranks[twin], clone.pinned));
         Assert.Equal((1, "pressed", 0, ""), (clone.presses, twin.sceneObject.tag, original.presses, child.sceneObject.tag));
         AssertNear(new Vector3(1f, 2f), twin.position);
         Assert.Equal(0, EngineObject.Instantiate(clone).presses);

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Pexmoor.Engine;
 
@@ -24,9 +24,7 @@ internal sealed class ClonePlan
     private readonly bool _isDropped;
     private readonly bool _isShared;
     private readonly Action<object>? _rehash;
-    private Func<Component>? _construct;
-    private Copier? _copyWhole;
-    private Copier? _copyAuthored;
+    private Copier? _copy;
 
     private ClonePlan(Type type)
     {
@@ -38,7 +36,9 @@ internal sealed class ClonePlan
         _rehash = RehasherOf(type);
     }
 
-    private delegate void Copier(object source, object twin, int index, Cloner cloner);
+    /// <summary>Copies the fields of one object, or of one element of an array of structs, to its twin.</summary>
+    /// <param name="isWhole">False for a component that has woken: only what content can set is passed on.</param>
+    private delegate void Copier(object source, object twin, int index, bool isWhole, Cloner cloner);
 
     public static ClonePlan For(Type type) =>
         _plans.TryGetValue(type, out var plan) ? plan : _plans.GetOrAdd(type, new ClonePlan(type));
@@ -51,27 +51,37 @@ internal sealed class ClonePlan
     {
         if (!seen.Add(component)) return;
         var plan = For(component);
-        RuntimeHelpers.PrepareDelegate(plan.construct);
-        if (!component.IsAssignableTo(typeof(Transform))) RuntimeHelpers.PrepareDelegate(plan.copyAuthored);
-        RuntimeHelpers.PrepareDelegate(plan.copyWhole);
+        RuntimeHelpers.PrepareDelegate(plan.copy);
         foreach (var field in FieldsOf(component)) PrepareHeld(field.FieldType, seen);
     }
 
-    public Component Construct() => construct();
+    /// <summary>
+    /// A new component, by its constructor. The runtime calls it as it would for <c>new</c>, from what it keeps of the
+    /// type, with no code made for it.
+    /// </summary>
+    public Component Construct()
+    {
+        try
+        {
+            return (Component)Activator.CreateInstance(_type, nonPublic: true)!;
+        }
+        catch (TargetInvocationException thrown) when (thrown.InnerException is { } inner)
+        {
+            ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
+    }
 
     public void CopyComponent(Component source, Component twin, Cloner cloner)
     {
-        var copy = source.hasWoken && source is not Transform ? copyAuthored : copyWhole;
-        copy(source, twin, 0, cloner);
+        copy(source, twin, 0, !source.hasWoken || source is Transform, cloner);
     }
 
-    private Func<Component> construct =>
-        _construct ??= Expression.Lambda<Func<Component>>(Expression.New(_type)).Compile();
-
-    private Copier copyAuthored => _copyAuthored ??= Emit(FieldsOf(_type).Where(IsAuthored));
-
-    /// <summary>Every field of a component or a plain object, or of an element of an array of structs.</summary>
-    private Copier copyWhole => _copyWhole ??= Emit(FieldsOf(_type.IsArray ? _type.GetElementType() : _type));
+    /// <summary>
+    /// Every field of a component or a plain object, or of an element of an array of structs; of a component, what
+    /// content can set comes first, so that one that has woken stops there.
+    /// </summary>
+    private Copier copy => _copy ??= Emit();
 
     /// <summary>The plan of what a field of this type may hold, as <see cref="Map"/> would copy it.</summary>
     private static void PrepareHeld(Type type, HashSet<Type> seen)
@@ -94,11 +104,11 @@ internal sealed class ClonePlan
         {
             var element = type.GetElementType()!;
             if (!type.IsSZArray || !element.IsValueType) return;
-            if (!element.IsPrimitive) RuntimeHelpers.PrepareDelegate(plan.copyWhole);
+            if (!element.IsPrimitive) RuntimeHelpers.PrepareDelegate(plan.copy);
             PrepareHeld(element, seen);
             return;
         }
-        RuntimeHelpers.PrepareDelegate(plan.copyWhole);
+        RuntimeHelpers.PrepareDelegate(plan.copy);
         if (plan._rehash is not null) RuntimeHelpers.PrepareDelegate(plan._rehash);
         foreach (var field in FieldsOf(type)) PrepareHeld(field.FieldType, seen);
     }
@@ -117,12 +127,12 @@ internal sealed class ClonePlan
         else if (twin is Array values)
         {
             if (!_type.IsSZArray || _type.GetElementType()!.IsPrimitive) return twin;
-            var copy = copyWhole;
-            for (int i = 0; i < values.Length; i++) copy(source, twin, i, cloner);
+            var copyElement = copy;
+            for (int i = 0; i < values.Length; i++) copyElement(source, twin, i, true, cloner);
         }
         else
         {
-            copyWhole(source, twin, 0, cloner);
+            copy(source, twin, 0, true, cloner);
             _rehash?.Invoke(twin);
         }
         return twin;
@@ -148,54 +158,98 @@ internal sealed class ClonePlan
         return field.DeclaringType!.GetProperty(property, DECLARED)?.SetMethod is { IsPrivate: false, IsFamily: false };
     }
 
-    private Copier Emit(IEnumerable<FieldInfo> fields)
+    /// <summary>
+    /// The code that copies the fields. The runtime keeps every type, field and method that code names, an object each
+    /// time it is named, for as long as the code lives, and every full collection walks them: so a type has one such
+    /// code, each owner is cast once, into a local, and a reference is mapped as it is read rather than copied and then
+    /// read again.
+    /// </summary>
+    private Copier Emit()
     {
         var method = new DynamicMethod($"Copy{_type.Name}", null,
-            [typeof(object), typeof(object), typeof(int), typeof(Cloner)], typeof(ClonePlan), skipVisibility: true);
+            [typeof(object), typeof(object), typeof(int), typeof(bool), typeof(Cloner)], typeof(ClonePlan),
+            skipVisibility: true);
         var il = method.GetILGenerator();
-        foreach (var field in fields)
+        var (source, twin) = (Owner(OpCodes.Ldarg_0), Owner(OpCodes.Ldarg_1));
+        var map = typeof(Cloner).GetMethod(nameof(Cloner.Map))!;
+        var fields = FieldsOf(_type.IsArray ? _type.GetElementType() : _type).ToList();
+        bool isSplit = _type.IsAssignableTo(typeof(Component)) && !_type.IsAssignableTo(typeof(Transform));
+        var end = il.DefineLabel();
+        foreach (var field in isSplit ? fields.Where(IsAuthored) : fields) Copy(field);
+        if (isSplit)
         {
-            LoadOwner(OpCodes.Ldarg_1);
-            LoadOwner(OpCodes.Ldarg_0);
-            il.Emit(OpCodes.Ldfld, field);
-            il.Emit(OpCodes.Stfld, field);
-            Remap(() => LoadOwner(OpCodes.Ldarg_1), field);
+            il.Emit(OpCodes.Ldarg_3);
+            il.Emit(OpCodes.Brfalse, end);
+            foreach (var field in fields.Where(field => !IsAuthored(field))) Copy(field);
         }
+        il.MarkLabel(end);
         il.Emit(OpCodes.Ret);
         return method.CreateDelegate<Copier>();
 
-        void LoadOwner(OpCode argument)
+        // A class by reference; a boxed struct or an element of an array of structs by its address.
+        LocalBuilder Owner(OpCode argument)
         {
+            var owner = il.DeclareLocal(_type.IsArray ? _type.GetElementType()!.MakeByRefType()
+                : _type.IsValueType ? _type.MakeByRefType() : _type);
             il.Emit(argument);
             il.Emit(_type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, _type);
-            if (!_type.IsArray) return;
-            il.Emit(OpCodes.Ldarg_2);
-            il.Emit(OpCodes.Ldelema, _type.GetElementType()!);
+            if (_type.IsArray)
+            {
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Ldelema, _type.GetElementType()!);
+            }
+            il.Emit(OpCodes.Stloc, owner);
+            return owner;
+        }
+
+        void Copy(FieldInfo field)
+        {
+            var type = field.FieldType;
+            void loadTwin() => il.Emit(OpCodes.Ldloc, twin);
+            void loadSource() => il.Emit(OpCodes.Ldloc, source);
+            loadTwin();
+            if (IsPlain(type) || type.IsValueType)
+            {
+                loadSource();
+                il.Emit(OpCodes.Ldfld, field);
+                il.Emit(OpCodes.Stfld, field);
+                if (IsPlain(type)) return;
+                // A struct is copied whole, and then what its fields hold is mapped within the twin's copy.
+                foreach (var inner in FieldsOf(type))
+                {
+                    if (!IsPlain(inner.FieldType)) Remap(() => { loadTwin(); il.Emit(OpCodes.Ldflda, field); }, inner);
+                }
+                return;
+            }
+            il.Emit(OpCodes.Ldarg_S, (byte)4);
+            loadSource();
+            il.Emit(OpCodes.Ldfld, field);
+            il.Emit(OpCodes.Call, map);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Stfld, field);
         }
 
         void Remap(Action loadOwner, FieldInfo field)
         {
             var type = field.FieldType;
-            if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string)) return;
             if (type.IsValueType)
             {
-                foreach (var inner in FieldsOf(type)) Remap(LoadStruct, inner);
+                foreach (var inner in FieldsOf(type))
+                {
+                    if (!IsPlain(inner.FieldType)) Remap(() => { loadOwner(); il.Emit(OpCodes.Ldflda, field); }, inner);
+                }
                 return;
             }
             loadOwner();
-            il.Emit(OpCodes.Ldarg_3);
+            il.Emit(OpCodes.Ldarg_S, (byte)4);
             loadOwner();
             il.Emit(OpCodes.Ldfld, field);
-            il.Emit(OpCodes.Call, typeof(Cloner).GetMethod(nameof(Cloner.Map))!);
+            il.Emit(OpCodes.Call, map);
             il.Emit(OpCodes.Castclass, type);
             il.Emit(OpCodes.Stfld, field);
-
-            void LoadStruct()
-            {
-                loadOwner();
-                il.Emit(OpCodes.Ldflda, field);
-            }
         }
+
+        static bool IsPlain(Type type) => type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string);
     }
 
     /// <summary>Remapped keys hash differently, so a table keyed by objects is filled afresh.</summary>
