@@ -18,6 +18,12 @@ public sealed class WeaponCollectionController : Component
 
     protected override void Wake() => inst = this;
 
+    // Let go of the lobby once it is gone, so that a run does not keep it all.
+    protected override void OnDestroy()
+    {
+        if (inst == this) inst = null!;
+    }
+
     public void OnEnableByTabGroup()
     {
         if (!_isInitialized) BuildGrid();

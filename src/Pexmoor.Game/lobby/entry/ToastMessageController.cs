@@ -18,4 +18,10 @@ public sealed class ToastMessageController : Component
     }
 
     protected override void Wake() => _inst = this;
+
+    // Let go of the lobby once it is gone, so that a run does not keep it all.
+    protected override void OnDestroy()
+    {
+        if (_inst == this) _inst = null;
+    }
 }
