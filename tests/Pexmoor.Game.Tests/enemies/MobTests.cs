@@ -181,6 +181,21 @@ public sealed class MobTests
         Assert.Equal([0, 1], forms.Distinct().Order());
     });
 
+    [Fact]
+    public void AMobThatGoesWithItsSceneIsForgottenByWhoseColliderAContactTouched() => Scenario.Run(game =>
+    {
+        var arena = OpenTruce(game);
+        var mob = arena.Spawn(Mobs.Spark, (0, 4));
+        game.Step(2);
+        var collider = mob.GetComponentInChildren<Collider>()!;
+        Assert.Contains(collider, ActorColliderUtility.cachedColliders);
+
+        game.OpenLobby();
+        Assert.False(mob.Exists());
+        Assert.DoesNotContain(collider, ActorColliderUtility.cachedColliders);
+        Assert.All(ActorColliderUtility.cachedColliders, known => Assert.True(known.Exists()));
+    });
+
     /// <summary>An arena in which the hero holds fire.</summary>
     private static Arena OpenTruce(GameDriver game, int width = 9, int height = 16)
     {

@@ -5,6 +5,12 @@ public static class ActorColliderUtility
 {
     private static readonly Dictionary<Collider, Actor> _cachedActorCollider = [];
 
+    // An actor that goes with its scene, without dying, is forgotten with that scene: otherwise the last room of a
+    // run, and all that it holds, would stay until the next run moved on from its first room.
+    static ActorColliderUtility() => Scenes.onUnloaded += _ => CleanCachedList();
+
+    internal static IEnumerable<Collider> cachedColliders => _cachedActorCollider.Keys;
+
     public static void RegisterActorCollider(Actor actor, Collider[] colliders)
     {
         foreach (var collider in colliders)
