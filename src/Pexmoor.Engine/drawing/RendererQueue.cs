@@ -254,14 +254,19 @@ internal sealed partial class RendererQueue
     }
 
     /// <summary>
-    /// Asks for the quad that is drawn a few after this one: the quads lie by slot, and paint order leaps among them.
+    /// Asks for the quad that is drawn a few after this one, and for the one under it: the quads lie by slot and the
+    /// underlays in the order they were gathered, and paint order leaps among them.
     /// A group drawn by its own renderer may put the list out of step, which only makes the hint miss.
     /// </summary>
     private void FetchPreparedAhead()
     {
         var ahead = _nextInPaintOrder++ + QUADS_AHEAD;
-        if (ahead < _paintOrder.Count)
-            Ahead.Fetch(ref _prepared[_paintOrder[ahead]]);
+        if (ahead >= _paintOrder.Count)
+            return;
+        var slot = _paintOrder[ahead];
+        Ahead.Fetch(ref _prepared[slot]);
+        if (_ways[slot] == Way.PreparedOverUnder)
+            Ahead.Fetch(ref _unders[_underOf[slot]]);
     }
 
     private const int QUADS_AHEAD = 6;
