@@ -107,7 +107,7 @@ internal sealed partial class RendererQueue
             if (slot + 8 < all.Length && IsLookedAt(traits[slot + 8], camera))
                 Ahead.Fetch(all[slot + 8], RENDERER_LINES);
             if (slot + 4 < all.Length && IsLookedAt(traits[slot + 4], camera))
-                all[slot + 4].placement.FetchPlacement();
+                Ahead.Fetch(all[slot + 4].placement, TRANSFORM_LINES);
             var kind = traits[slot];
             if (!IsLookedAt(kind, camera))
                 continue;
@@ -283,6 +283,12 @@ internal sealed partial class RendererQueue
     }
 
     private const int SELF_AHEAD = 4, SELF_LINES = 4;
+
+    /// <summary>
+    /// The lines of a transform from its start to the end of its placement, asked for by its address alone: asking for
+    /// its fields by name looked at the transform first, to tell that it is there, and waited on it.
+    /// </summary>
+    private const int TRANSFORM_LINES = 4;
 
     /// <summary>
     /// The lines of a renderer that gathering reads: its type, its sort key and a sprite's fields, which end within the
