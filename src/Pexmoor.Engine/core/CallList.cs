@@ -12,7 +12,10 @@ internal sealed class CallList(Callback callback)
     public static readonly CallList lateUpdates = new(Callback.LateUpdate);
 
     private static readonly CallList[] _all = [physicsSteps, updates, lateUpdates];
-    private static readonly Dictionary<Type, CallList[]> _listsByType = [];
+    private static readonly Dictionary<Type, byte> _listsByType = [];
+
+    /// <summary>Set in a component's <see cref="Component.callLists"/> once they are known.</summary>
+    private const byte KNOWN = 1 << 7;
 
     private readonly List<Component?> _members = [];
 
@@ -31,7 +34,11 @@ internal sealed class CallList(Callback callback)
 
     public static void AddToAll(Component component)
     {
-        foreach (var list in ListsFor(component.GetType())) list.Add(component);
+        if (component.callLists == 0) component.callLists = ListsFor(component.GetType());
+        for (int i = 0; i < _all.Length; i++)
+        {
+            if ((component.callLists >> i & 1) != 0) _all[i].Add(component);
+        }
     }
 
     public static void RemoveFromAll(Component component)
@@ -51,10 +58,19 @@ internal sealed class CallList(Callback callback)
         }
     }
 
-    private static CallList[] ListsFor(Type type) =>
-        _listsByType.TryGetValue(type, out var lists) ? lists : _listsByType[type] = FindLists(type);
+    private static byte ListsFor(Type type) =>
+        _listsByType.TryGetValue(type, out byte lists) ? lists : _listsByType[type] = FindLists(type);
 
-    private static CallList[] FindLists(Type type) => [.. _all.Where(list => list.IsOverriddenBy(type))];
+    /// <summary>A bit for each list in <see cref="_all"/> whose callback the kind overrides, and <see cref="KNOWN"/>.</summary>
+    private static byte FindLists(Type type)
+    {
+        int lists = KNOWN;
+        for (int i = 0; i < _all.Length; i++)
+        {
+            if (_all[i].IsOverriddenBy(type)) lists |= 1 << i;
+        }
+        return (byte)lists;
+    }
 
     private bool IsOverriddenBy(Type type) =>
         type.GetMethod(callback.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType

@@ -10,6 +10,12 @@ public abstract partial class Component : EngineObject
 {
     internal CallList.Slots callSlots;
 
+    /// <summary>
+    /// The lists of the callbacks that the component's kind overrides, a bit each, found when it first joins them; a byte,
+    /// which lies beside the flags where a reference would make every component larger.
+    /// </summary>
+    internal byte callLists;
+
     private List<FrameTask>? _tasks;
     private bool _isWaking;
     private bool _hasStarted;
@@ -77,6 +83,11 @@ public abstract partial class Component : EngineObject
     public void StopAllTasks()
     {
         if (_tasks is not { Count: > 0 }) return;
+        if (_tasks.Count == 1)
+        {
+            _tasks[0].Stop();
+            return;
+        }
         foreach (var task in _tasks.ToArray()) task.Stop();
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pexmoor.Engine;
 
 /// <summary>
@@ -204,7 +206,7 @@ public sealed partial class SceneObject : EngineObject
             && (transform.parent?.sceneObject.activeInHierarchy ?? scene is { isLoaded: true });
         if (active == activeInHierarchy) return;
         activeInHierarchy = active;
-        changed.AddRange(_components);
+        changed.AddRange(CollectionsMarshal.AsSpan(_components));
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.CollectChanges(changed);
     }
 }
