@@ -379,6 +379,26 @@ internal sealed class GpuTextures(GraphicsDevice device)
     }
 
     /// <summary>
+    /// The other textures on the card, by kind (pictures drawn into, white textures, others), with how many and their
+    /// bytes over all their levels; and the finer copies on their way. For measuring, on the game's thread.
+    /// </summary>
+    public string OthersOnCard()
+    {
+        var kinds = new SortedDictionary<string, (int count, long bytes)>();
+        foreach (var (texture, copy) in _copies)
+        {
+            if (texture.packagedPath is not null) continue;
+            string kind = texture is RenderTexture ? "drawn into" : texture is WhiteTexture ? "white" : "other";
+            int bytes = copy.Format == SurfaceFormat.Alpha8 ? 1 : Texture.BYTES_PER_PIXEL;
+            var (count, sum) = kinds.GetValueOrDefault(kind);
+            kinds[kind] = (count + 1, sum + PixelsOf(copy) * bytes);
+        }
+        int sharpening = _sharpening.Count, replaced = _replaced.Count;
+        return string.Join(", ", kinds.Select(pair => $"{pair.Value.count} {pair.Key} {pair.Value.bytes / 1048576.0:0.0} MB"))
+            + $"; {sharpening} finer copies on their way, {replaced} replaced";
+    }
+
+    /// <summary>
     /// The pages being read ahead, with whether each is read yet, and the bytes being decoded on any thread. It may be
     /// read on any thread, for measuring.
     /// </summary>

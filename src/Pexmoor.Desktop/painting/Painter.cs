@@ -53,8 +53,21 @@ public sealed class Painter : IPainter
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly DrawList _list = new();
 
-    /// <summary>Targets for masks, by how deeply they are nested, and for the steps of a blur.</summary>
-    private readonly Dictionary<(int use, int width, int height), RenderTarget2D> _scratch = [];
+    /// <summary>
+    /// Targets for masks, by how deeply they are nested, and for the steps of a blur, with when each was last drawn
+    /// into, in the game's unscaled seconds.
+    /// </summary>
+    private readonly Dictionary<(int use, int width, int height), (RenderTarget2D target, float drawn)> _scratch = [];
+
+    /// <summary>
+    /// A target for masks or a blur that no picture has drawn into for this long is let go, as the mask as large as
+    /// the window that a popup of the lobby drew, 8 MB at 1080 by 1920, would otherwise be kept for good.
+    /// </summary>
+    private const float IDLE_SCRATCH_SECONDS = 30;
+
+    private readonly List<(int use, int width, int height)> _idleScratch = [];
+    private float _scratchSweep;
+    private bool _scratchLeft;
 
     private DynamicVertexBuffer? _vertices;
 
@@ -204,6 +217,14 @@ public sealed class Painter : IPainter
     /// <summary>The pages on the card and their pixels, for measuring. It may be read on any thread.</summary>
     public List<(string path, long pixels)> PagesOnCard() => _textures.PagesOnCard();
 
+    /// <summary>How many targets for masks and blurs it holds, for tests.</summary>
+    internal int scratchTargets => _scratch.Count;
+
+    /// <summary>The other textures on the card, by kind, for measuring; on the game's thread only.</summary>
+    public string OthersOnCard() => _textures.OthersOnCard()
+        + $"; {_scratch.Count} targets for masks and blurs, "
+        + $"{_scratch.Values.Sum(scratch => 4L * scratch.target.Width * scratch.target.Height) / 1048576.0:0.0} MB";
+
     /// <summary>The pages being read ahead and the bytes being decoded, for measuring. It may be read on any thread.</summary>
     public (List<(string path, bool isRead)> ahead, long decodingBytes) PagesBeingRead() => _textures.PagesBeingRead();
 
@@ -238,7 +259,7 @@ public sealed class Painter : IPainter
         ref var frame = ref forWindow ? ref _windowFrame : ref _pictureFrame;
         if (frame is null || frame.Width != width || frame.Height != height)
         {
-            foreach (var target in _scratch.Values.Append(frame)) target?.Dispose();
+            foreach (var target in _scratch.Values.Select(scratch => scratch.target).Append(frame)) target?.Dispose();
             _scratch.Clear();
             frame = _textures.NewTarget(width, height);
         }
@@ -287,6 +308,7 @@ public sealed class Painter : IPainter
         Array.Clear(_waitsForPage, 0, batchCount);
         _device.SetRenderTarget(null);
         _textures.EndPicture(isWhole);
+        if (isWhole) LeaveIdleScratch();
     }
 
     /// <summary>
@@ -495,9 +517,33 @@ public sealed class Painter : IPainter
 
     private RenderTarget2D Scratch(int use, int width, int height)
     {
-        if (!_scratch.TryGetValue((use, width, height), out var target))
-            _scratch[(use, width, height)] = target = _textures.NewTarget(width, height);
+        var target = _scratch.TryGetValue((use, width, height), out var scratch)
+            ? scratch.target
+            : _textures.NewTarget(width, height);
+        _scratch[(use, width, height)] = (target, Clock.unscaledTime);
         return target;
+    }
+
+    /// <summary>Lets go of the targets for masks and blurs that have not been drawn into for a while.</summary>
+    private void LeaveIdleScratch()
+    {
+        float now = Clock.unscaledTime;
+        if (now >= _scratchSweep && now - _scratchSweep < IDLE_SCRATCH_SECONDS / 4) return;
+        _scratchSweep = now;
+        // The graphics library lets go of what was dropped only after a picture or more: given back a sweep later.
+        if (_scratchLeft) NativeAllocator.GiveBack();
+        _scratchLeft = false;
+        _idleScratch.Clear();
+        foreach (var (key, scratch) in _scratch)
+        {
+            if (now - scratch.drawn > IDLE_SCRATCH_SECONDS || now < scratch.drawn) _idleScratch.Add(key);
+        }
+        foreach (var key in _idleScratch)
+        {
+            _scratch.Remove(key, out var scratch);
+            scratch.target.Dispose();
+            _scratchLeft = true;
+        }
     }
 
     private static Rectangle InPixels(ViewArea area, Texture2D target)

@@ -64,6 +64,38 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void TheTargetsOfAMaskAndABlurLeaveOnceUnusedAndAreMadeAgainAlike() => Scenario.Run(game =>
+    {
+        // A popup's mask and blur each paint through a target as large as the picture. Once nothing has masked or
+        // blurred for half a minute those targets leave the card, and the next mask and blur paint as the first did.
+        bool masks = true;
+        Persistent("Sketch").AddComponent(new Sketch(list =>
+        {
+            list.Rect(null, new Rect(0, 0, 720, 100), default, Color.red);
+            if (!masks) return;
+            list.BeginMask();
+            list.Rect(null, new Rect(200, 0, 200, 100), default, Color.white);
+            list.UseMask();
+            list.Rect(null, new Rect(0, 0, 720, 100), default, Color.green);
+            list.EndMask();
+            list.Blur(new Rect(600, 0, 120, 200), radius: 16);
+        }));
+        var first = game.painter.Capture();
+        Assert.True(game.painter.scratchTargets > 0);
+
+        masks = false;
+        for (int second = 0; second < 40 && game.painter.scratchTargets > 0; second++)
+        {
+            game.Run(1);
+            game.painter.Capture();
+        }
+        Assert.Equal(0, game.painter.scratchTargets);
+
+        masks = true;
+        Assert.Equal(first.pixels, game.painter.Capture().pixels);
+    });
+
+    [Fact]
     public void ACameraDrawsUprightIntoATextureThatOutlastsIt() => Scenario.Run(game =>
     {
         _ = game.painter;

@@ -61,7 +61,7 @@ internal static class Endurance
                 + $"{megabytes} MB resident, "
                 + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed, "
                 + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB held by the collector.");
-            report.WriteLine($"  {Card(game)}; {MemoryBreakdown.Read()}");
+            report.WriteLine($"  {Card(game)}; besides, {game.painter.OthersOnCard()}; {MemoryBreakdown.Read()}");
             report.WriteLine($"  At the run's result, before the way back: {inRun} MB resident; {cardInRun}");
             report.WriteLine($"  The most so far: {peak.most}");
         }

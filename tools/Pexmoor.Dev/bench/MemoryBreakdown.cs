@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Threading;
 
 namespace Pexmoor.Dev;
@@ -37,7 +38,36 @@ internal static class MemoryBreakdown
         var large = kinds.Where(pair => pair.Value >= 1024).OrderByDescending(pair => pair.Value);
         return string.Join(", ", large.Select(pair => $"{pair.Key} {Mb(pair.Value)}"))
             + $"; {anonymous.Count} anonymous mappings, the largest {string.Join(" ", anonymous.Take(6).Select(Mb))}"
-            + $"; the most {PeakMegabytes():0.0}";
+            + $"; the most {PeakMegabytes():0.0}" + Allocator();
+    }
+
+    /// <summary>
+    /// What the C library's allocator says it holds: blocks in use and free within its heaps, and blocks mapped alone;
+    /// nothing where it cannot say.
+    /// </summary>
+    private static string Allocator()
+    {
+        if (!OperatingSystem.IsLinux()) return "";
+        MallInfo info;
+        try
+        {
+            info = mallinfo2();
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "";
+        }
+        return $"; the allocator's heaps {Mb((long)info.arena / 1024)} ({Mb((long)info.uordblks / 1024)} in use, "
+            + $"{Mb((long)info.fordblks / 1024)} free), {info.hblks} blocks mapped alone {Mb((long)info.hblkhd / 1024)}";
+    }
+
+    [DllImport("libc.so.6")]
+    private static extern MallInfo mallinfo2();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
     }
 
     /// <summary>The most that has been resident at once since the process began, or 0 where it is not known.</summary>
