@@ -34,10 +34,11 @@ public sealed class QuadBatcher
     private ProjectedVertex[] _vertices = [];
     private int _passStart;
 
-    /// <summary>The batch of the last quad in this pass, or -1; and the state and cells last looked up.</summary>
+    /// <summary>
+    /// The batch of the last quad in this pass, or -1, which the last search found; and the cells that search filled.
+    /// </summary>
     private int _lastBatch = -1;
 
-    private PaintState _lastState;
     private int _lastLeft, _lastRight, _lastBottom, _lastTop;
 
     private struct Run
@@ -79,12 +80,13 @@ public sealed class QuadBatcher
         var batch = _lastBatch;
         // Within the cells that the last search filled, and painted alike, a quad would find that same batch: the
         // search would begin there, as nothing has painted those cells since, and the batch has its state. A blur waits
-        // for all before it, so it always looks.
+        // for all before it, so it always looks. The last search's state is that batch's own, read from it rather than
+        // kept apart, as copying it there at each search took longer than the rest of the check.
         if (!(joinsTheQuadBefore && batch >= 0 && left >= _lastLeft && right <= _lastRight && bottom >= _lastBottom
-            && top <= _lastTop && !(state.blur > 0) && state == _lastState))
+            && top <= _lastTop && !(state.blur > 0) && state == CollectionsMarshal.AsSpan(_batches)[batch].state))
         {
             batch = FindBatch(left, right, bottom, top, state);
-            (_lastLeft, _lastRight, _lastBottom, _lastTop, _lastState) = (left, right, bottom, top, state);
+            (_lastLeft, _lastRight, _lastBottom, _lastTop) = (left, right, bottom, top);
         }
 
         CollectionsMarshal.AsSpan(_batches)[batch].quadCount++;
