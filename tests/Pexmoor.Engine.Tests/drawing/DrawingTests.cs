@@ -130,9 +130,9 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// Where a quad's four corners share their w, its sides are found before dividing, to the same bits as dividing each
-    /// corner: of either sign, at the edge of what a float holds, for zeros of both signs, for what is not a number and
-    /// for w of 1, more or less than 1, and the smallest that is drawn.
+    /// Where a quad's four corners share their w, its sides are found before dividing, to the same bits as dividing
+    /// each corner: of either sign, at the edge of what a float holds, for zeros of both signs, for what is not a number
+    /// and for w of 1, more or less than 1, and the smallest that is drawn.
     /// </summary>
     [Theory]
     [InlineData(0.3f, -0.7f, 0.9f, 0.2f, 1f)]
