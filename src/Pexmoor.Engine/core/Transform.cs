@@ -267,15 +267,6 @@ public class Transform : Component
     /// <summary>The local rotation that gives a child this world rotation.</summary>
     internal Quaternion ToChildRotation(Quaternion world) => Mirror(Quaternion.Inverse(rotation) * world, lossyScale);
 
-    /// <summary>
-    /// Asks ahead for what reading its placement in the world reads: whether it is stale, and the placement.
-    /// </summary>
-    internal void FetchPlacement()
-    {
-        Ahead.Fetch(ref _isStale);
-        Ahead.Fetch(ref _localToWorld);
-    }
-
     private Transform Current()
     {
         if (_movingRoot is { } root && _parent is { } parent)
