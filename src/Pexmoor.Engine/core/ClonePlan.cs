@@ -171,6 +171,7 @@ internal sealed class ClonePlan
             skipVisibility: true);
         var il = method.GetILGenerator();
         var (source, twin) = (Owner(OpCodes.Ldarg_0), Owner(OpCodes.Ldarg_1));
+        Action loadSource = () => il.Emit(OpCodes.Ldloc, source), loadTwin = () => il.Emit(OpCodes.Ldloc, twin);
         var map = typeof(Cloner).GetMethod(nameof(Cloner.Map))!;
         var fields = FieldsOf(_type.IsArray ? _type.GetElementType() : _type).ToList();
         bool isSplit = _type.IsAssignableTo(typeof(Component)) && !_type.IsAssignableTo(typeof(Transform));
@@ -205,47 +206,41 @@ internal sealed class ClonePlan
         void Copy(FieldInfo field)
         {
             var type = field.FieldType;
-            void loadTwin() => il.Emit(OpCodes.Ldloc, twin);
-            void loadSource() => il.Emit(OpCodes.Ldloc, source);
-            loadTwin();
             if (IsPlain(type) || type.IsValueType)
             {
+                loadTwin();
                 loadSource();
                 il.Emit(OpCodes.Ldfld, field);
                 il.Emit(OpCodes.Stfld, field);
-                if (IsPlain(type)) return;
                 // A struct is copied whole, and then what its fields hold is mapped within the twin's copy.
-                foreach (var inner in FieldsOf(type))
-                {
-                    if (!IsPlain(inner.FieldType)) Remap(() => { loadTwin(); il.Emit(OpCodes.Ldflda, field); }, inner);
-                }
+                if (!IsPlain(type)) Remap(loadTwin, field);
                 return;
             }
-            il.Emit(OpCodes.Ldarg_S, (byte)4);
-            loadSource();
-            il.Emit(OpCodes.Ldfld, field);
-            il.Emit(OpCodes.Call, map);
-            il.Emit(OpCodes.Castclass, type);
-            il.Emit(OpCodes.Stfld, field);
+            StoreMapped(loadTwin, loadSource, field);
         }
 
         void Remap(Action loadOwner, FieldInfo field)
         {
-            var type = field.FieldType;
-            if (type.IsValueType)
+            if (field.FieldType.IsValueType)
             {
-                foreach (var inner in FieldsOf(type))
+                foreach (var inner in FieldsOf(field.FieldType))
                 {
                     if (!IsPlain(inner.FieldType)) Remap(() => { loadOwner(); il.Emit(OpCodes.Ldflda, field); }, inner);
                 }
                 return;
             }
-            loadOwner();
+            StoreMapped(loadOwner, loadOwner, field);
+        }
+
+        // Sets the field of one owner to what the field of the other maps to.
+        void StoreMapped(Action loadTarget, Action loadFrom, FieldInfo field)
+        {
+            loadTarget();
             il.Emit(OpCodes.Ldarg_S, (byte)4);
-            loadOwner();
+            loadFrom();
             il.Emit(OpCodes.Ldfld, field);
             il.Emit(OpCodes.Call, map);
-            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Castclass, field.FieldType);
             il.Emit(OpCodes.Stfld, field);
         }
 
