@@ -6,7 +6,22 @@ namespace Pexmoor.Engine;
 /// <param name="mask">The number of the mask they are seen through, negative to be seen outside it; 0 for none.</param>
 /// <param name="shapeOf">The number of the mask whose shape they are; 0 for quads that are seen.</param>
 /// <param name="blur">Above 0, they show what is behind them, blurred by this many screen pixels.</param>
-public readonly record struct PaintState(Texture? texture, ViewArea clip, int mask, int shapeOf, float blur);
+public readonly record struct PaintState(Texture? texture, ViewArea clip, int mask, int shapeOf, float blur)
+{
+    /// <summary>
+    /// As a record compares its fields, the texture by reference (no texture has an equality of its own), but without
+    /// asking the shared comparers for each field, which the batcher did at nearly every quad.
+    /// </summary>
+    public bool Equals(PaintState other) =>
+        ReferenceEquals(texture, other.texture) && mask == other.mask && shapeOf == other.shapeOf
+        && Same(clip.left, other.clip.left) && Same(clip.bottom, other.clip.bottom)
+        && Same(clip.right, other.clip.right) && Same(clip.top, other.clip.top) && Same(blur, other.blur);
+
+    public override int GetHashCode() => HashCode.Combine(texture, clip, mask, shapeOf, blur);
+
+    /// <summary>As a float's own equality: what is not a number equals itself, and a zero of either sign the other.</summary>
+    private static bool Same(float a, float b) => a == b || (float.IsNaN(a) && float.IsNaN(b));
+}
 
 /// <summary>A rectangle of the view, which spans -1 to 1 both ways.</summary>
 public readonly record struct ViewArea(float left, float bottom, float right, float top)

@@ -161,6 +161,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// Two paint states are alike, and their quads may share a batch, exactly when comparing their fields in turn says
+    /// so: the same texture, zeros of either sign and what is not a number alike, any other difference apart.
+    /// </summary>
+    [Fact]
+    public void PaintStatesAreAlikeAsTheirFieldsCompare()
+    {
+        Texture?[] textures = [null, new Texture(8, 8), new Texture(8, 8)];
+        ViewArea[] clips =
+        [
+            ViewArea.whole, new(-1, -1, 1, 1), new(0, -1, 1, 1), new(-0f, -1, 1, 1), new(-1, -1, 1, float.NaN),
+            new(-1, -1, 1, float.NaN), new(-1, -1, 0.5f, 1),
+        ];
+        var states = (
+            from texture in textures
+            from clip in clips
+            from mask in new[] { 0, 2, -2 }
+            from blur in new[] { 0f, -0f, 2f, float.NaN }
+            select new PaintState(texture, clip, mask, mask == 0 ? 1 : 0, blur)).ToArray();
+        foreach (var a in states)
+        {
+            foreach (var b in states)
+            {
+                bool alike = (a.texture, a.clip.left, a.clip.bottom, a.clip.right, a.clip.top, a.mask, a.shapeOf, a.blur)
+                    .Equals((b.texture, b.clip.left, b.clip.bottom, b.clip.right, b.clip.top, b.mask, b.shapeOf, b.blur));
+                Assert.Equal(alike, a == b);
+                if (alike) Assert.Equal(a.GetHashCode(), b.GetHashCode());
+            }
+        }
+    }
+
+    /// <summary>
     /// A quad that lies within the cells of the one before it and is painted alike joins that one's batch without
     /// looking, and a quad a few cells wide reads and marks its cells a row at a time: among quads that often repeat or
     /// shrink the one before, in a few textures, clips and blurs, over three passes, and reaching the view's last row
