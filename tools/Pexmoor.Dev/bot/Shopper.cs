@@ -40,7 +40,8 @@ internal sealed class Shopper(GameDriver game, int seed)
         game.RunUntil(() => GameManager.isLoginProcessComplete, seconds: 60);
         string owned = Holdings(game.Profile);
         Tell(LOADED, owned);
-        if (game.Profile.level < PowerProfile.For(power).level)
+        // Only the first life finds the profile as a new player has it; at power 1 its level is that of a new player.
+        if (!game.isPastTutorials || game.Profile.level < PowerProfile.For(power).level)
         {
             Enrich(power);
             Tell(OWNS, owned = Holdings(game.Profile));

@@ -23,8 +23,12 @@ public sealed partial class GameDriver
             Tap(point);
     }
 
-    public void SkipTutorial() =>
-        Profile.tutorialFlag = Enum.GetValues<ProfileData.TutorialFlag>().Sum(flag => 1 << (int)flag);
+    public void SkipTutorial() => Profile.tutorialFlag = allTutorials;
+
+    /// <summary>Every walkthrough is marked done, as skipping them leaves the profile.</summary>
+    public bool isPastTutorials => Profile.tutorialFlag == allTutorials;
+
+    private static int allTutorials => Enum.GetValues<ProfileData.TutorialFlag>().Sum(flag => 1 << (int)flag);
 
     /// <summary>Clears every chapter in Normal, and opens those up to this one in Hard.</summary>
     public void UnlockHardMode(int chapter1)
