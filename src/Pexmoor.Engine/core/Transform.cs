@@ -44,6 +44,12 @@ public class Transform : Component
     [NotCloned] private Matrix4x4 _localTurn;
     [NotCloned] private bool _isLocalTurnKnown;
     private Quaternion _rotation;
+
+    /// <summary>
+    /// Whether <see cref="_rotation"/> holds for the placement last worked out. Few ask for a world rotation (the
+    /// draw list reads only the matrix), so it is worked out when first asked for, from the same values.
+    /// </summary>
+    [NotCloned] private bool _isRotationKnown;
     private Vector3 _lossyScale;
     private int _version;
 
@@ -93,7 +99,7 @@ public class Transform : Component
     /// <summary>The rotation that is seen, also under a mirrored parent.</summary>
     public Quaternion rotation
     {
-        get => _parent is null ? localRotation : Current()._rotation;
+        get => _parent is null ? localRotation : Current().worldRotation;
         set => localRotation = _parent?.ToChildRotation(value) ?? value;
     }
 
@@ -300,15 +306,27 @@ public class Transform : Component
             above._hasFreshChild = true;
             _parentVersion = above._version;
             _localToWorld = local * above._localToWorld;
-            _rotation = above._rotation * Mirror(localRotation, above._lossyScale);
+            _isRotationKnown = false;
             _lossyScale = Vector3.Scale(above._lossyScale, localScale);
         }
         else
         {
-            (_localToWorld, _rotation, _lossyScale) = (local, localRotation, localScale);
+            (_localToWorld, _rotation, _lossyScale, _isRotationKnown) = (local, localRotation, localScale, true);
         }
         _version++;
         _isStale = false;
+    }
+
+    /// <summary>The world rotation of a transform whose placement is up to date, and so is its parent's.</summary>
+    private Quaternion worldRotation
+    {
+        get
+        {
+            if (_isRotationKnown) return _rotation;
+            if (_parent?.Current() is not { } above) return localRotation;
+            (_rotation, _isRotationKnown) = (above.worldRotation * Mirror(localRotation, above._lossyScale), true);
+            return _rotation;
+        }
     }
 
     private static Quaternion Mirror(Quaternion q, Vector3 scale)
