@@ -54,7 +54,8 @@ public sealed class LocalPlatform
             PlatformManager.serviceUrl = server.url;
             App.onQuit += server.Dispose;
         }
-        catch (Exception failure) when (failure is IOException or System.Data.Common.DbException)
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
         {
             Log.Error($"The built-in server cannot start, so the game plays offline: {failure.Message}");
             Device.isOnline = false;

@@ -51,6 +51,54 @@ public class DamagedFileTests
         }, device);
     }
 
+    /// <summary>
+    /// A built-in server whose database cannot be read, or whose mode cannot be set, as on a folder that does not keep
+    /// modes: the game says so once and plays offline with the profile it has, and the database stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("unchangeable")]
+    public void AServerThatCannotStartLeavesTheGameOffline(string damage)
+    {
+        using var data = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = data.path };
+        Scenario.Run(game =>
+        {
+            game.PassTitle(skipTutorial: true);
+            game.Profile.gold = GOLD;
+            game.Run(1.5f);
+            game.Quit();
+        }, device);
+        string database = Path.Combine(data.path, "server", "server.db");
+        if (damage == "garbage") File.WriteAllBytes(database, [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))]);
+        byte[] before = File.ReadAllBytes(database);
+        // The tests may set any file's mode; one marked immutable refuses, as a folder that keeps no modes does.
+        if (damage == "unchangeable") Assert.Equal(0, Run("chattr", "+i", database));
+        try
+        {
+            Scenario.Run(game =>
+            {
+                var errors = game.CatchErrors(game.ReachTitle);
+                Assert.StartsWith("The built-in server cannot start", Assert.Single(errors));
+                Assert.False(Device.isOnline);
+                game.PassTitle();
+                Assert.Equal(GOLD, game.Profile.gold);
+            }, device);
+        }
+        finally
+        {
+            if (damage == "unchangeable") Run("chattr", "-i", database);
+        }
+        Assert.Equal(before, File.ReadAllBytes(database));
+    }
+
+    private static int Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     /// <summary>Leaves a profile, its previous copy, the settings, the sign-in and a run that can be taken up.</summary>
     private static void LeaveARunMidway(LaunchOptions device) => Scenario.Run(game =>
     {
