@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Pexmoor.Engine;
 
@@ -174,10 +175,44 @@ public sealed partial class DrawList
         var (hiding, tone) = (quad.additive ? 0f : 1f, quad.material);
         ref var first = ref MemoryMarshal.GetReference(corners);
         ref readonly var uv = ref quad.uv;
+        if (tone == null && writesCornersInLanes && Vector128.IsHardwareAccelerated)
+        {
+            // What the four corners share, their colours and the v of the two sides, are put in lanes once.
+            ref readonly var color = ref quad.color;
+            ref readonly var over = ref quad.cover;
+            var (low, high) = (Vector128.Create(uv.yMax, hiding, color.r, color.g),
+                Vector128.Create(uv.yMin, hiding, color.r, color.g));
+            var shared = Vector128.Create(color.b, color.a, over.r, over.g);
+            var last = Vector64.Create(over.b, over.a);
+            WriteInLanes(ref first, quad.a, uv.xMin, low, shared, last);
+            WriteInLanes(ref Unsafe.Add(ref first, 1), quad.b, uv.xMin, high, shared, last);
+            WriteInLanes(ref Unsafe.Add(ref first, 2), quad.c, uv.xMax, high, shared, last);
+            WriteInLanes(ref Unsafe.Add(ref first, 3), quad.d, uv.xMax, low, shared, last);
+            return;
+        }
         WriteCorner(ref first, quad.a, uv.xMin, uv.yMax, hiding, quad.color, quad.cover, tone);
         WriteCorner(ref Unsafe.Add(ref first, 1), quad.b, uv.xMin, uv.yMin, hiding, quad.color, quad.cover, tone);
         WriteCorner(ref Unsafe.Add(ref first, 2), quad.c, uv.xMax, uv.yMin, hiding, quad.color, quad.cover, tone);
         WriteCorner(ref Unsafe.Add(ref first, 3), quad.d, uv.xMax, uv.yMax, hiding, quad.color, quad.cover, tone);
+    }
+
+    /// <summary>Off, every corner is written field by field, as those under a material are.</summary>
+    internal static bool writesCornersInLanes = true;
+
+    /// <summary>
+    /// Writes a corner in four stores, as its fields lie one after another: its place and u, its v, hiding and half its
+    /// colour, what all four corners share, and the rest of its cover. Field by field, a quad took 56 stores.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteInLanes(
+        ref ProjectedVertex corner, in Vector3 point, float u, Vector128<float> second, Vector128<float> shared,
+        Vector64<float> last)
+    {
+        ref var at = ref Unsafe.As<ProjectedVertex, float>(ref corner);
+        Vector128.Create(point.x, point.y, point.z, u).StoreUnsafe(ref at);
+        second.StoreUnsafe(ref at, 4);
+        shared.StoreUnsafe(ref at, 8);
+        last.StoreUnsafe(ref at, 12);
     }
 
     /// <summary>

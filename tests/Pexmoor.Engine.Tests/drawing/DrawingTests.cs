@@ -263,6 +263,52 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Corners written four lanes at a time are those written field by field, bit for bit: sprites prepared while
+    /// gathering and rectangles added in their turn, mirrored, covered, added to what is behind and under a
+    /// material, each with its own colour, and the tiles of a tiled sprite.
+    /// </summary>
+    [Fact]
+    public void CornersWrittenInLanesAreThoseWrittenFieldByField()
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            var sprite = Add(i + 1, y: i * 0.4f);
+            sprite.transform.localRotation = Quaternion.Euler(10 * i, 0, 25 * i);
+            (sprite.flipX, sprite.flipY, sprite.additive) = (i % 2 == 1, i % 3 == 1, i % 4 == 3);
+            sprite.coverColor = new Color(0.1f * i, 0.2f, 0.3f / (i + 1), 0.5f);
+            sprite.color = new Color(i + 1, 0.7f, 0.25f * i, 1 - 0.1f * i);
+            if (i == 5) sprite.material = new Material { top = new Color(0.5f, 1, 0.8f) };
+        }
+        var tiled = SceneObject.Create("Tiled").AddComponent(new SpriteRenderer
+        {
+            sprite = _sprite,
+            drawMode = SpriteDrawMode.Tiled,
+            size = _sprite.size * 2.5f,
+            coverColor = new Color(0, 1, 0, 0.25f),
+        });
+        tiled.transform.position = new Vector3(1, 0.5f, 0);
+
+        var inLanes = Vertices();
+        DrawList.writesCornersInLanes = false;
+        try
+        {
+            Assert.Equal(Vertices(), inLanes);
+        }
+        finally
+        {
+            DrawList.writesCornersInLanes = true;
+        }
+        Assert.True(inLanes.Length >= 4 * 15);
+
+        int[] Vertices()
+        {
+            _list.Build();
+            var corners = _list.output.vertices.AsSpan(0, _list.output.quadCount * QuadBatcher.CORNERS);
+            return MemoryMarshal.Cast<ProjectedVertex, int>(corners).ToArray();
+        }
+    }
+
     [Fact]
     public void ABurstLivesAsLongAsItsChildrenAndStoppingIsNotClearing()
     {
