@@ -50,12 +50,14 @@ public class PhysicsTests : EngineTest
         protected override void PhysicsStep() => added ??= sceneObject.AddComponent<Starter>();
     }
 
-    private static Listener Make<T>(int layer, float x, float y, bool hasBody = true) where T : Collider, new()
+    /// <param name="isShapeBelow">The collider lies on a child, as a shot's does.</param>
+    private static Listener Make<T>(int layer, float x, float y, bool hasBody = true, bool isShapeBelow = false)
+        where T : Collider, new()
     {
         var made = new SceneObject("thing") { layer = layer };
         made.transform.position = new Vector3(x, y);
         if (hasBody) made.AddComponent<Body>();
-        made.AddComponent<T>();
+        (isShapeBelow ? made.AddChild(new SceneObject("Shape") { layer = layer }) : made).AddComponent<T>();
         return Scenes.active.Add(made).AddComponent<Listener>();
     }
 
@@ -95,11 +97,13 @@ public class PhysicsTests : EngineTest
         Assert.Equal((1, 1), (bullet.enters, left.enters + right.enters));
     }
 
-    [Fact]
-    public void AContactStartsEveryComponentOfItsObjectThatHasNotStartedThoughItHearsNoContacts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AContactStartsEveryComponentOfItsObjectThatHasNotStartedThoughItHearsNoContacts(bool isShapeBelow)
     {
         var actor = Make<CircleCollider>(ACTOR, 0f, 0f);
-        var bullet = Make<CircleCollider>(BULLET, 0.5f, 0f);
+        var bullet = Make<CircleCollider>(BULLET, 0.5f, 0f, isShapeBelow: isShapeBelow);
         Steps(2);
         var adder = bullet.sceneObject.AddComponent<StarterAdder>();
         bool? begunInItsStep = null;
@@ -114,14 +118,18 @@ public class PhysicsTests : EngineTest
         }
     }
 
-    [Fact]
-    public void AnObjectThatHearsOnlyOfTouchesHearsOfStaysWhileAComponentThatHearsThemIsOnIt()
+    /// <param name="isShapeBelow">The collider lies on a child, as a shot's does, below the listeners and the body.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectThatHearsOnlyOfTouchesHearsOfStaysWhileAComponentThatHearsThemIsOnIt(bool isShapeBelow)
     {
         Make<CircleCollider>(ACTOR, 0f, 0f);
         var made = new SceneObject("shot") { layer = BULLET };
         made.transform.position = new Vector3(0.5f, 0f);
         made.AddComponent<Body>();
-        made.AddComponent<CircleCollider>();
+        if (isShapeBelow) made.AddChild(new SceneObject("Shape") { layer = BULLET }).AddComponent<CircleCollider>();
+        else made.AddComponent<CircleCollider>();
         var toucher = Scenes.active.Add(made).AddComponent<Toucher>();
         Steps(2);
         var first = made.AddComponent<Listener>();

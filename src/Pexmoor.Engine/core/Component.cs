@@ -143,7 +143,7 @@ public abstract partial class Component : EngineObject
     {
         if (_hasStarted || !isActiveAndEnabled) return;
         _hasStarted = true;
-        sceneObject.unstarted--;
+        if (--sceneObject.unstarted == 0) sceneObject.HearingChanged(null);
         CallList.AddToAll(this);
         Call(Callback.Start);
     }

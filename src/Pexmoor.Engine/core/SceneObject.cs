@@ -31,6 +31,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>The components here that have not started, each of which a contact would start.</summary>
     internal int unstarted;
 
+    /// <summary>How many of the components here are colliders or bodies, which keep what this object hears.</summary>
+    private int _contactParts;
+
     /// <param name="transform">A special kind of transform, such as a UI rectangle.</param>
     public SceneObject(string name, Transform? transform = null)
     {
@@ -119,7 +122,9 @@ public sealed partial class SceneObject : EngineObject
         _heardCallbacks |= heard;
         _components.Add(component);
         if (!component.hasStarted) unstarted++;
+        if (component is Body or Collider) _contactParts++;
         if (component is Body) transform.RefreshMoving();
+        HearingChanged(null);
         return component;
     }
 
@@ -140,6 +145,30 @@ public sealed partial class SceneObject : EngineObject
         _heardCallbacks = 0;
         foreach (var other in _components) _heardCallbacks |= Component.HeardCallbacks(other.GetType());
         if (component is Body) transform.RefreshMoving();
+        HearingChanged(component);
+        if (component is Body or Collider) _contactParts--;
+    }
+
+    /// <summary>
+    /// The phases of a contact that <see cref="TellContact"/> would take here: all of them while a component has yet
+    /// to start.
+    /// </summary>
+    internal int contactsHeard => unstarted > 0 ? Component.EVERY_CONTACT_CALLBACK : _heardCallbacks;
+
+    /// <summary>
+    /// Tells the colliders and bodies here that what this object hears of contacts may have changed, so that colliders
+    /// that keep it for this object or for their body's ask again.
+    /// </summary>
+    internal void HearingChanged(Component? leaving)
+    {
+        if (_contactParts == 0) return;
+        (leaving as Body)?.HearingChanged();
+        (leaving as Collider)?.ForgetHearing();
+        foreach (var component in CollectionsMarshal.AsSpan(_components))
+        {
+            if (component is Collider collider) collider.ForgetHearing();
+            else if (component is Body body) body.HearingChanged();
+        }
     }
 
     /// <summary>

@@ -41,6 +41,9 @@ public sealed class Body : Component
     private Vector2 _shownLocal;
     [NotCloned] private Transform? _transform;
 
+    /// <summary>Counts the changes to what this object hears of contacts, for the colliders below that keep it.</summary>
+    [NotCloned] internal int hearingChanges;
+
     /// <summary>The object's transform, kept at hand for the steps that go over every body.</summary>
     private Transform own => _transform ??= transform;
 
@@ -89,6 +92,8 @@ public sealed class Body : Component
         _all.RemoveAt(_all.Count - 1);
         (_isStepping, _isBlended, _localTravel) = (false, false, Vector2.zero);
     }
+
+    internal void HearingChanged() => hearingChanges++;
 
     internal static void BeginStep()
     {

@@ -9,6 +9,15 @@ public abstract class Collider : Component
     [NotCloned] private int _shapeVersion = -1;
     [NotCloned] private int _slot;
 
+    /// <summary>
+    /// The phases of a contact that its object and its body's would take, as <see cref="SceneObject.contactsHeard"/>
+    /// gives them, kept until either object says otherwise; -1 while not known.
+    /// </summary>
+    [NotCloned] private int _heard = -1;
+
+    /// <summary>The body's count of changes when <see cref="_heard"/> was found.</summary>
+    [NotCloned] private int _bodyHearingChanges;
+
     /// <summary>A trigger reports contacts but neither pushes nor is pushed.</summary>
     public bool isTrigger { get; set; }
 
@@ -46,6 +55,7 @@ public abstract class Collider : Component
     protected override void OnEnable()
     {
         body = GetComponentInParent<Body>();
+        _heard = -1;
         layer = sceneObject.layer;
         presence = ++_lastPresence;
         _slot = byLayer[layer].Count;
@@ -66,6 +76,25 @@ public abstract class Collider : Component
         OnDisable();
         OnEnable();
     }
+
+    /// <summary>
+    /// Whether telling its object, and its body's, of this phase of a contact may reach a component: false only where
+    /// both would pass over it at once.
+    /// </summary>
+    internal bool MayHear(int phaseBit)
+    {
+        var body = this.body;
+        // A body destroyed under an enabled collider no longer hears of its object's changes, so it is asked each time.
+        if (_heard < 0 || (body is not null && (body.hearingChanges != _bodyHearingChanges || body.isDestroyed)))
+        {
+            int heard = sceneObject.contactsHeard;
+            if (body is not null && body.sceneObject != sceneObject) heard |= body.sceneObject.contactsHeard;
+            (_heard, _bodyHearingChanges) = (heard, body?.hearingChanges ?? 0);
+        }
+        return (_heard & phaseBit) != 0;
+    }
+
+    internal void ForgetHearing() => _heard = -1;
 
     private protected abstract Shape Project();
 

@@ -35,6 +35,9 @@ public abstract partial class Component
 
     internal static int CallbackBit(ContactPhase phase, bool isSolid) => 1 << ((int)phase * 2 + (isSolid ? 1 : 0));
 
+    /// <summary>The bits of all six contact callbacks.</summary>
+    internal const int EVERY_CONTACT_CALLBACK = (1 << 6) - 1;
+
     private static int Bit(Type type, string callback, Type argument, ContactPhase phase, bool isSolid) =>
         Overrides(type, callback, argument) ? CallbackBit(phase, isSolid) : 0;
 

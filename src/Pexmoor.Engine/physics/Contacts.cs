@@ -45,6 +45,7 @@ internal static class Contacts
 
     private static void Tell(Collider collider, ContactPhase phase, bool isSolid, in Collision collision)
     {
+        if (!collider.MayHear(Component.CallbackBit(phase, isSolid))) return;
         Tell(collider.sceneObject, phase, isSolid, collision);
         if (collider.body is { } body && body.sceneObject != collider.sceneObject)
             Tell(body.sceneObject, phase, isSolid, collision);
