@@ -72,8 +72,10 @@ public class DamagedFileTests
         string database = Path.Combine(data.path, "server", "server.db");
         if (damage == "garbage") File.WriteAllBytes(database, [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))]);
         byte[] before = File.ReadAllBytes(database);
-        // The tests may set any file's mode; one marked immutable refuses, as a folder that keeps no modes does.
-        if (damage == "unchangeable") Assert.Equal(0, Run("chattr", "+i", database));
+        // One marked immutable refuses a new mode, as a folder that keeps no modes does. Only the system's
+        // administrator can mark it so, and only on a file system that keeps such marks.
+        if (damage == "unchangeable" && Run("chattr", "+i", database) != 0)
+            Assert.Skip("This machine cannot mark a file immutable here.");
         try
         {
             Scenario.Run(game =>
@@ -94,9 +96,20 @@ public class DamagedFileTests
 
     private static int Run(string program, params string[] arguments)
     {
-        using var process = Process.Start(program, arguments);
-        process.WaitForExit();
-        return process.ExitCode;
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1; // no such program here
+        }
     }
 
     /// <summary>Leaves a profile, its previous copy, the settings, the sign-in and a run that can be taken up.</summary>
