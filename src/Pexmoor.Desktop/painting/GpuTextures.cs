@@ -65,6 +65,24 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private const int MOST_UNSAMPLED_LEVELS = 3;
 
+    /// <summary>
+    /// A page held in parts keeps the rest of itself this many levels coarser than the page, drawn only for the few
+    /// pictures in which an area newly drawn is read on other threads.
+    /// </summary>
+    private const int COARSE_LEVELS = 3;
+
+    /// <summary>
+    /// A page is held in parts only where the parts take no more than this share of what the page shrunk, with its
+    /// areas drawn large, takes; the areas that a picture draws of a page are kept only while they take no more.
+    /// </summary>
+    private const float PARTS_SHARE = 0.5f;
+
+    /// <summary>
+    /// An area of a page that has not been drawn over this many sweeps in which the page was is no longer held in its
+    /// parts: a sprite shown now and then, as an enemy of a later wave, is kept for about a minute.
+    /// </summary>
+    private const int DRAWN_SWEEPS = 8;
+
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
 
     /// <summary>Where the finer copies of pages are made, off the game's thread, if a second context could be had.</summary>
@@ -142,6 +160,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private readonly Dictionary<Texture, LargeAreas> _large = [];
 
+    /// <summary>
+    /// The areas of each page that a picture shrinking its pages drew at all. A page that such pictures have drawn
+    /// only in a few small areas over two sweeps is held in parts: those areas at full detail, beside a coarse copy.
+    /// </summary>
+    private readonly Dictionary<Texture, LargeAreas> _drawn = [];
+
     /// <summary>The copies on the card that hold areas of their page apart, and where.</summary>
     private readonly ConditionalWeakTable<Texture2D, HeldApart> _heldOn = [];
 
@@ -214,9 +238,24 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private HeldApart? ApartFor(Texture page, int widest)
     {
-        if (!IsShrunk(page, widest) || !_large.TryGetValue(page, out var large)) return null;
+        if (!IsShrunk(page, widest)) return null;
         var (across, down) = ShrunkSize(page.width, page.height, widest);
-        return large.Layout(across, down);
+        var held = _large.TryGetValue(page, out var large) ? large.Layout(across, down) : null;
+        return PartsFor(page, widest, held) ?? held;
+    }
+
+    /// <summary>
+    /// Where a page read this wide is held in parts: none unless the pictures that shrink it have drawn it only in
+    /// areas that, at full detail and beside a coarse copy, take at most a share of the copy that it would be.
+    /// </summary>
+    private HeldApart? PartsFor(Texture page, int widest, HeldApart? held)
+    {
+        if (!IsShrunk(page, widest) || !_drawn.TryGetValue(page, out var drawn) || !drawn.isSettled) return null;
+        var (across, down) = ShrunkSize(page.width, page.height, Math.Max(1, page.width >> COARSE_LEVELS));
+        if (drawn.Parts(across, down, widest) is not { } parts) return null;
+        long whole = held is null ? (long)widest * ShrunkSize(page.width, page.height, widest).height
+            : (long)held.width * held.height;
+        return (long)parts.width * parts.height <= whole * PARTS_SHARE ? parts : null;
     }
 
     /// <summary>The levels that art drawn at this many of its pixels to a pixel of the picture never samples.</summary>
@@ -238,17 +277,31 @@ internal sealed class GpuTextures(GraphicsDevice device)
             int least = findsLarge ? -1 : Divisible(page, _unsampledLevels);
             int unsampled = _passUnsampled.TryGetValue(page, out int measured) ? measured
                 : Divisible(page, MOST_UNSAMPLED_LEVELS);
+            var drawn = findsLarge ? DrawnOn(page) : null;
+            // A page drawn where pages are not shrunk, as by a camera's texture, is not held in parts for a while.
+            if (!findsLarge && _drawn.TryGetValue(page, out var unshrunk)) unshrunk.Unsettle();
             for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount && (findsLarge || unsampled > least); quad++)
             {
                 var corners = vertices.AsSpan(quad * QuadBatcher.CORNERS, QuadBatcher.CORNERS);
                 int by = UnsampledBy(corners, page);
                 if (by < 0) LargeOn(page).Add(UvBox.Of(corners, page));
+                if (drawn is { isLooking: true }) drawn.Add(UvBox.Of(corners, page));
                 unsampled = Math.Min(unsampled, by);
             }
             unsampled = Math.Max(unsampled, least);
             _passUnsampled[page] = unsampled;
             _unsampledSinceSweep[page] = Math.Min(unsampled, _unsampledSinceSweep.GetValueOrDefault(page, int.MaxValue));
         }
+    }
+
+    private LargeAreas DrawnOn(Texture page)
+    {
+        if (!_drawn.TryGetValue(page, out var drawn))
+        {
+            long shrunk = (long)ShrunkWidth(page) * ShrunkSize(page.width, page.height, ShrunkWidth(page)).height;
+            _drawn[page] = drawn = new LargeAreas(page, (long)(shrunk * PARTS_SHARE), DRAWN_SWEEPS);
+        }
+        return drawn;
     }
 
     private LargeAreas LargeOn(Texture page)
@@ -278,8 +331,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
                 vertices = _placed;
             }
             _placedFor[i] = held;
-            Place(batches[i], vertices, held);
+            CountCoarse(Place(batches[i], vertices, held), held, batches[i].state.texture!);
         }
+        if (_coarseNow > 0) (_coarsePictures, _coarseQuads, _coarseNow) = (_coarsePictures + 1, _coarseQuads + _coarseNow, 0);
         return vertices;
     }
 
@@ -295,17 +349,38 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_placed.Length < output.vertices.Length) Array.Resize(ref _placed, output.vertices.Length);
         var (first, count) = (batch.firstQuad * QuadBatcher.CORNERS, batch.quadCount * QuadBatcher.CORNERS);
         output.vertices.AsSpan(first, count).CopyTo(_placed.AsSpan(first));
-        if (held is not null) Place(batch, _placed, held);
+        if (held is not null) CountCoarse(Place(batch, _placed, held), held, batch.state.texture!);
         _placedFor[index] = held;
         return _placed;
     }
 
-    private static void Place(in DrawBatch batch, ProjectedVertex[] vertices, HeldApart held)
+    /// <summary>Places a batch's quads for a copy, and tells how many it drew from outside the areas held apart.</summary>
+    private static int Place(in DrawBatch batch, ProjectedVertex[] vertices, HeldApart held)
     {
         var page = batch.state.texture!;
+        int outside = 0;
         for (int quad = batch.firstQuad; quad < batch.firstQuad + batch.quadCount; quad++)
-            held.Place(vertices.AsSpan(quad * QuadBatcher.CORNERS, QuadBatcher.CORNERS), page);
+        {
+            if (!held.Place(vertices.AsSpan(quad * QuadBatcher.CORNERS, QuadBatcher.CORNERS), page)) outside++;
+        }
+        return outside;
     }
+
+    /// <summary>
+    /// Counts the quads drawn from the coarse copy of a page held in parts, for measuring; such a copy no longer
+    /// suffices, and the page is read again whole from the next picture on, even if no area was noted as drawn.
+    /// </summary>
+    private void CountCoarse(int outside, HeldApart held, Texture page)
+    {
+        if (!held.isParts || outside == 0) return;
+        _coarseNow += outside;
+        _lacksParts.Add(page);
+    }
+
+    /// <summary>The pages whose copy in parts drew quads from its coarse copy, until another copy takes its place.</summary>
+    private readonly HashSet<Texture> _lacksParts = [];
+
+    private int _coarseNow, _coarsePictures, _coarseQuads;
 
     /// <summary>
     /// The levels of the page that a quad does not sample: the sampler chooses a level by the larger of a quad's two
@@ -394,8 +469,11 @@ internal sealed class GpuTextures(GraphicsDevice device)
             kinds[kind] = (count + 1, sum + PixelsOf(copy) * bytes);
         }
         int sharpening = _sharpening.Count, replaced = _replaced.Count;
+        var (pictures, quads) = (_coarsePictures, _coarseQuads);
+        (_coarsePictures, _coarseQuads) = (0, 0);
         return string.Join(", ", kinds.Select(pair => $"{pair.Value.count} {pair.Key} {pair.Value.bytes / 1048576.0:0.0} MB"))
-            + $"; {sharpening} finer copies on their way, {replaced} replaced";
+            + $"; {sharpening} finer copies on their way, {replaced} replaced"
+            + $"; {pictures} pictures drew {quads} quads coarse from pages held in parts since last told";
     }
 
     /// <summary>
@@ -446,7 +524,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// </summary>
     private Texture2D Coarser(Texture texture, Texture2D copy, Sharpening coarser)
     {
-        if (WidthOf(texture, UnsampledLevels(texture)) > coarser.widest)
+        if (WidthOf(texture, UnsampledLevels(texture)) > coarser.widest
+            || (coarser.apart is { isParts: true } parts && !Suffices(texture, parts.detailWidth, parts)))
         {
             Abandon(texture);
             return copy;
@@ -566,8 +645,15 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return Get(texture);
     }
 
-    /// <summary>A scene has been left: the pages that only it drew leave the card after the next whole picture.</summary>
-    public void SceneLeft() => _sceneLeftAt ??= _pictures;
+    /// <summary>
+    /// A scene has been left: the pages that only it drew leave the card after the next whole picture, and the areas
+    /// drawn of each page are noted afresh, as the next screen draws its own.
+    /// </summary>
+    public void SceneLeft()
+    {
+        _sceneLeftAt ??= _pictures;
+        foreach (var drawn in _drawn.Values) drawn.Forget();
+    }
 
     /// <summary>
     /// Called after each picture, whole when it painted the window's view rather than only the cameras' textures:
@@ -598,6 +684,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         _lastSweep = now;
         GiveUpReadAhead(now);
         foreach (var (page, large) in _large) large.Swept(_unsampledSinceSweep.ContainsKey(page));
+        foreach (var (page, drawn) in _drawn) drawn.Swept(_unsampledSinceSweep.ContainsKey(page));
         if (maySharpenLater) BeginCoarser();
         _unsampledBefore.Clear();
         foreach (var (page, unsampled) in _unsampledSinceSweep) _unsampledBefore[page] = _drawnWith[page] = unsampled;
@@ -642,12 +729,16 @@ internal sealed class GpuTextures(GraphicsDevice device)
             int unsampled = Math.Min(since, before);
             if (page.packagedPath is not { } path || _sharpening.ContainsKey(page)) continue;
             int widest = WidthOf(page, unsampled);
-            if (!_copies.TryGetValue(page, out var copy) || WidthOf(copy) <= widest) continue;
+            if (!_copies.TryGetValue(page, out var copy)) continue;
             var apart = ApartFor(page, widest);
+            // A page drawn in a few small areas over the last two sweeps is read again in parts.
+            bool inParts = apart is { isParts: true } && !(_heldOn.TryGetValue(copy, out var held) && held.isParts);
+            if (WidthOf(copy) <= widest && !inParts) continue;
             _sharpening[page] = new Sharpening(Task.Run(() => ReadLevels(page, path, widest, ahead: true, apart)), widest)
             {
                 read = widest,
                 isCoarser = true,
+                apart = apart,
             };
         }
     }
@@ -679,6 +770,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         _pagesLastDrawn.Remove(page);
         _coarsened.Remove(page);
+        _lacksParts.Remove(page);
         Abandon(page);
         if (!_copies.TryGetValue(page, out var copy)) return false;
         _copies.Remove(page);
@@ -805,7 +897,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         Suffices(texture, WidthOf(copy), _heldOn.TryGetValue(copy, out var held) ? held : null);
 
     /// <summary>How wide a copy holds its page: its own width, or that of the shrunk page beside the areas held apart.</summary>
-    private int WidthOf(Texture2D copy) => _heldOn.TryGetValue(copy, out var held) ? held.shrunkWidth : copy.Width;
+    private int WidthOf(Texture2D copy) => _heldOn.TryGetValue(copy, out var held) ? held.detailWidth : copy.Width;
 
     /// <summary>
     /// Whether a copy this wide, holding these areas apart, has the detail that the pass samples: a copy shrunk for a
@@ -815,6 +907,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         int unsampled = UnsampledLevels(page);
         if (width < WidthOf(page, unsampled)) return false;
+        // A page held in parts holds every area drawn since, while they stay few; otherwise it is read again whole.
+        if (held is { isParts: true } && !(_topScale < 1 && !_lacksParts.Contains(page)
+                                           && _drawn.TryGetValue(page, out var drawn) && !drawn.isSpread && held.Holds(drawn)))
+            return false;
         return unsampled >= 0 || width >= page.width || !_large.TryGetValue(page, out var large)
             || large.areas.Length == 0 || held?.Holds(large) == true;
     }
@@ -867,6 +963,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         else _coarsened.Remove(texture);
         // The copy replaced may still be drawn from by the picture's batches got before, which are drawn after.
         if (_copies.TryGetValue(texture, out var old)) _replaced.Add(old);
+        _lacksParts.Remove(texture);
         _copies.AddOrUpdate(texture, copy);
     }
 
@@ -1000,7 +1097,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         Texture page, PngRows rows, int widest, bool ahead, HeldApart? apart)
     {
         var (width, height) = (rows.width, rows.height);
-        var (across, down) = ShrunkSize(width, height, widest);
+        var (across, down) = apart is null ? ShrunkSize(width, height, widest) : (apart.shrunkWidth, apart.shrunkHeight);
         long pixels = (long)(apart?.width ?? across) * (apart?.height ?? down);
         using var decoding = Decoding.Begin(pixels * Texture.BYTES_PER_PIXEL * 4 / 3, ahead);
         return Shrunk(page, width, height, rows.ReadRow, widest, apart);
@@ -1014,7 +1111,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         Texture page, int width, int height, Shrinker.RowReader read, int widest, HeldApart? apart)
     {
         const int BYTES = Texture.BYTES_PER_PIXEL;
-        var (across, down) = ShrunkSize(width, height, widest);
+        var (across, down) = apart is null ? ShrunkSize(width, height, widest) : (apart.shrunkWidth, apart.shrunkHeight);
         var (wide, tall) = apart is null ? (across, down) : (apart.width, apart.height);
         var pixels = Pixels.Allocate((long)wide * tall * BYTES);
         try
@@ -1083,7 +1180,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_readingSoon.TryRemove(page, out var reading))
         {
             var chain = reading.GetAwaiter().GetResult();
-            int width = chain[0].held?.shrunkWidth ?? chain[0].area.Width;
+            int width = chain[0].held?.detailWidth ?? chain[0].area.Width;
             // A shown picture that draws large an area that the copy lacks, as the lobby coming back draws a hall it
             // had not drawn before it was left, draws that area from the shrunk page for a few frames, while the page
             // is read again with it on other threads, rather than wait while it is read on the game's thread.
@@ -1316,6 +1413,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
         /// <summary>How wide it is read.</summary>
         public int read;
+
+        /// <summary>Where it holds areas of its page apart, if it does.</summary>
+        public HeldApart? apart;
 
 
         /// <summary>Whether a part of the picture being painted has asked for it.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pexmoor.Engine;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -6,10 +7,12 @@ namespace Pexmoor.Desktop;
 /// <summary>
 /// The areas of a page that pictures shrinking their pages have drawn lately larger than the shrunk copy allows, each
 /// a sprite drawn at about its own pixels' size or larger with a margin around it, in the page's pixels. An area not
-/// drawn so over the last two sweeps in which the page was drawn is forgotten, and the page is read without it when it
-/// is next read; a page not drawn keeps its areas, as it is most likely drawn again as it was.
+/// drawn so over the last two sweeps (or as many as given) in which the page was drawn is forgotten, and the page is
+/// read without it when it is next read; a page not drawn keeps its areas, as it is most likely drawn again as it was.
+/// The same is kept of the areas that pictures draw at all, up to a number of pixels: a page drawn in more than that
+/// in a sweep is spread, and its areas are not kept for that sweep.
 /// </summary>
-internal sealed class LargeAreas(Texture page)
+internal sealed class LargeAreas(Texture page, long most = long.MaxValue, int keptFor = 2)
 {
     /// <summary>
     /// Sprites kept apart lie this many of the page's pixels apart and from the page's own edges, and start on a
@@ -18,17 +21,50 @@ internal sealed class LargeAreas(Texture page)
     /// </summary>
     public const int ALIGN = 8;
 
-    /// <summary>Each area, apart from every other; replaced as a whole when one is added or forgotten.</summary>
-    public Rectangle[] areas { get; private set; } = [];
+    /// <summary>Each area, apart from every other; made again as a whole once one is added or forgotten.</summary>
+    public Rectangle[] areas
+    {
+        get
+        {
+            if (_madeAt != version) (_made, _madeAt) = ([.. _areas], version);
+            return _made;
+        }
+    }
+
+    private readonly List<Rectangle> _areas = [];
+    private Rectangle[] _made = [];
+    private int _madeAt;
+
+    /// <summary>The pixels that the areas cover.</summary>
+    private long _pixels;
 
     /// <summary>The sweeps in which the page was drawn.</summary>
     private int _sweeps;
 
     /// <summary>The sweep, of those, in which each area was last drawn large.</summary>
-    private int[] _drawnAt = [];
+    private readonly List<int> _drawnAt = [];
 
     /// <summary>How many times the areas changed.</summary>
     public int version { get; private set; }
+
+    /// <summary>The last sweep in which the areas came to more than the most.</summary>
+    private int _spreadAt = int.MinValue;
+
+    /// <summary>The last sweep in which an area was added.</summary>
+    private int _grewAt = int.MinValue;
+
+    /// <summary>
+    /// Whether the areas hold all that was drawn over the last sweeps in which the page was drawn, and there is some:
+    /// none of the last two spread, and none was added over the last two whole sweeps (15 to 22.5 s of the page being
+    /// drawn). A screen that keeps showing sprites it had not, as a fight, is not settled.
+    /// </summary>
+    public bool isSettled => _sweeps >= 3 && _spreadAt < _sweeps - 2 && _grewAt < _sweeps - 2 && _areas.Count > 0;
+
+    /// <summary>Whether the areas came to more than the most in this sweep, and no more are kept in it.</summary>
+    public bool isSpread => _spreadAt == _sweeps;
+
+    /// <summary>Whether the areas drawn are still looked at in this sweep: not once they are spread.</summary>
+    public bool isLooking => _spreadAt != _sweeps;
 
     /// <summary>
     /// Keeps, forgets and lays out a few areas of a small page made up for it, so that the code for them is compiled
@@ -45,16 +81,39 @@ internal sealed class LargeAreas(Texture page)
         areas.Swept(drawn: true);
         areas.Swept(drawn: true);
         areas.Layout(128, 128);
+        areas.Parts(32, 32, 192);
+    }
+
+    /// <summary>Holds the page unsettled for two more sweeps, as where it has been drawn in a way that is not kept.</summary>
+    public void Unsettle() => _grewAt = _sweeps;
+
+    /// <summary>Forgets every area, and holds the page unsettled until those drawn from now on have settled.</summary>
+    public void Forget()
+    {
+        if (_areas.Count > 0) Clear();
+        Unsettle();
+    }
+
+    private void Clear()
+    {
+        _areas.Clear();
+        _drawnAt.Clear();
+        _pixels = 0;
+        version++;
     }
 
     /// <summary>Adds the area of the page that a quad samples, unless one holds it already, as drawn in this sweep.</summary>
     public void Add(in UvBox box)
     {
         int sweep = _sweeps;
-        int holding = Holding(areas, box);
+        if (!isLooking) return;
+        // The quads of a batch mostly draw the same sprite, or lie near one another on the page.
+        var held = CollectionsMarshal.AsSpan(_areas);
+        int holding = _lastHolding < held.Length && Holds(held[_lastHolding], box) ? _lastHolding : Holding(held, box);
         if (holding >= 0)
         {
             _drawnAt[holding] = sweep;
+            _lastHolding = holding;
             return;
         }
         int left = Math.Max(0, Down((int)MathF.Floor(box.left) - ALIGN));
@@ -63,21 +122,35 @@ internal sealed class LargeAreas(Texture page)
         int bottom = Math.Min(page.height, Up((int)MathF.Ceiling(box.bottom) + ALIGN));
         var added = new Rectangle(left, top, right - left, bottom - top);
         // An area that overlaps another becomes one with it, as the pieces of a nine-slice.
-        var kept = new List<(Rectangle area, int drawnAt)>(areas.Zip(_drawnAt));
-        for (int i = 0; i < kept.Count;)
+        for (int i = 0; i < _areas.Count;)
         {
-            if (!kept[i].area.Intersects(added))
+            if (!_areas[i].Intersects(added))
             {
                 i++;
                 continue;
             }
-            added = Rectangle.Union(kept[i].area, added);
-            kept.RemoveAt(i);
+            added = Rectangle.Union(_areas[i], added);
+            RemoveAt(i);
             i = 0;
         }
-        kept.Add((added, sweep));
-        Keep(kept);
+        _areas.Add(added);
+        _drawnAt.Add(sweep);
+        _pixels += PixelsOf(added);
+        _grewAt = sweep;
+        version++;
+        if (_pixels <= most) return;
+        _spreadAt = sweep;
+        Clear();
     }
+
+    private void RemoveAt(int index)
+    {
+        _pixels -= PixelsOf(_areas[index]);
+        _areas.RemoveAt(index);
+        _drawnAt.RemoveAt(index);
+    }
+
+    private static long PixelsOf(Rectangle area) => (long)area.Width * area.Height;
 
     /// <summary>
     /// Ends a sweep, in which the page was drawn or not: the areas of a page drawn in this sweep and the one before,
@@ -87,14 +160,12 @@ internal sealed class LargeAreas(Texture page)
     {
         if (!drawn) return;
         int sweep = _sweeps++;
-        if (_drawnAt.All(drawnAt => drawnAt >= sweep - 1)) return;
-        Keep([.. areas.Zip(_drawnAt).Where(pair => pair.Second >= sweep - 1)]);
-    }
-
-    private void Keep(List<(Rectangle area, int drawnAt)> kept)
-    {
-        (areas, _drawnAt) = ([.. kept.Select(pair => pair.area)], [.. kept.Select(pair => pair.drawnAt)]);
-        version++;
+        int count = _areas.Count;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            if (_drawnAt[i] <= sweep - keptFor) RemoveAt(i);
+        }
+        if (_areas.Count != count) version++;
     }
 
     /// <summary>
@@ -113,16 +184,36 @@ internal sealed class LargeAreas(Texture page)
 
     private (int version, int across, int down, HeldApart? held)? _layout;
 
+    /// <summary>
+    /// Where the areas lie below a coarse copy of the page of this size, for a page held in parts: the areas at full
+    /// detail, and the rest of the page coarse, in place of the page shrunk to a width that gives that detail.
+    /// </summary>
+    public HeldApart? Parts(int across, int down, int detailWidth)
+    {
+        if (_parts is { } made && made.version == version && made.across == across && made.detail == detailWidth)
+            return made.held;
+        var held = areas.Length == 0 ? null : HeldApart.LayParts(areas, across, down, detailWidth);
+        _parts = (version, across, detailWidth, held);
+        return held;
+    }
+
+    private (int version, int across, int detail, HeldApart? held)? _parts;
+
     /// <summary>The area among these that holds the box, or -1.</summary>
     public static int Holding(ReadOnlySpan<Rectangle> areas, in UvBox box)
     {
         for (int i = 0; i < areas.Length; i++)
         {
-            var area = areas[i];
-            if (box.left >= area.Left && box.right <= area.Right && box.top >= area.Top && box.bottom <= area.Bottom) return i;
+            if (Holds(areas[i], box)) return i;
         }
         return -1;
     }
+
+    private static bool Holds(Rectangle area, in UvBox box) =>
+        box.left >= area.Left && box.right <= area.Right && box.top >= area.Top && box.bottom <= area.Bottom;
+
+    /// <summary>The area that held the last box added.</summary>
+    private int _lastHolding;
 
     private static int Down(int value) => Math.Max(0, value) / ALIGN * ALIGN;
 
@@ -147,15 +238,17 @@ internal readonly record struct UvBox(float left, float top, float right, float 
 /// <summary>
 /// Where a copy of a page shrunk for the picture holds some of its areas at full detail: the shrunk page lies in its
 /// top left corner, and the areas beside it or below it, pixel for pixel as on the page. A quad that lies within one
-/// of them is drawn from there, and any other from the shrunk page.
+/// of them is drawn from there, and any other from the shrunk page. A page held in parts has a coarse copy of itself
+/// in that corner, and holds apart every area drawn of it.
 /// </summary>
 internal sealed class HeldApart
 {
     private const int ALIGN = LargeAreas.ALIGN;
 
-    private HeldApart(int width, int height, int shrunkWidth, int shrunkHeight, Rectangle[] from, Rectangle[] to) =>
-        (this.width, this.height, this.shrunkWidth, this.shrunkHeight, this.from, this.to) =
-        (width, height, shrunkWidth, shrunkHeight, from, to);
+    private HeldApart(
+        int width, int height, int shrunkWidth, int shrunkHeight, Rectangle[] from, Rectangle[] to, int detailWidth = 0) =>
+        (this.width, this.height, this.shrunkWidth, this.shrunkHeight, this.from, this.to, this.detailWidth) =
+        (width, height, shrunkWidth, shrunkHeight, from, to, detailWidth == 0 ? shrunkWidth : detailWidth);
 
     /// <summary>The copy's size, with the areas beside the shrunk page.</summary>
     public int width { get; }
@@ -165,6 +258,15 @@ internal sealed class HeldApart
     public int shrunkWidth { get; }
 
     public int shrunkHeight { get; }
+
+    /// <summary>
+    /// The width of the page whose detail it gives where the page is drawn: the shrunk page's, or for a page held in
+    /// parts, with a coarse copy beside the areas drawn, that of the page shrunk as it would otherwise be.
+    /// </summary>
+    public int detailWidth { get; }
+
+    /// <summary>Whether it holds the page in parts: what is drawn of it at full detail, the rest only coarse.</summary>
+    public bool isParts => detailWidth != shrunkWidth;
 
     /// <summary>The areas, in the page's pixels, and where each lies on the copy.</summary>
     private readonly Rectangle[] from, to;
@@ -194,6 +296,21 @@ internal sealed class HeldApart
             break;
         }
         return best;
+    }
+
+    /// <summary>
+    /// Lays the areas out below a coarse copy of the page, in a strip as wide as it, the widest area, or as makes the
+    /// strip about square, whichever is widest.
+    /// </summary>
+    public static HeldApart? LayParts(Rectangle[] areas, int across, int down, int detailWidth)
+    {
+        var from = areas.OrderByDescending(area => area.Height).ThenByDescending(area => area.Width).ToArray();
+        long pixels = from.Sum(area => (long)Up(area.Width) * Up(area.Height));
+        int strip = Math.Max(Math.Max(Up(across), Up(from.Max(area => area.Width))), Up((int)Math.Sqrt(pixels)));
+        if (Skyline(from, strip, int.MaxValue) is not var (below, belowHeight)) return null;
+        int top = Up(down);
+        return new HeldApart(strip, top + belowHeight, across, down, from,
+            [.. below.Select(area => area with { Y = area.Y + top })], detailWidth);
     }
 
     /// <summary>
@@ -228,9 +345,12 @@ internal sealed class HeldApart
     /// <summary>Whether it holds each of these areas, whole.</summary>
     public bool Holds(LargeAreas large)
     {
-        if (large.version == _heldVersion) return true;
+        int slot = large == _held[1].areas ? 1 : 0;
+        if (large == _held[slot].areas && large.version == _held[slot].version) return true;
         if (!AllWithin(large.areas, from)) return false;
-        _heldVersion = large.version;
+        // The areas drawn large, and for a page held in parts those drawn at all.
+        if (large != _held[slot].areas) (_held[1], slot) = (_held[0], 0);
+        _held[slot] = (large, large.version);
         return true;
     }
 
@@ -244,8 +364,8 @@ internal sealed class HeldApart
         return true;
     }
 
-    /// <summary>The last version of the page's areas found all held.</summary>
-    private int _heldVersion = -1;
+    /// <summary>The last version of each of the page's sets of areas found all held.</summary>
+    private readonly (LargeAreas? areas, int version)[] _held = new (LargeAreas?, int)[2];
 
     /// <summary>Copies what a row of the page, the given one, holds of the areas to where they lie on the copy.</summary>
     public void CopyRow(int y, ReadOnlySpan<byte> row, Span<byte> copy)
@@ -259,15 +379,18 @@ internal sealed class HeldApart
         }
     }
 
-    /// <summary>Gives a quad's corners the texture coordinates at which the copy holds what they sample on the page.</summary>
-    public void Place(Span<ProjectedVertex> corners, Texture page)
+    /// <summary>
+    /// Gives a quad's corners the texture coordinates at which the copy holds what they sample on the page; whether it
+    /// holds it apart, rather than in the shrunk page.
+    /// </summary>
+    public bool Place(Span<ProjectedVertex> corners, Texture page)
     {
         int area = LargeAreas.Holding(from, UvBox.Of(corners, page));
         if (area < 0)
         {
             var (across, down) = ((float)shrunkWidth / width, (float)shrunkHeight / height);
             foreach (ref var corner in corners) (corner.u, corner.v) = (corner.u * across, corner.v * down);
-            return;
+            return false;
         }
         var (source, target) = (from[area], to[area]);
         foreach (ref var corner in corners)
@@ -275,5 +398,6 @@ internal sealed class HeldApart
             corner.u = (float)((target.X - source.X + (double)corner.u * page.width) / width);
             corner.v = (float)((target.Y - source.Y + (double)corner.v * page.height) / height);
         }
+        return true;
     }
 }

@@ -463,6 +463,73 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void APageDrawnInAFewSmallAreasIsHeldAsThoseAreasAndReadAgainWhenAnotherIsDrawn() => Scenario.Run(game =>
+    {
+        // At 1080 by 1920, the largest page drawn for a while in one small area alone, at the shrunk page's size:
+        // it goes on the card again as that area at full detail beside a coarse copy, far less than the page shrunk,
+        // and paints as the whole page does. Then another area is drawn as well: the view draws it from the coarse
+        // copy for the few frames that the page is read again, shrunk whole, on other threads, and then it paints
+        // as a picture that waits does. Drawn so for a while, the page is held as both areas.
+        var page = Sprites.all.Select(sprite => sprite.texture).MaxBy(texture => texture.width * texture.height)!;
+        Texture shown = page;
+        bool drawsOther = false;
+        var (one, other) = (UvOf(page, 1000, 1000, 300), UvOf(page, 2400, 2000, 400));
+        Persistent("Sketch").AddComponent(new Sketch(list =>
+        {
+            list.Rect(shown, new Rect(100, 100, 150, 150), one, Color.white);
+            if (drawsOther) list.Rect(shown, new Rect(300, 600, 200, 200), other, Color.white);
+        }));
+        long shrunk = ShrunkPixels(page.width, page.height, 0.75f);
+        game.painter.PaintAndWait(1080, 1920);
+        Assert.Equal(shrunk, PixelsOnCard(game, page));
+        WaitInParts();
+        var held = game.painter.Capture(1080, 1920);
+        shown = Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!;
+        var whole = game.painter.Capture(1080, 1920);
+        Assert.InRange(MeanDifference(held, whole, 0, 500), 0, 0.8);
+        shown = page;
+
+        drawsOther = true;
+        long inParts = PixelsOnCard(game, page);
+        game.painter.PaintAndWait(1080, 1920);
+        Assert.True(game.painter.isSharpening);
+        Assert.Equal(inParts, PixelsOnCard(game, page));
+        var coarse = game.painter.LastPainted(1080, 1920);
+        var waited = Stopwatch.StartNew();
+        while (game.painter.isSharpening)
+        {
+            Assert.True(waited.Elapsed < _longestWait, "The page was never read again.");
+            Thread.Sleep(5);
+            game.painter.PaintAndWait(1080, 1920);
+        }
+        Assert.Equal(shrunk, PixelsOnCard(game, page));
+        var sharp = game.painter.Capture(1080, 1920);
+        Assert.Equal(sharp.pixels, game.painter.LastPainted(1080, 1920).pixels);
+        Assert.InRange(MeanDifference(coarse, sharp, 800, 1300), 0.05, 255);
+        Assert.Equal(0, MeanDifference(coarse, held, 0, 500));
+
+        WaitInParts();
+        Assert.InRange(PixelsOnCard(game, page), inParts + 1, shrunk / 4);
+        shown = Texture.FromImage(PackagedFiles.ReadBytes(page.packagedPath!))!;
+        whole = game.painter.Capture(1080, 1920);
+        shown = page;
+        Assert.InRange(MeanDifference(game.painter.Capture(1080, 1920), whole, 0, 1300), 0, 0.8);
+
+        // It takes three sweeps of the game's time, and then the page is read on other threads, which a busy machine
+        // may keep waiting for some seconds.
+        void WaitInParts()
+        {
+            var waiting = Stopwatch.StartNew();
+            while (PixelsOnCard(game, page) >= shrunk / 4)
+            {
+                Assert.True(waiting.Elapsed < _longestWait, "The page was never held in parts.");
+                game.Run(0.5f);
+                game.painter.PaintAndWait(1080, 1920);
+            }
+        }
+    });
+
+    [Fact]
     public void APageIsReadAgainShrunkWhenTheWindowGrows() => Scenario.Run(game =>
     {
         // Drawn at the art's own size in a window of 540 by 960, the page is on the card from its second level. The
@@ -554,6 +621,10 @@ public sealed class PainterTests
     });
 
     private static Rect Cell(int index) => new(index * 100, 0, 100, 100);
+
+    /// <summary>A square of a page, in its texture coordinates.</summary>
+    private static Rect UvOf(Texture page, int left, int top, int side) =>
+        new((float)left / page.width, (float)top / page.height, (float)side / page.width, (float)side / page.height);
 
     private static long PixelsOnCard(GameDriver game, Texture page) =>
         game.painter.PagesOnCard().Where(onCard => onCard.path == page.packagedPath).Sum(onCard => onCard.pixels);
