@@ -58,8 +58,71 @@ internal static class MemoryBreakdown
             return "";
         }
         return $"; the allocator's heaps {Mb((long)info.arena / 1024)} ({Mb((long)info.uordblks / 1024)} in use, "
-            + $"{Mb((long)info.fordblks / 1024)} free), {info.hblks} blocks mapped alone {Mb((long)info.hblkhd / 1024)}";
+            + $"{Mb((long)info.fordblks / 1024)} free), {info.hblks} blocks mapped alone {Mb((long)info.hblkhd / 1024)}"
+            + ByArena();
     }
+
+    /// <summary>
+    /// The blocks in use within each of the allocator's arenas that holds a megabyte or more, the first being the main
+    /// thread's and each other one a thread's or a few threads' own, from what the allocator tells of them.
+    /// </summary>
+    private static string ByArena()
+    {
+        // The stream writes where its text and length lie when it is closed, so those two must outlast the call.
+        nint slots = Marshal.AllocHGlobal(2 * IntPtr.Size);
+        string xml;
+        try
+        {
+            nint stream = open_memstream(slots, slots + IntPtr.Size);
+            if (stream == 0) return "";
+            try
+            {
+                malloc_info(0, stream);
+            }
+            finally
+            {
+                fclose(stream);
+            }
+            nint buffer = Marshal.ReadIntPtr(slots);
+            xml = Marshal.PtrToStringUTF8(buffer, (int)Marshal.ReadIntPtr(slots + IntPtr.Size)) ?? "";
+            free(buffer);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(slots);
+        }
+        var inUse = new List<string>();
+        foreach (var heap in xml.Split("<heap nr=\"").Skip(1))
+        {
+            long current = Attribute(heap, "<system type=\"current\" size=\"");
+            long free = Attribute(heap, "<total type=\"fast\" count=\"", "size=\"")
+                + Attribute(heap, "<total type=\"rest\" count=\"", "size=\"");
+            long used = (current - free) / 1024;
+            if (used >= 1024) inUse.Add($"{heap[..heap.IndexOf('"')]}: {Mb(used)}");
+        }
+        return inUse.Count == 0 ? "" : $"; in use by arena {string.Join(", ", inUse)}";
+
+        static long Attribute(string text, string at, string then = "")
+        {
+            int start = text.IndexOf(at, StringComparison.Ordinal);
+            if (start < 0) return 0;
+            start += at.Length;
+            if (then.Length > 0) start = text.IndexOf(then, start, StringComparison.Ordinal) + then.Length;
+            return long.Parse(text.AsSpan(start, text.IndexOf('"', start) - start), CultureInfo.InvariantCulture);
+        }
+    }
+
+    [DllImport("libc.so.6")]
+    private static extern nint open_memstream(nint buffer, nint length);
+
+    [DllImport("libc.so.6")]
+    private static extern int malloc_info(int options, nint stream);
+
+    [DllImport("libc.so.6")]
+    private static extern int fclose(nint stream);
+
+    [DllImport("libc.so.6")]
+    private static extern void free(nint block);
 
     [DllImport("libc.so.6")]
     private static extern MallInfo mallinfo2();
