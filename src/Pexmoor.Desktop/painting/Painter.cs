@@ -13,6 +13,42 @@ namespace Pexmoor.Desktop;
 /// </summary>
 public readonly record struct BatchTime(string page, int quads, double cover, TimeSpan time);
 
+/// <summary>
+/// Where the pictures' time went, for measuring: the stopwatch's ticks spent in each part, added up while it is set.
+/// </summary>
+public sealed class PaintParts
+{
+    /// <summary>Building the draw list.</summary>
+    public long build;
+
+    /// <summary>Getting the card's copy of what the batches draw, before any is drawn: pages read here, glyphs, targets.</summary>
+    public long copies;
+
+    /// <summary>Handing the vertices to the card.</summary>
+    public long vertices;
+
+    /// <summary>Handing the batches to the card, with the waits within them below.</summary>
+    public long batches;
+
+    /// <summary>Within the batches: waiting for a page read on another thread, and getting its copy.</summary>
+    public long pages;
+
+    /// <summary>Within the batches: blurring what is drawn so far, which waits for the card to fill it.</summary>
+    public long blurs;
+
+    /// <summary>Waiting for the card to fill the picture, and reading it back.</summary>
+    public long fill;
+
+    /// <summary>The pages waited for within the batches, with the ticks of each wait.</summary>
+    public readonly List<(string page, long ticks)> waited = [];
+
+    public void Clear()
+    {
+        build = copies = vertices = batches = pages = blurs = fill = 0;
+        waited.Clear();
+    }
+}
+
 /// <summary>Paints the engine's draw list with the graphics card.</summary>
 public sealed class Painter : IPainter
 {
@@ -115,6 +151,9 @@ public sealed class Painter : IPainter
     /// </summary>
     public List<BatchTime>? batchTimes { get; set; }
 
+    /// <summary>While it is set, the time of each part of the pictures is added to it; for measuring.</summary>
+    public PaintParts? parts { get; set; }
+
     /// <summary>
     /// Paints the scenes into an area of the window, pixel for pixel. Beside it the same picture, blurred, dimmed and
     /// enlarged to cover the window, fills the bars, so that a wide screen is not framed in black.
@@ -128,7 +167,7 @@ public sealed class Painter : IPainter
     /// </remarks>
     public void Show(Rectangle area, Rectangle window, Action? onShown = null)
     {
-        _list.Build();
+        Build();
         int showing = 0;
         if (_windowFrame is { } painted)
         {
@@ -181,7 +220,10 @@ public sealed class Painter : IPainter
     public void PaintAndWait(int width, int height)
     {
         if (_readBack?.Length != width * height) _readBack = new GpuColor[width * height];
-        Paint(width, height, mayLeaveOut: true).GetData(_readBack);
+        var painted = Paint(width, height, mayLeaveOut: true);
+        long start = parts is null ? 0 : Stopwatch.GetTimestamp();
+        painted.GetData(_readBack);
+        if (parts is not null) parts.fill += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>The picture that <see cref="PaintAndWait"/> painted last, for tests.</summary>
@@ -249,8 +291,15 @@ public sealed class Painter : IPainter
     /// </summary>
     private RenderTarget2D Paint(int width, int height, bool mayLeaveOut)
     {
-        _list.Build();
+        Build();
         return PaintBuilt(width, height, mayLeaveOut, forWindow: false);
+    }
+
+    private void Build()
+    {
+        long start = parts is null ? 0 : Stopwatch.GetTimestamp();
+        _list.Build();
+        if (parts is not null) parts.build += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>The window's frame has a picture of its own, which keeps it until it is shown.</summary>
@@ -284,10 +333,13 @@ public sealed class Painter : IPainter
         }
         var passes = _list.output.passes;
         if (_passTargets.Length < passes.Length) Array.Resize(ref _passTargets, passes.Length);
+        long start = parts is null ? 0 : Stopwatch.GetTimestamp();
         for (int i = 0; i < passes.Length; i++) _passTargets[i] = Prepare(passes[i]);
         _measuredPass = passes.Length - 1;
+        if (parts is not null) parts.copies += Lap(ref start);
         // Once each batch has its copy, as where a copy holds some areas of its page apart its quads sample them there.
         UploadVertices();
+        if (parts is not null) parts.vertices += Lap(ref start);
         for (int i = 0; i < passes.Length; i++)
         {
             var pass = passes[i];
@@ -301,6 +353,7 @@ public sealed class Painter : IPainter
                 if (_list.output.batches[batch].state.shapeOf == 0) PaintBatch(batch, target, depth: 0);
             }
         }
+        if (parts is not null) parts.batches += Lap(ref start);
         // What is read ahead between pictures keeps the detail of the last pass, as it did.
         if (_measuredPass != passes.Length - 1) Measure(passes.Length - 1);
         Array.Clear(_passTargets);
@@ -392,14 +445,22 @@ public sealed class Painter : IPainter
     {
         ref readonly var batch = ref _list.output.batches[index];
         var state = batch.state;
+        long began = parts is null ? 0 : Stopwatch.GetTimestamp();
         if (_waitsForPage[index])
         {
             MeasurePassOf(index);
             if (_textures.IsReadAside(state.texture)) Sdl.FlushGraphics();
             _pictures[index] = GetPicture(state, target);
             _waitsForPage[index] = false;
+            if (parts is not null)
+            {
+                long waited = Lap(ref began);
+                parts.pages += waited;
+                parts.waited.Add((Path.GetFileNameWithoutExtension(state.texture?.packagedPath) ?? "?", waited));
+            }
         }
         var picture = state.blur > 0 ? Blurred(target, state.blur) : _pictures[index];
+        if (parts is not null && state.blur > 0) parts.blurs += Lap(ref began);
         if (picture is null) return;
         // A batch that got its copy only now samples it where that copy holds what it draws.
         if (state.blur == 0 && _textures.PlacedAgain(_list.output, index, picture) is { } placed)
@@ -544,6 +605,14 @@ public sealed class Painter : IPainter
             scratch.target.Dispose();
             _scratchLeft = true;
         }
+    }
+
+    /// <summary>The ticks since the start, which moves on to now.</summary>
+    private static long Lap(ref long start)
+    {
+        long now = Stopwatch.GetTimestamp(), lap = now - start;
+        start = now;
+        return lap;
     }
 
     private static Rectangle InPixels(ViewArea area, Texture2D target)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Runtime;
 using Pexmoor.Content;
+using Pexmoor.Desktop;
 
 namespace Pexmoor.Dev;
 
@@ -33,7 +34,7 @@ internal static class Stalls
         // then, and how long it took is reported beside.
         CodeWarming.Wait();
         figures["warmingMs"] = Math.Round(CodeWarming.duration.TotalMilliseconds, 1);
-        using var watch = new FrameWatch(game, setting.window);
+        using var watch = new FrameWatch(game, setting.window, report);
         game.Run(1 + setting.idleSeconds);
         watch.TakeLongest("lobby");
         var run = StagedRun.Play(game);
@@ -66,7 +67,7 @@ internal static class Stalls
             for (int i = 0; i < 4; i++) Equipment.MakeEquipment(100 * (1 + i), 1, Equipment.Grade.Common, out _);
         });
         Dialog.Clear();
-        using var watch = new FrameWatch(game, setting.window);
+        using var watch = new FrameWatch(game, setting.window, report);
         game.Run(0.5f + setting.idleSeconds);
         watch.TakeLongest("lobby");
         Report(game, report, "the lobby");
@@ -116,7 +117,7 @@ internal static class Stalls
     public static void Popups(GameDriver game, Setting setting, Dictionary<string, double> figures, TextWriter report)
     {
         game.OpenLobby();
-        using var watch = new FrameWatch(game, setting.window);
+        using var watch = new FrameWatch(game, setting.window, report);
         game.Run(0.5f + setting.idleSeconds);
         watch.TakeLongest("lobby");
         Report(game, report, "the lobby");
@@ -146,22 +147,37 @@ internal static class Stalls
 
     /// <summary>
     /// Paints every frame that the driver runs, and keeps the longest since it was last asked, with how long the
-    /// runtime spent compiling code on the game's thread within it, and how long the collector paused the game.
+    /// runtime spent compiling code on the game's thread within it, how long the collector paused the game, and the
+    /// parts that the frame's time went to, which are written to the report.
     /// </summary>
     private sealed class FrameWatch : IDisposable
     {
         private readonly GameDriver _game;
         private readonly (int width, int height) _window;
+        private readonly TextWriter _report;
+        private readonly PaintParts _parts = new();
         private long _last;
         private TimeSpan _lastCompiling, _lastPause;
         private DateTime _lastClock;
-        private (double ms, double compiling, double collecting, DateTime from, DateTime to) _longest;
+        private Frame _longest;
 
-        public FrameWatch(GameDriver game, (int width, int height) window)
+        /// <summary>The frames since the last asked, and the longest of them, by their number since then.</summary>
+        private int _frames;
+        private readonly List<(int number, Frame frame)> _long = [];
+
+        /// <summary>A frame, in milliseconds but for its start and end on the stopwatch.</summary>
+        private readonly record struct Frame(
+            double ms, double compiling, double collecting, DateTime from, DateTime to, long start, long end,
+            double update, double build, double copies, double vertices, double batches, double pages, double blurs,
+            double fill, string waited, string loads);
+
+        public FrameWatch(GameDriver game, (int width, int height) window, TextWriter report)
         {
-            (_game, _window) = (game, window);
-            _ = game.painter;
+            (_game, _window, _report) = (game, window, report);
+            game.painter.parts = _parts;
             game.onFrame += Paint;
+            Scenes.onLoading += Building;
+            Scenes.onLoaded += Woken;
             Restart();
         }
 
@@ -172,10 +188,31 @@ internal static class Stalls
             _longest = default;
             Restart();
             if (longest.ms > 0) CompileLog.MarkFrame(longest.from, longest.to, label);
+            _report.WriteLine($"The longest frames of {label}, of {_frames}:");
+            foreach (var (number, frame) in _long.OrderByDescending(entry => entry.frame.ms).Take(LONGEST_WRITTEN))
+            {
+                _report.WriteLine($"  frame {number}, {frame.ms:0.0} ms: update {frame.update:0.0} "
+                    + $"(compiling {frame.compiling:0.0}, collecting {frame.collecting:0.0}), draw list "
+                    + $"{frame.build:0.0}, copies {frame.copies:0.0}, vertices {frame.vertices:0.0}, batches "
+                    + $"{frame.batches:0.0} (pages {frame.pages:0.0}, blurs {frame.blurs:0.0}), fill "
+                    + $"{frame.fill:0.0}, the rest {frame.ms - frame.update - frame.build - frame.copies - frame.vertices - frame.batches - frame.fill:0.0}; "
+                    + $"from {frame.start / (double)Stopwatch.Frequency:0.000000} to "
+                    + $"{frame.end / (double)Stopwatch.Frequency:0.000000} s"
+                    + (frame.waited.Length > 0 ? $"; pages waited for: {frame.waited}" : "")
+                    + (frame.loads.Length > 0 ? $";{frame.loads.TrimEnd(',')}" : ""));
+            }
+            _frames = 0;
+            _long.Clear();
             return (Math.Round(longest.ms, 1), Math.Round(longest.compiling, 1), Math.Round(longest.collecting, 1));
         }
 
-        public void Dispose() => _game.onFrame -= Paint;
+        public void Dispose()
+        {
+            _game.onFrame -= Paint;
+            _game.painter.parts = null;
+            Scenes.onLoading -= Building;
+            Scenes.onLoaded -= Woken;
+        }
 
         private void Restart()
         {
@@ -187,6 +224,8 @@ internal static class Stalls
 
         private void Paint()
         {
+            long painting = Stopwatch.GetTimestamp();
+            _parts.Clear();
             _game.PaintAsWindow(_window.width, _window.height);
             long now = Stopwatch.GetTimestamp();
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
@@ -194,9 +233,34 @@ internal static class Stalls
             var clock = DateTime.UtcNow;
             double ms = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
             double compiled = (compiling - _lastCompiling).TotalMilliseconds;
-            if (ms > _longest.ms) _longest = (ms, compiled, (pause - _lastPause).TotalMilliseconds, _lastClock, clock);
+            _frames++;
+            if (ms > _longest.ms || ms > LONG_MS)
+            {
+                var frame = new Frame(ms, compiled, (pause - _lastPause).TotalMilliseconds, _lastClock, clock, _last, now,
+                    Ms(painting - _last), Ms(_parts.build), Ms(_parts.copies), Ms(_parts.vertices),
+                    Ms(_parts.batches), Ms(_parts.pages), Ms(_parts.blurs), Ms(_parts.fill),
+                    string.Join(", ", _parts.waited.Select(wait => $"{wait.page} {Ms(wait.ticks):0.0}")), _loads);
+                if (ms > _longest.ms) _longest = frame;
+                _long.Add((_frames, frame));
+            }
             if (compiled > 10) CompileLog.MarkFrame(_lastClock, clock, $"a frame that compiled for {compiled:0} ms");
             (_last, _lastCompiling, _lastPause, _lastClock) = (now, compiling, pause, clock);
+            _loads = "";
         }
+
+        /// <summary>The frames longer than this are written, as many as this of the longest.</summary>
+        private const double LONG_MS = 25;
+
+        private const int LONGEST_WRITTEN = 5;
+
+        /// <summary>What the frame being run has loaded so far, with when, in milliseconds since it began.</summary>
+        private string _loads = "";
+
+        private void Building(string scene) => _loads += $" {scene} built from {Ms(Stopwatch.GetTimestamp() - _last):0.0},";
+
+        private void Woken(Scene scene, LoadMode mode) =>
+            _loads += $" {scene.name} woken by {Ms(Stopwatch.GetTimestamp() - _last):0.0},";
+
+        private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
     }
 }
