@@ -765,6 +765,17 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
     }
 
+    /// <summary>Takes these pages off the card.</summary>
+    public void LeavePages(IReadOnlySet<string> paths)
+    {
+        var leaving = new List<Texture>();
+        foreach (var (page, _) in _copies)
+        {
+            if (page.packagedPath is { } path && paths.Contains(path)) leaving.Add(page);
+        }
+        foreach (var page in leaving) Leave(page);
+    }
+
     /// <summary>Takes a page off the card, and gives up its finer copy on its way. Whether it was on the card.</summary>
     private bool Leave(Texture page)
     {
@@ -875,6 +886,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>Whether a page that the card lacks is being read on another thread, which getting it waits for.</summary>
     public bool IsReadAside(Texture? page) =>
         page is { packagedPath: not null } && !_copies.TryGetValue(page, out _) && _readingSoon.ContainsKey(page);
+
+    /// <summary>Whether a page read on another thread, which the card lacks, is read yet.</summary>
+    public bool IsReadAsideYet(Texture? page) =>
+        page is not null && _readingSoon.TryGetValue(page, out var reading) && reading.IsCompleted;
 
     /// <summary>Whether a page that the card lacks is being read, having begun to be read if it was not.</summary>
     private bool IsBeingRead(Texture page)

@@ -21,7 +21,7 @@ public sealed class PaintParts
     /// <summary>Building the draw list.</summary>
     public long build;
 
-    /// <summary>Getting the card's copy of what the batches draw, before any is drawn: pages read here, glyphs, targets.</summary>
+    /// <summary>Getting the card's copies of what the batches draw, before any is drawn.</summary>
     public long copies;
 
     /// <summary>Handing the vertices to the card.</summary>
@@ -151,6 +151,12 @@ public sealed class Painter : IPainter
     /// </summary>
     public List<BatchTime>? batchTimes { get; set; }
 
+    /// <summary>
+    /// Whether a page that was read ahead and is read by the time of a picture goes to the card before its first batch,
+    /// rather than at its own; for measuring the two ways in one process.
+    /// </summary>
+    public static bool readPagesFirst { get; set; } = true;
+
     /// <summary>While it is set, the time of each part of the pictures is added to it; for measuring.</summary>
     public PaintParts? parts { get; set; }
 
@@ -245,7 +251,7 @@ public sealed class Painter : IPainter
     /// <summary>Ends the painter's own threads of graphics, before the window's graphics close.</summary>
     public void Close() => _textures.Close();
 
-    void IPainter.ReadSoon(SceneObject root) => ReadSoon([root], includeInactive: false);
+    void IPainter.ReadSoon(SceneObject root, bool includeInactive) => ReadSoon([root], includeInactive);
 
     /// <summary>Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting.</summary>
     public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true) => _textures.ReadSoon(objects
@@ -255,6 +261,9 @@ public sealed class Painter : IPainter
             .Select(renderer => renderer.sprite?.texture))
         .OfType<Texture>()
         .Distinct());
+
+    /// <summary>Takes these pages off the card, as if they had not been drawn for a while; for measuring.</summary>
+    public void LeavePages(IReadOnlySet<string> paths) => _textures.LeavePages(paths);
 
     /// <summary>The pages on the card and their pixels, for measuring. It may be read on any thread.</summary>
     public List<(string path, long pixels)> PagesOnCard() => _textures.PagesOnCard();
@@ -384,8 +393,10 @@ public sealed class Painter : IPainter
         {
             var state = batches[i].state;
             if (state.blur > 0) continue;
-            // A picture that may leave out what is still being read does not wait for it at all.
+            // A picture that may leave out what is still being read does not wait for it at all. A page read already
+            // goes to the card now, while the card has nothing to fill, rather than at its batch.
             bool later = _textures.IsReadAside(state.texture)
+                && !(readPagesFirst && _textures.IsReadAsideYet(state.texture))
                 && !(_textures.mayLeaveOut && target == _frame && state.shapeOf == 0);
             _waitsForPage[pass.firstBatch + i] = later;
             if (!later) _pictures[pass.firstBatch + i] = GetPicture(state, target);

@@ -8,8 +8,11 @@ public interface IPainter
 
     Texture Read(RenderTexture texture);
 
-    /// <summary>Begins to read, on other threads, the pages that what the object shows from the start draws.</summary>
-    void ReadSoon(SceneObject root)
+    /// <summary>
+    /// Begins to read, on other threads, the pages that what the object shows from the start draws, or with
+    /// <paramref name="includeInactive"/> all that it may show, as a screen still hidden.
+    /// </summary>
+    void ReadSoon(SceneObject root, bool includeInactive = false)
     {
     }
 

@@ -50,6 +50,11 @@ internal static class BenchVerb
             HelpName = "FILE",
             Description = "Writes here what the runtime compiled, and within which stall.",
         };
+        var popupRounds = new Option<int>("--popup-rounds")
+        {
+            Description = "For stalls: opens each of the three slowest popups this many times more, its pages taken "
+                + "off the card each time, the pages read ahead put on the card first or at their batches, at random.",
+        };
         var batches = new Option<string?>("--batches")
         {
             HelpName = "FILE",
@@ -57,7 +62,7 @@ internal static class BenchVerb
         };
         var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
         {
-            parts, chapter, shot, runs, starts, window, idle, compileLog, batches,
+            parts, chapter, shot, runs, starts, window, idle, compileLog, batches, popupRounds,
         };
         command.SetAction(parsed =>
         {
@@ -82,7 +87,8 @@ internal static class BenchVerb
             {
                 if (chosen.Contains("stalls"))
                 {
-                    var setting = new Stalls.Setting(size, Math.Max(0, parsed.GetValue(idle)));
+                    var setting = new Stalls.Setting(
+                        size, Math.Max(0, parsed.GetValue(idle)), Math.Max(0, parsed.GetValue(popupRounds)));
                     Stalls.Rooms(game, chapter1, setting, figures, report);
                     Stalls.Popups(game, setting, figures, report);
                     // The pages, after the lobby has sat for a while, as what they draw larger may have been made coarser.

@@ -111,7 +111,7 @@ internal static class Stalls
     }
 
     /// <summary>The window that the frames are painted as, and how long the lobby sits before it is left.</summary>
-    public readonly record struct Setting((int width, int height) window, float idleSeconds);
+    public readonly record struct Setting((int width, int height) window, float idleSeconds, int popupRounds = 0);
 
     /// <summary>Each popup in the lobby, opened and closed in turn.</summary>
     public static void Popups(GameDriver game, Setting setting, Dictionary<string, double> figures, TextWriter report)
@@ -143,6 +143,49 @@ internal static class Stalls
         figures["popupsOpened"] = longest.Count;
         var slowest = longest.OrderByDescending(entry => entry.ms).Take(5).Select(entry => $"{entry.name} {entry.ms}");
         report.WriteLine($"Slowest popups, in milliseconds: {string.Join(", ", slowest)}");
+        if (setting.popupRounds > 0)
+        {
+            var templates =
+                Resources.LoadAll<DialogBase>(Content.Popups.FOLDER).ToDictionary(template => template.name);
+            foreach (var (name, _, _, _) in longest.OrderByDescending(entry => entry.ms).Take(3))
+                Rounds(game, watch, templates[name], setting.popupRounds, report);
+        }
+    }
+
+    /// <summary>
+    /// Opens a popup again and again, its own pages taken off the card each time, with a page that was read ahead put
+    /// on the card before the picture's first batch or at its own, drawn at random: the medians of its longest frame.
+    /// </summary>
+    private static void Rounds(GameDriver game, FrameWatch watch, DialogBase template, int rounds, TextWriter report)
+    {
+        var show = _show.MakeGenericMethod(template.GetType());
+        var times = new Dictionary<bool, List<double>> { [false] = [], [true] = [] };
+        var random = new System.Random(1);
+        for (int round = 0; round < rounds; round++)
+        {
+            bool first = random.Next(2) == 0;
+            Painter.readPagesFirst = first;
+            var before = game.painter.PagesOnCard().Select(page => page.path).ToHashSet();
+            watch.TakeLongest(null);
+            game.CatchErrors(() =>
+            {
+                show.Invoke(null, null);
+                for (int i = 0; i < POPUP_SECONDS / Loop.FRAME; i++) game.Step();
+                Dialog.Clear();
+                game.Step();
+            });
+            times[first].Add(watch.TakeLongest(null).ms);
+            game.painter.LeavePages(game.painter.PagesOnCard().Select(page => page.path).Except(before).ToHashSet());
+            game.Step(3);
+            watch.TakeLongest(null);
+        }
+        Painter.readPagesFirst = true;
+        report.WriteLine($"{template.name}, {rounds} rounds: the longest frame {Median(times[true]):0.0} ms "
+            + $"({times[true].Count}) with the pages read ahead put on the card first, {Median(times[false]):0.0} ms "
+            + $"({times[false].Count}) at their batches");
+
+        static double Median(List<double> values) =>
+            values.Count == 0 ? double.NaN : values.Order().ElementAt(values.Count / 2);
     }
 
     /// <summary>
@@ -169,7 +212,11 @@ internal static class Stalls
         private readonly record struct Frame(
             double ms, double compiling, double collecting, DateTime from, DateTime to, long start, long end,
             double update, double build, double copies, double vertices, double batches, double pages, double blurs,
-            double fill, string waited, string loads);
+            double fill, string waited, string loads)
+        {
+            /// <summary>What the parts leave of the frame: showing it, and the driver's own work.</summary>
+            public double rest => ms - update - build - copies - vertices - batches - fill;
+        }
 
         public FrameWatch(GameDriver game, (int width, int height) window, TextWriter report)
         {
@@ -182,20 +229,28 @@ internal static class Stalls
         }
 
         /// <summary>The longest frame, and the compiling and the collector's pauses within it, in milliseconds.</summary>
-        public (double ms, double compiling, double collecting) TakeLongest(string label)
+        /// <param name="label">Without one, nothing is written.</param>
+        public (double ms, double compiling, double collecting) TakeLongest(string? label)
         {
             var longest = _longest;
             _longest = default;
             Restart();
+            if (label is null)
+            {
+                _frames = 0;
+                _long.Clear();
+                return (Math.Round(longest.ms, 1), Math.Round(longest.compiling, 1), Math.Round(longest.collecting, 1));
+            }
             if (longest.ms > 0) CompileLog.MarkFrame(longest.from, longest.to, label);
             _report.WriteLine($"The longest frames of {label}, of {_frames}:");
             foreach (var (number, frame) in _long.OrderByDescending(entry => entry.frame.ms).Take(LONGEST_WRITTEN))
             {
+                if (frame != longest) CompileLog.MarkFrame(frame.from, frame.to, $"{label}, frame {number}");
                 _report.WriteLine($"  frame {number}, {frame.ms:0.0} ms: update {frame.update:0.0} "
                     + $"(compiling {frame.compiling:0.0}, collecting {frame.collecting:0.0}), draw list "
                     + $"{frame.build:0.0}, copies {frame.copies:0.0}, vertices {frame.vertices:0.0}, batches "
                     + $"{frame.batches:0.0} (pages {frame.pages:0.0}, blurs {frame.blurs:0.0}), fill "
-                    + $"{frame.fill:0.0}, the rest {frame.ms - frame.update - frame.build - frame.copies - frame.vertices - frame.batches - frame.fill:0.0}; "
+                    + $"{frame.fill:0.0}, the rest {frame.rest:0.0}; "
                     + $"from {frame.start / (double)Stopwatch.Frequency:0.000000} to "
                     + $"{frame.end / (double)Stopwatch.Frequency:0.000000} s"
                     + (frame.waited.Length > 0 ? $"; pages waited for: {frame.waited}" : "")
@@ -236,7 +291,8 @@ internal static class Stalls
             _frames++;
             if (ms > _longest.ms || ms > LONG_MS)
             {
-                var frame = new Frame(ms, compiled, (pause - _lastPause).TotalMilliseconds, _lastClock, clock, _last, now,
+                var frame = new Frame(
+                    ms, compiled, (pause - _lastPause).TotalMilliseconds, _lastClock, clock, _last, now,
                     Ms(painting - _last), Ms(_parts.build), Ms(_parts.copies), Ms(_parts.vertices),
                     Ms(_parts.batches), Ms(_parts.pages), Ms(_parts.blurs), Ms(_parts.fill),
                     string.Join(", ", _parts.waited.Select(wait => $"{wait.page} {Ms(wait.ticks):0.0}")), _loads);
@@ -251,12 +307,13 @@ internal static class Stalls
         /// <summary>The frames longer than this are written, as many as this of the longest.</summary>
         private const double LONG_MS = 25;
 
-        private const int LONGEST_WRITTEN = 5;
+        private const int LONGEST_WRITTEN = 8;
 
         /// <summary>What the frame being run has loaded so far, with when, in milliseconds since it began.</summary>
         private string _loads = "";
 
-        private void Building(string scene) => _loads += $" {scene} built from {Ms(Stopwatch.GetTimestamp() - _last):0.0},";
+        private void Building(string scene) =>
+            _loads += $" {scene} built from {Ms(Stopwatch.GetTimestamp() - _last):0.0},";
 
         private void Woken(Scene scene, LoadMode mode) =>
             _loads += $" {scene.name} woken by {Ms(Stopwatch.GetTimestamp() - _last):0.0},";

@@ -217,6 +217,8 @@ public sealed partial class ChapterSystem
 
     private static IEnumerator StartBoostRoutine()
     {
+        // Its pages, as the ribbon's, are read meanwhile, rather than in the frame that shows it.
+        Screen.painter?.ReadSoon(InstanceContainer.uiStartBoost.sceneObject, includeInactive: true);
         yield return Wait.Seconds(START_BOOST_DELAY);
         InstanceContainer.uiStartBoost.Show();
     }
