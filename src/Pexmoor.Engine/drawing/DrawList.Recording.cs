@@ -24,6 +24,9 @@ public sealed partial class DrawList
 
     private const int RECORDED_AT_FIRST = 256;
 
+    /// <summary>How many times any recorder has had to take a larger array for what it keeps.</summary>
+    internal static int recorderGrowths;
+
     /// <summary>How many quads it has kept since it began recording.</summary>
     internal int recordedCount => _recordedCount;
 
@@ -36,7 +39,10 @@ public sealed partial class DrawList
         (_world, view, camera) = (pass._world, pass.view, pass.camera);
         _recordedCount = 0;
         if (_recorded!.Length < room)
+        {
             Volatile.Write(ref _recorded, new PreparedQuad[(int)BitOperations.RoundUpToPowerOf2((uint)room)]);
+            Interlocked.Increment(ref recorderGrowths);
+        }
     }
 
     /// <summary>
@@ -73,6 +79,7 @@ public sealed partial class DrawList
             var larger = new PreparedQuad[kept.Length * 2];
             kept.CopyTo(larger, 0);
             Volatile.Write(ref _recorded, kept = larger);
+            Interlocked.Increment(ref recorderGrowths);
         }
         kept[_recordedCount++] = quad;
     }

@@ -733,15 +733,17 @@ public sealed class DrawingTests : EngineTest
         Assert.True(DrawWorkers.TryStart(taken));
         try
         {
-            // As in recording ahead above, a build may still find one of the list's own buffers short once, here in about
-            // one run in five; one that allocates in every build is the fault.
+            // No recorder grows. On a busy machine a build now and then allocates a few kilobytes that none of the list's
+            // arrays keeps; one that allocates for the frame does so in every build.
+            int growths = DrawList.recorderGrowths;
             long least = long.MaxValue;
-            for (int build = 0; build < 5; build++)
+            for (int build = 0; build < 3; build++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 _list.Build();
                 least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
             }
+            Assert.Equal(growths, DrawList.recorderGrowths);
             Assert.Equal(0, least);
             Assert.Equal(40, _list.recordedAhead);
             Assert.True(_list.output.quadCount > 2000, $"{_list.output.quadCount} quads");
