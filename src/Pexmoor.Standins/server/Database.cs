@@ -31,10 +31,19 @@ internal sealed class Database : IDisposable
     {
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        _connection.Open();
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        Execute(SCHEMA);
+        try
+        {
+            _connection.Open();
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Execute(SCHEMA);
+        }
+        catch
+        {
+            // A database that cannot start leaves its file closed, for the game goes on without it.
+            _connection.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs one piece of work at a time, and keeps none of its changes when it throws.</summary>

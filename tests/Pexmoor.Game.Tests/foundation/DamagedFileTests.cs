@@ -53,7 +53,8 @@ public class DamagedFileTests
 
     /// <summary>
     /// A built-in server whose database cannot be read, or whose mode cannot be set, as on a folder that does not keep
-    /// modes: the game says so once and plays offline with the profile it has, and the database stays as it was.
+    /// modes: the game says so once and plays offline with the profile it has, and the database stays as it was,
+    /// closed again.
     /// </summary>
     [Theory]
     [InlineData("garbage")]
@@ -83,6 +84,8 @@ public class DamagedFileTests
                 var errors = game.CatchErrors(game.ReachTitle);
                 Assert.StartsWith("The built-in server cannot start", Assert.Single(errors));
                 Assert.False(Device.isOnline);
+                if (OperatingSystem.IsLinux())
+                    Assert.DoesNotContain(database, OpenFiles());
                 game.PassTitle();
                 Assert.Equal(GOLD, game.Profile.gold);
             }, device);
@@ -93,6 +96,19 @@ public class DamagedFileTests
         }
         Assert.Equal(before, File.ReadAllBytes(database));
     }
+
+    /// <summary>What this process holds open, by the files' paths.</summary>
+    private static IEnumerable<string?> OpenFiles() => Directory.GetFiles("/proc/self/fd").Select(handle =>
+    {
+        try
+        {
+            return new FileInfo(handle).LinkTarget;
+        }
+        catch (IOException)
+        {
+            return null; // closed meanwhile
+        }
+    });
 
     private static int Run(string program, params string[] arguments)
     {
