@@ -60,9 +60,15 @@ internal static class BenchVerb
             HelpName = "FILE",
             Description = "Writes here how long each batch of the real room's window frame took the graphics card.",
         };
+        var frames = new Option<string?>("--frames")
+        {
+            HelpName = "DIR",
+            Description = "For stalls: saves here every picture of the window from the press of the lobby's play "
+                + "button until the first room has shown for half a second, as 000.png on.",
+        };
         var command = new Command("bench", "Measures frame times, allocation, draw calls, stalls and memory.")
         {
-            parts, chapter, shot, runs, starts, window, idle, compileLog, batches, popupRounds,
+            parts, chapter, shot, runs, starts, window, idle, compileLog, batches, popupRounds, frames,
         };
         command.SetAction(parsed =>
         {
@@ -87,8 +93,8 @@ internal static class BenchVerb
             {
                 if (chosen.Contains("stalls"))
                 {
-                    var setting = new Stalls.Setting(
-                        size, Math.Max(0, parsed.GetValue(idle)), Math.Max(0, parsed.GetValue(popupRounds)));
+                    var setting = new Stalls.Setting(size, Math.Max(0, parsed.GetValue(idle)),
+                        Math.Max(0, parsed.GetValue(popupRounds)), parsed.GetValue(frames));
                     Stalls.Rooms(game, chapter1, setting, figures, report);
                     Stalls.Popups(game, setting, figures, report);
                     // The pages, after the lobby has sat for a while, as what they draw larger may have been made coarser.

@@ -37,8 +37,10 @@ internal static class Stalls
         using var watch = new FrameWatch(game, setting.window, report);
         game.Run(1 + setting.idleSeconds);
         watch.TakeLongest("lobby");
+        watch.framesFolder = setting.frames;
         var run = StagedRun.Play(game);
         game.Run(0.5f);
+        watch.framesFolder = null;
         (figures["firstRoomStallMs"], figures["firstRoomCompileMs"], figures["firstRoomGcMs"]) =
             watch.TakeLongest("first room");
         Report(game, report, "the first room");
@@ -111,7 +113,9 @@ internal static class Stalls
     }
 
     /// <summary>The window that the frames are painted as, and how long the lobby sits before it is left.</summary>
-    public readonly record struct Setting((int width, int height) window, float idleSeconds, int popupRounds = 0);
+    /// <param name="frames">Where the first room's pictures of the window are saved, if anywhere.</param>
+    public readonly record struct Setting(
+        (int width, int height) window, float idleSeconds, int popupRounds = 0, string? frames = null);
 
     /// <summary>Each popup in the lobby, opened and closed in turn.</summary>
     public static void Popups(GameDriver game, Setting setting, Dictionary<string, double> figures, TextWriter report)
@@ -203,6 +207,10 @@ internal static class Stalls
         private TimeSpan _lastCompiling, _lastPause;
         private DateTime _lastClock;
         private Frame _longest;
+        private int _saved;
+
+        /// <summary>Where each picture painted is saved while this is set, numbered from the first.</summary>
+        public string? framesFolder { get; set; }
 
         /// <summary>The frames since the last asked, and the longest of them, by their number since then.</summary>
         private int _frames;
@@ -283,6 +291,7 @@ internal static class Stalls
             _parts.Clear();
             _game.PaintAsWindow(_window.width, _window.height);
             long now = Stopwatch.GetTimestamp();
+            if (framesFolder is not null) Save(framesFolder);
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var pause = GC.GetTotalPauseDuration();
             var clock = DateTime.UtcNow;
@@ -302,6 +311,13 @@ internal static class Stalls
             if (compiled > 10) CompileLog.MarkFrame(_lastClock, clock, $"a frame that compiled for {compiled:0} ms");
             (_last, _lastCompiling, _lastPause, _lastClock) = (now, compiling, pause, clock);
             _loads = "";
+        }
+
+        private void Save(string folder)
+        {
+            Directory.CreateDirectory(folder);
+            var picture = _game.painter.LastPainted(_window.width, _window.height);
+            File.WriteAllBytes(Path.Combine(folder, $"{_saved++:000}.png"), picture.EncodePng());
         }
 
         /// <summary>The frames longer than this are written, as many as this of the longest.</summary>
