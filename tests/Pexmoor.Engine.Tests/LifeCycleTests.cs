@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Pexmoor.Engine.Tests;
 
 public class LifeCycleTests : EngineTest
@@ -134,6 +136,82 @@ public class LifeCycleTests : EngineTest
         Step();
         AssertCalls(secondFrame);
         Assert.True(load.isDone);
+    }
+
+    private const string WOKEN = "a.wake a.enable b.wake b.enable";
+    private const string WAKES = WOKEN + " a.start b.start a.update b.update a.late b.late";
+    private static readonly List<SceneObject> _builtInParts = [];
+
+    /// <summary>The calls of each frame, the first those of the call that begins the build ahead.</summary>
+    [Theory]
+    [InlineData(-1, "1 2 3 4 | " + WAKES)]
+    [InlineData(0, "1 | 2 3 4 | " + WAKES)]
+    [InlineData(1, "1 | 2 | 3 4 | " + WAKES)]
+    [InlineData(4, "1 | 2 | 3 | 4 |  |  | " + WAKES)]
+    public void ASceneBuiltAheadInPartsMakesOneAFrameUntilItsLoadFinishesItAndWakesAsItWouldHave(
+        int framesAhead, string expected)
+    {
+        Scenes.Register("Parts", PartsOf);
+        var frames = new List<string>();
+        if (framesAhead >= 0)
+        {
+            Scenes.BuildAhead("Parts", beginNow: true);
+            frames.Add(Take());
+            for (int i = 0; i < framesAhead; i++)
+            {
+                Step();
+                frames.Add(Take());
+            }
+        }
+        var load = Scenes.LoadBuiltAhead("Parts", LoadMode.Additive);
+        while (!load.isDone)
+        {
+            Assert.Null(Scenes.Get("Parts"));
+            Step();
+            frames.Add(Take());
+        }
+        Assert.Equal(expected, string.Join(" | ", frames));
+        Assert.Equal(["a", "b"], Scenes.Get("Parts")!.roots.Select(root => root.name));
+
+        static string Take()
+        {
+            string calls = string.Join(' ', _calls);
+            _calls.Clear();
+            return calls;
+        }
+    }
+
+    [Fact]
+    public void ASceneBuiltAheadThatIsGivenUpIsDestroyedUnwokenAndTheNextLoadBuildsItAgain()
+    {
+        Scenes.Register("Parts", PartsOf);
+        _builtInParts.Clear();
+        Scenes.BuildAhead("Parts");
+        Step(2);
+        AssertCalls("1 2");
+        var dropped = _builtInParts.ToList();
+        Scenes.DropBuiltAhead("Parts");
+        Step();
+        AssertCalls("");
+        Assert.All(dropped, built => Assert.False(built.Exists()));
+
+        Scenes.Load("Parts", LoadMode.Additive);
+        AssertCalls("1 2 3 4 " + WOKEN);
+        Assert.All(_builtInParts.Except(dropped), built => Assert.True(built.Exists()));
+    }
+
+    /// <summary>Adds a in the first part and b in the second, and notes each part.</summary>
+    private static IEnumerable PartsOf(Scene scene)
+    {
+        _calls.Add("1");
+        _builtInParts.Add(scene.Add(Probed("a")));
+        yield return null;
+        _calls.Add("2");
+        _builtInParts.Add(scene.Add(Probed("b")));
+        yield return null;
+        _calls.Add("3");
+        yield return null;
+        _calls.Add("4");
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Pexmoor.Content;
 
 /// <summary>
@@ -12,8 +14,9 @@ public static class InGameScene
     /// </summary>
     public const int OVERLAY_ORDER = -10, HUD_ORDER = 10, SCREEN_ORDER = 100;
 
+    /// <summary>Built ahead, behind the lift's doors, it makes a part in each frame.</summary>
     [Scene(NAME)]
-    private static void Build(Scene scene)
+    private static IEnumerable Build(Scene scene)
     {
         // Roots wake in this order, and everything else asks the locator.
         var locator = scene.Add("Locator").AddComponent<InstanceContainer>();
@@ -21,7 +24,8 @@ public static class InGameScene
         AddHero(scene, locator);
         AddOverlay(scene, locator);
         locator._input = scene.Add(Controls.Build());
-        AddHud(scene, locator);
+        yield return null;
+        foreach (object? part in AddHud(scene, locator)) yield return part;
         if (App.isDeveloper) InGameCheats.AddTo(scene, locator);
     }
 
@@ -58,7 +62,7 @@ public static class InGameScene
         locator._uiOverlayGroup = locator._uiOverlayGroupCG.uiRect;
     }
 
-    private static void AddHud(Scene scene, InstanceContainer locator)
+    private static IEnumerable AddHud(Scene scene, InstanceContainer locator)
     {
         scene.Add(Ui.Screen("Options", SCREEN_ORDER + 10, SettingsScreen.Build().As(out var settings)));
         var hud = locator._indicatorController = Hud.Indicator(scene.Add(RunScreens.Pause(SCREEN_ORDER, settings)));
@@ -67,12 +71,15 @@ public static class InGameScene
             panels,
             Hud.Banner(hud.Require<CanvasGroup>()),
             Ui.Area("Drift", Toasts.Column()).With(new UICameraParallaxOffset { offsetScale = (-8, -8) })));
+        yield return null;
 
         // Events lie under the HUD, whose panels they hide, so that its toasts show over them.
         locator._encounterEventManager = scene.Add(EventScreen.Build(HUD_ORDER - 1, panels));
+        yield return null;
         locator._uiStartBoost = scene.Add(BoostScreen.Build(SCREEN_ORDER - 2));
         locator._quickStart = scene.Add(QuickStartScreen.Build(SCREEN_ORDER - 1));
         locator._uiContinue = scene.Add(RunScreens.Continue(SCREEN_ORDER + 1));
+        yield return null;
         locator._uiRandomReward = scene.Add(PerkScreen.Build(SCREEN_ORDER + 2));
         locator._uiResult = scene.Add(ResultScreen.Build(
             SCREEN_ORDER + 3, hud._pauseButtonGO, panels, locator._uiOverlayGroupCG!, locator._input!.controlPanelCG));

@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Pexmoor.Engine;
 
-/// <summary>On a static method that takes a <see cref="Scene"/>: it builds the scene of this name.</summary>
+/// <summary>
+/// On a static method that takes a <see cref="Scene"/>: it builds the scene of this name. One that returns an
+/// <see cref="System.Collections.IEnumerable"/> builds it in parts, pausing where it yields.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class SceneAttribute(string name) : Attribute
 {
@@ -59,7 +62,11 @@ public static class App
                 Resources.Register(resource.path, () => property.GetMethod!.CreateDelegate<Func<object>>()());
             if (member is not MethodInfo method) continue;
             if (method.GetCustomAttribute<SceneAttribute>() is { } scene)
-                Scenes.Register(scene.name, method.CreateDelegate<Action<Scene>>());
+            {
+                if (method.ReturnType == typeof(System.Collections.IEnumerable))
+                    Scenes.Register(scene.name, method.CreateDelegate<Func<Scene, System.Collections.IEnumerable>>());
+                else Scenes.Register(scene.name, method.CreateDelegate<Action<Scene>>());
+            }
             if (method.GetCustomAttribute<OnLoadAttribute>() is { } hook) hooks.Add((hook.order, method));
         }
         foreach (var (_, method) in hooks.OrderBy(hook => hook.order).ThenBy(hook => hook.method.DeclaringType!.Name))

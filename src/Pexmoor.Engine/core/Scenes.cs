@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Pexmoor.Engine;
 
 public enum LoadMode
@@ -12,11 +14,12 @@ public enum LoadMode
 /// <summary>The scenes that can be loaded, by name in any case, and those that are.</summary>
 public static class Scenes
 {
-    private static readonly Dictionary<string, (string name, Action<Scene> build)> _known =
+    private static readonly Dictionary<string, (string name, Func<Scene, IEnumerable?> build)> _known =
         new(StringComparer.OrdinalIgnoreCase);
 
     private static readonly List<Scene> _loaded = [];
     private static readonly List<SceneLoad> _pending = [];
+    private static readonly List<AheadBuild> _ahead = [];
     private static Scene? _active;
 
     /// <summary>Raised with a scene's name just before it is built and loaded.</summary>
@@ -40,7 +43,18 @@ public static class Scenes
     public static IReadOnlyList<Scene> loaded => _loaded;
     public static IEnumerable<string> names => _known.Values.Select(entry => entry.name);
 
-    public static void Register(string name, Action<Scene> build) => _known[name] = (name, build);
+    public static void Register(string name, Action<Scene> build) => _known[name] = (name, scene =>
+    {
+        build(scene);
+        return null;
+    });
+
+    /// <summary>
+    /// Registers a scene whose build may pause wherever it yields. Built for a load it runs through at once; built
+    /// ahead (<see cref="BuildAhead"/>) it makes a part in each frame.
+    /// </summary>
+    public static void Register(string name, Func<Scene, IEnumerable> buildInParts) =>
+        _known[name] = (name, buildInParts);
 
     /// <summary>A loaded scene by name.</summary>
     public static Scene? Get(string name) =>
@@ -51,8 +65,33 @@ public static class Scenes
     {
         if (!_known.TryGetValue(name, out var entry)) throw new ArgumentException($"There is no scene \"{name}\".");
         var scene = new Scene(entry.name);
-        entry.build(scene);
+        foreach (object? _ in entry.build(scene) ?? Array.Empty<object>()) { }
         return scene;
+    }
+
+    /// <summary>
+    /// Begins to build a scene ahead of its load, a part of it at the start of each frame from the next on, its objects
+    /// inert. The next load of its name takes it, and makes in its own frame what is left of it. A scene that is being
+    /// built ahead already is begun again.
+    /// </summary>
+    /// <param name="beginNow">Makes its first part at once, in this frame.</param>
+    public static void BuildAhead(string name, bool beginNow = false)
+    {
+        if (!_known.TryGetValue(name, out var entry)) throw new ArgumentException($"There is no scene \"{name}\".");
+        DropBuiltAhead(name);
+        var ahead = new AheadBuild(entry.name, entry.build);
+        _ahead.Add(ahead);
+        if (beginNow) ahead.Advance();
+    }
+
+    /// <summary>Gives up a scene built ahead that no load has taken: its objects are destroyed, never woken.</summary>
+    public static void DropBuiltAhead(string name)
+    {
+        int index = _ahead.FindIndex(ahead => ahead.name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        if (index < 0) return;
+        var dropped = _ahead[index];
+        _ahead.RemoveAt(index);
+        dropped.scene?.Close();
     }
 
     /// <summary>
@@ -97,6 +136,7 @@ public static class Scenes
 
     internal static void AdvanceLoads()
     {
+        for (int i = 0; i < _ahead.Count; i++) Log.Guard(_ahead[i].Advance);
         for (int i = 0, count = _pending.Count; i < count; i++) _pending[i].Advance();
         _pending.RemoveAll(static load => load.isDone);
     }
@@ -119,10 +159,50 @@ public static class Scenes
         return scene;
     }
 
+    /// <summary>Builds a scene for its load, or finishes the one built ahead.</summary>
     private static Scene Prepare(string name)
     {
-        onLoading?.Invoke(name);
-        return Build(name);
+        int index = _ahead.FindIndex(ahead => ahead.name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        if (index < 0)
+        {
+            onLoading?.Invoke(name);
+            return Build(name);
+        }
+        var ahead = _ahead[index];
+        _ahead.RemoveAt(index);
+        return ahead.Finish();
+    }
+
+    /// <summary>A scene being built a part at a time.</summary>
+    private sealed class AheadBuild(string name, Func<Scene, IEnumerable?> build)
+    {
+        private IEnumerator? _parts;
+        private bool _isBuilt;
+
+        public string name { get; } = name;
+
+        /// <summary>None before its first part.</summary>
+        public Scene? scene { get; private set; }
+
+        /// <summary>Makes the next part.</summary>
+        public void Advance()
+        {
+            if (_isBuilt) return;
+            if (scene is null)
+            {
+                scene = new Scene(name);
+                onLoading?.Invoke(name);
+                _parts = build(scene)?.GetEnumerator();
+            }
+            _isBuilt = _parts is null || !_parts.MoveNext();
+        }
+
+        public Scene Finish()
+        {
+            do Advance();
+            while (!_isBuilt);
+            return scene!;
+        }
     }
 
     /// <param name="built">The scene, if it was built ahead.</param>

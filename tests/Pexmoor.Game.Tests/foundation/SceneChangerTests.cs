@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Pexmoor.Game.Tests;
 
 public sealed class SceneChangerTests
@@ -53,6 +55,50 @@ public sealed class SceneChangerTests
         Assert.True(frames[lastShut].isCovered && !isShut[lastShut + 1]);
         Assert.False(Screen.isCovered);
     });
+
+    [Theory]
+    [InlineData(true, "A B D")]
+    [InlineData(false, "A B")]
+    public void AChangeBuildsASceneBehindTheCoverAPartAFrameForTheSceneItLoadsOrGivesItUp(
+        bool isLoaded, string loaded) => Scenario.Run(game =>
+    {
+        Prepare(game);
+        var parts = new List<string>();
+        var built = new List<SceneObject>();
+        var frames = new List<int>();
+        Scenes.Register("D", BuildInParts);
+        Scenes.Register("B", scene =>
+        {
+            if (isLoaded) scene.Add("Loader").AddComponent<LoadsBuiltAhead>();
+        });
+        SceneChanger.inst.BuildBehindCover("D");
+        SceneChanger.inst.ChangeScene("B");
+        game.RunUntil(() => !SceneChanger.inst.isChanging);
+        game.Step();
+
+        Assert.Equal(["1 covered", "2 covered", "3 covered"], parts);
+        Assert.Equal([frames[0], frames[0] + 1, frames[0] + 2], frames);
+        Assert.Equal(loaded, Loaded());
+        Assert.Equal(isLoaded, built.All(part => part.Exists()));
+        Assert.Equal(isLoaded ? built : [], Scenes.Get("D")?.roots ?? []);
+
+        IEnumerable BuildInParts(Scene scene)
+        {
+            for (int part = 1; part <= 3; part++)
+            {
+                parts.Add(Screen.isCovered ? $"{part} covered" : $"{part}");
+                frames.Add(Clock.frameCount);
+                built.Add(scene.Add($"Part{part}"));
+                yield return null;
+            }
+        }
+    });
+
+    /// <summary>Loads the scene built behind the cover as it starts.</summary>
+    private sealed class LoadsBuiltAhead : Component
+    {
+        protected override void Start() => Scenes.LoadBuiltAhead("D", LoadMode.Additive);
+    }
 
     private static string Loaded() => string.Join(' ', Scenes.loaded.Select(scene => scene.name));
 

@@ -8,6 +8,7 @@ public sealed class SceneChanger : Component
     private const float CAMERA_TRAVEL = 10;
 
     private string[] _unloadSceneName = [];
+    private string? _behindCover;
     private FrameTask? _sceneChangeRoutine;
     private Action? _onSceneLoadedComplete;
 
@@ -21,6 +22,12 @@ public sealed class SceneChanger : Component
 
     /// <summary>Names the scenes that the next change unloads.</summary>
     public void SetUnloadScene(params string[] sceneNames) => _unloadSceneName = sceneNames;
+
+    /// <summary>
+    /// Has the next change build a scene that the scene it changes to loads, a part in each frame from the one in
+    /// which the cover shuts. What the change leaves of it unloaded is given up when the change ends.
+    /// </summary>
+    public void BuildBehindCover(string sceneName) => _behindCover = sceneName;
 
     public void ChangeScene(string sceneName, Action? onComplete = null)
     {
@@ -67,6 +74,8 @@ public sealed class SceneChanger : Component
             yield return Scenes.UnloadAsync(LOADING_SCENE_NAME);
         }
 
+        if (_behindCover is { } built) Scenes.DropBuiltAhead(built);
+        _behindCover = null;
         GC.Collect();
         yield return null;
 
@@ -75,13 +84,18 @@ public sealed class SceneChanger : Component
         callbacks?.Invoke();
     }
 
+    private void BeginBehindCover()
+    {
+        if (_behindCover is { } scene) Scenes.BuildAhead(scene, beginNow: true);
+    }
+
     private IEnumerator Cover()
     {
         yield return _coverLoad ??= Scenes.LoadAsync(LOADING_SCENE_NAME, LoadMode.Additive);
         if (_overlay == null)
         {
             _overlay = Scenes.Get(LOADING_SCENE_NAME)!.roots[0].Require<SceneLoadOverlay>();
-            _overlay.ShowLoadingAnimation();
+            _overlay.ShowLoadingAnimation(onCompleteIn: BeginBehindCover);
         }
         yield return Wait.Until(() => _overlay.isOverlayComplete);
     }

@@ -26,6 +26,8 @@ public sealed class LobbyEntry : Component
         Sound.Clip.GameRetry.PlaySfx();
         TouchEventBlockerSetActive(true);
         SceneChanger.inst.SetUnloadScene(SCENE_NAME);
+        // The run's own scene, which the chapter's loads once it wakes, is built behind the doors a part a frame.
+        SceneChanger.inst.BuildBehindCover("InGame");
         SceneChanger.inst.ChangeScene("ChapterBuilder");
         SceneChanger.inst.StartTask(StageBuilder.MakeTemplatesAhead(chapter1));
         ChapterSystem.SetChapter(chapter1, subChapter1, mode);

@@ -182,7 +182,8 @@ public sealed partial class ChapterSystem : Component
         if (_sequencer.sequence.FirstOrDefault(entry => entry != "") is { } first && StageName.IsRoom(first))
             stageBuilder.ReadAhead(first);
 
-        // Built behind the doors in the frame before it wakes, which also builds the first room.
+        // Built behind the doors, a part a frame from when they shut on the lobby, or else in the frame before it
+        // wakes; it wakes in the frame that also builds the first room.
         yield return Scenes.LoadBuiltAhead("InGame", LoadMode.Additive);
         mapStrip.Initialize(_sequencer.currentStageAt0, _sequencer.sequence);
         GotoNextStage(isClearStage: false, withoutLoading: true);
