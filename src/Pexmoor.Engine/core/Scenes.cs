@@ -43,11 +43,7 @@ public static class Scenes
     public static IReadOnlyList<Scene> loaded => _loaded;
     public static IEnumerable<string> names => _known.Values.Select(entry => entry.name);
 
-    public static void Register(string name, Action<Scene> build) => _known[name] = (name, scene =>
-    {
-        build(scene);
-        return null;
-    });
+    public static void Register(string name, Action<Scene> build) => _known[name] = (name, Whole(build));
 
     /// <summary>
     /// Registers a scene whose build may pause wherever it yields. Built for a load it runs through at once; built
@@ -172,6 +168,12 @@ public static class Scenes
         _ahead.RemoveAt(index);
         return ahead.Finish();
     }
+
+    private static Func<Scene, IEnumerable?> Whole(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        return null;
+    };
 
     /// <summary>A scene being built a part at a time.</summary>
     private sealed class AheadBuild(string name, Func<Scene, IEnumerable?> build)
