@@ -3,7 +3,8 @@ using Pexmoor.Engine;
 namespace Pexmoor.Desktop;
 
 /// <summary>
-/// Writes this run's log into the data folder, keeps the run before it, and shows errors on the console.
+/// Writes this run's log into the data folder, keeps the run before it, and shows errors on the console. A data folder
+/// that cannot be written stops the start, with a sentence that names it.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -18,6 +19,10 @@ internal sealed class LogFile : IDisposable
         try
         {
             string folder = Directory.CreateDirectory(Path.Combine(dataFolder, "logs")).FullName;
+            // Saves and settings lie in the folder itself, which may refuse what its logs folder allows.
+            string probe = Path.Combine(dataFolder, $".writable{Environment.ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
             string path = Path.Combine(folder, "game.log");
             if (File.Exists(path)) File.Move(path, Path.Combine(folder, "previous.log"), overwrite: true);
             _writer = TextWriter.Synchronized(new StreamWriter(path) { AutoFlush = true });

@@ -20,17 +20,14 @@ public class DamagedFileTests
     [InlineData("settings", "garbage")]
     [InlineData("authType.bin", "garbage")]
     [InlineData("", "a file in the folder's place")]
+    [InlineData("", "only its logs writable")]
     public void ADamagedFileIsSetAsideAndTheGameGoesOn(string file, string damage)
     {
         using var data = new TemporaryFolder();
         var device = new LaunchOptions { dataFolder = data.path };
         if (file == "")
         {
-            string blocked = Path.Combine(data.path, "data");
-            File.WriteAllText(blocked, "not a folder");
-            var (code, told) = StartTheWindow(blocked);
-            Assert.Equal((1, $"Pexmoor cannot write to \"{blocked}\": name another folder with --data.\n"), (code, told));
-            Assert.Equal("not a folder", File.ReadAllText(blocked));
+            ARefusedFolderIsNamed(data.path, damage);
             return;
         }
 
@@ -97,6 +94,32 @@ public class DamagedFileTests
         Assert.Equal(before, File.ReadAllBytes(database));
     }
 
+    private static void ARefusedFolderIsNamed(string parent, string damage)
+    {
+        string blocked = Path.Combine(parent, "data");
+        if (damage == "a file in the folder's place")
+        {
+            File.WriteAllText(blocked, "not a folder");
+            Assert.Equal((1, $"Pexmoor cannot write to \"{blocked}\": name another folder with --data.\n"), StartTheWindow(blocked));
+            Assert.Equal("not a folder", File.ReadAllText(blocked));
+            return;
+        }
+        // Its logs folder can be written, but not the folder where saves go. Only the system's administrator can mark
+        // a folder immutable, and only on a file system that keeps such marks.
+        Directory.CreateDirectory(Path.Combine(blocked, "logs"));
+        if (Run("chattr", "+i", blocked) != 0)
+            Assert.Skip("This machine cannot mark a folder immutable here.");
+        try
+        {
+            Assert.Equal((1, $"Pexmoor cannot write to \"{blocked}\": name another folder with --data.\n"), StartTheWindow(blocked));
+        }
+        finally
+        {
+            Run("chattr", "-i", blocked);
+        }
+        Assert.Equal(["logs"], Directory.GetFileSystemEntries(blocked).Select(Path.GetFileName));
+    }
+
     /// <summary>What this process holds open, by the files' paths.</summary>
     private static IEnumerable<string?> OpenFiles() => Directory.GetFiles("/proc/self/fd").Select(handle =>
     {
@@ -150,8 +173,13 @@ public class DamagedFileTests
         foreach (string argument in new[] { typeof(Boot).Assembly.Location, "--data", dataFolder })
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
-        string told = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, told);
+        var told = process.StandardError.ReadToEndAsync();
+        // A game that should have refused to start plays on instead.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "still playing after a minute");
+        }
+        return (process.ExitCode, told.Result);
     }
 }
