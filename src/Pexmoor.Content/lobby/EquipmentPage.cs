@@ -22,7 +22,7 @@ public static class EquipmentPage
     private static RewardEffect Gem => field ??= Ui.Icon("gem", 64).Attach(new RewardEffect());
 
     // The notes of a change of stats rise over the page, and pass under the banners of missions done.
-    private static UIStatNotiText Note => field ??= Ui.Label("", 30).Tint(Palette.Green).At(0, 330).Ordered(NOTE_ORDER)
+    private static UIStatNotiText Note => field ??= Ui.Label("", 25).Tint(Palette.Green).At(0, 330).Ordered(NOTE_ORDER)
         .As(out var text).Attach(new UIStatNotiText { _text = text, _minusColor = Palette.Drawback });
 
     public static void AddTo(LobbyLayout lobby)
