@@ -158,12 +158,14 @@ internal static class Stalls
 
     /// <summary>
     /// Opens a popup again and again, its own pages taken off the card each time, with a page that was read ahead put
-    /// on the card before the picture's first batch or at its own, drawn at random: the medians of its longest frame.
+    /// on the card before the picture's first batch or at its own, drawn at random: the medians of its longest frame,
+    /// and of each of its parts over all rounds.
     /// </summary>
     private static void Rounds(GameDriver game, FrameWatch watch, DialogBase template, int rounds, TextWriter report)
     {
         var show = _show.MakeGenericMethod(template.GetType());
         var times = new Dictionary<bool, List<double>> { [false] = [], [true] = [] };
+        var parts = new List<FrameWatch.Parts>();
         var random = new System.Random(1);
         for (int round = 0; round < rounds; round++)
         {
@@ -178,7 +180,9 @@ internal static class Stalls
                 Dialog.Clear();
                 game.Step();
             });
-            times[first].Add(watch.TakeLongest(null).ms);
+            var longest = watch.TakeLongestParts();
+            times[first].Add(Math.Round(longest.ms, 1));
+            parts.Add(longest);
             game.painter.LeavePages(game.painter.PagesOnCard().Select(page => page.path).Except(before).ToHashSet());
             game.Step(3);
             watch.TakeLongest(null);
@@ -187,9 +191,19 @@ internal static class Stalls
         report.WriteLine($"{template.name}, {rounds} rounds: the longest frame {Median(times[true]):0.0} ms "
             + $"({times[true].Count}) with the pages read ahead put on the card first, {Median(times[false]):0.0} ms "
             + $"({times[false].Count}) at their batches");
+        var numbers = parts.GroupBy(part => part.number).OrderByDescending(group => group.Count())
+            .Select(group => $"{group.Key} in {group.Count()}");
+        report.WriteLine($"  its parts, each the median over all rounds: update {Of(part => part.update):0.0} "
+            + $"(compiling {Of(part => part.compiling):0.0}, collecting {Of(part => part.collecting):0.0}), draw list "
+            + $"{Of(part => part.build):0.0}, copies {Of(part => part.copies):0.0}, batches "
+            + $"{Of(part => part.batches):0.0} (pages {Of(part => part.pages):0.0}, blurs {Of(part => part.blurs):0.0}), "
+            + $"fill {Of(part => part.fill):0.0}, the rest {Of(part => part.rest):0.0}; the longest was the frame "
+            + string.Join(", ", numbers));
 
         static double Median(List<double> values) =>
             values.Count == 0 ? double.NaN : values.Order().ElementAt(values.Count / 2);
+
+        double Of(Func<FrameWatch.Parts, double> part) => Median([.. parts.Select(part)]);
     }
 
     /// <summary>
@@ -234,6 +248,21 @@ internal static class Stalls
             Scenes.onLoading += Building;
             Scenes.onLoaded += Woken;
             Restart();
+        }
+
+        /// <summary>A frame's parts, in milliseconds, with its number since the frames were last asked for.</summary>
+        public readonly record struct Parts(
+            int number, double ms, double compiling, double collecting, double update, double build, double copies,
+            double batches, double pages, double blurs, double fill, double rest);
+
+        /// <summary>The longest frame since the last asked, by its parts; nothing is written.</summary>
+        public Parts TakeLongestParts()
+        {
+            var longest = _longest;
+            int number = _long.FindLast(entry => entry.frame == longest).number;
+            TakeLongest(null);
+            return new Parts(number, longest.ms, longest.compiling, longest.collecting, longest.update, longest.build,
+                longest.copies, longest.batches, longest.pages, longest.blurs, longest.fill, longest.rest);
         }
 
         /// <summary>The longest frame, and the compiling and the collector's pauses within it, in milliseconds.</summary>
