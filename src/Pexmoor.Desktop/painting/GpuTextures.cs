@@ -96,6 +96,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// card is given up, as the screen that asked for it may never show it; it is read again if it is drawn.
     /// </summary>
     private readonly Dictionary<Texture, float> _readSoonAt = [];
+
+    /// <summary>
+    /// The scenes that asked for each page read ahead as they were built, where only scenes asked. Once the last of
+    /// them is unloaded, a page that no picture has taken is given up at once: the lobby asks for its lab and ribbons,
+    /// which it may not show, and they would stay beside the run's pages for half a minute.
+    /// </summary>
+    private readonly Dictionary<Texture, List<Scene>> _readSoonFor = [];
     private readonly List<Texture> _unreadPages = [];
 
     /// <summary>
@@ -646,13 +653,34 @@ internal sealed class GpuTextures(GraphicsDevice device)
     }
 
     /// <summary>
-    /// A scene has been left: the pages that only it drew leave the card after the next whole picture, and the areas
-    /// drawn of each page are noted afresh, as the next screen draws its own.
+    /// A scene has been left: the pages that only it drew leave the card after the next whole picture, the areas drawn
+    /// of each page are noted afresh, as the next screen draws its own, and the pages read ahead for it alone that no
+    /// picture has taken are given up at once.
     /// </summary>
-    public void SceneLeft()
+    public void SceneLeft(Scene? scene = null)
     {
         _sceneLeftAt ??= _pictures;
         foreach (var drawn in _drawn.Values) drawn.Forget();
+        if (scene is not null) GiveUpReadFor(scene);
+    }
+
+    /// <summary>Gives up the pages read ahead that only this scene, now unloaded, asked for, and no picture took.</summary>
+    private void GiveUpReadFor(Scene scene)
+    {
+        _unreadPages.Clear();
+        foreach (var (page, scenes) in _readSoonFor)
+        {
+            // Taken by a picture, or given up, since.
+            if (!_readingSoon.ContainsKey(page)) _unreadPages.Add(page);
+            else if (scenes.Remove(scene) && scenes.Count == 0) _unreadPages.Add(page);
+        }
+        foreach (var page in _unreadPages)
+        {
+            _readSoonFor.Remove(page);
+            if (!_readingSoon.TryRemove(page, out var reading)) continue;
+            _readSoonAt.Remove(page);
+            reading.ContinueWith(read => Free(read.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
     }
 
     /// <summary>
@@ -713,6 +741,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         foreach (var page in _unreadPages)
         {
             _readSoonAt.Remove(page);
+            _readSoonFor.Remove(page);
             if (_readingSoon.TryRemove(page, out var reading) && reading.IsCompletedSuccessfully) Free(reading.Result);
         }
     }
@@ -793,17 +822,25 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// Begins to read packaged pages and to make their levels on other threads, for a picture to come, which then
     /// waits only for what is left of that work. A page read so is held until it is drawn, or given up.
     /// </summary>
-    public void ReadSoon(IEnumerable<Texture> pages)
+    public void ReadSoon(IEnumerable<Texture> pages, Scene? scene = null)
     {
         foreach (var page in pages)
         {
-            if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _) || _readingSoon.ContainsKey(page))
+            if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
+            if (_readingSoon.ContainsKey(page))
+            {
+                // Asked for by another scene too, it stays until both are unloaded; asked for otherwise, until taken.
+                if (scene is not null && _readSoonFor.TryGetValue(page, out var scenes) && !scenes.Contains(scene))
+                    scenes.Add(scene);
                 continue;
+            }
             // With the detail of the picture that asks, as the next pass may sample more or less.
             int widest = WidthOf(page, MadeUnsampled(page));
             var apart = ApartFor(page, widest);
             _readingSoon[page] = Task.Run(() => ReadLevels(page, path, widest, ahead: true, apart));
             _readSoonAt[page] = Clock.unscaledTime;
+            if (scene is not null) _readSoonFor[page] = [scene];
+            else _readSoonFor.Remove(page);
         }
     }
 

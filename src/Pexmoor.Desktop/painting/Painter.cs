@@ -132,8 +132,8 @@ public sealed class Painter : IPainter
         // Compiled here rather than in the frame of the first popup that shrinks its pages.
         Task.Run(LargeAreas.Rehearse);
         // What a scene shows from the start begins to be read as soon as it is built, while its first frame runs on.
-        Scenes.onLoaded += (scene, _) => ReadSoon(scene.roots, includeInactive: false);
-        Scenes.onUnloaded += _ => _textures.SceneLeft();
+        Scenes.onLoaded += (scene, _) => ReadSoon(scene.roots, includeInactive: false, scene);
+        Scenes.onUnloaded += _textures.SceneLeft;
         _effect = QuadShader.Create(device);
         _copier = new SpriteBatch(device);
         ushort[] indices = [.. Enumerable.Range(0, QUADS_PER_CALL)
@@ -251,16 +251,20 @@ public sealed class Painter : IPainter
     /// <summary>Ends the painter's own threads of graphics, before the window's graphics close.</summary>
     public void Close() => _textures.Close();
 
-    void IPainter.ReadSoon(SceneObject root, bool includeInactive) => ReadSoon([root], includeInactive);
+    void IPainter.ReadSoon(SceneObject root, bool includeInactive) => ReadSoon([root], includeInactive, root.scene);
 
-    /// <summary>Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting.</summary>
-    public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true) => _textures.ReadSoon(objects
-        .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive))
-        .Select(image => image.sprite?.texture)
-        .Concat(objects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive))
-            .Select(renderer => renderer.sprite?.texture))
-        .OfType<Texture>()
-        .Distinct());
+    /// <summary>
+    /// Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting. Those that
+    /// no picture has taken when their scene is unloaded are given up then.
+    /// </summary>
+    public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true, Scene? scene = null) =>
+        _textures.ReadSoon(objects
+            .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive))
+            .Select(image => image.sprite?.texture)
+            .Concat(objects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive))
+                .Select(renderer => renderer.sprite?.texture))
+            .OfType<Texture>()
+            .Distinct(), scene);
 
     /// <summary>Takes these pages off the card, as if they had not been drawn for a while; for measuring.</summary>
     public void LeavePages(IReadOnlySet<string> paths) => _textures.LeavePages(paths);

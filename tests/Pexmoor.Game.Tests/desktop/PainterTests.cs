@@ -225,6 +225,55 @@ public sealed class PainterTests
     });
 
     [Fact]
+    public void APageReadAheadForAScenesStartIsGivenUpOnceEveryLoadedSceneThatAskedForItIsUnloaded() =>
+        Scenario.Run(game =>
+        {
+            // Each scene asks for the pages of what it shows as it is loaded, as the lobby does for its lab and the
+            // run for its ribbons; a page that no picture has drawn by the time the last scene that asked for it is
+            // unloaded is given up then, and one asked for by no scene stays until it is drawn or half a minute on.
+            _ = game.painter;
+            var pages = Sprites.all.Select(sprite => sprite.texture).Distinct()
+                .OrderBy(texture => texture.width * texture.height).Take(3).ToArray();
+            Scenes.Register("Left", scene => Shows(scene, pages[0], pages[1]));
+            Scenes.Register("Staying", scene => Shows(scene, pages[1]));
+            Scenes.Load("Left", LoadMode.Additive);
+            Scenes.Load("Staying", LoadMode.Additive);
+            game.Run(0.1f);
+            game.painter.ReadSoon([Shows(Scenes.persistent, pages[2])]);
+            Assert.Equal(Paths(pages), Ahead(game));
+
+            Scenes.UnloadAsync("Left");
+            game.Run(0.1f);
+            Assert.Equal(Paths(pages[1..]), Ahead(game));
+            Scenes.UnloadAsync("Staying");
+            game.Run(0.1f);
+            Assert.Equal(Paths(pages[2..]), Ahead(game));
+
+            // Drawn after it was given up, the page is read as any other.
+            Persistent("Sketch").AddComponent(new Sketch(list =>
+                list.Rect(pages[0], new Rect(0, 0, 100, 100), new Rect(0, 0, 1, 1), Color.white)));
+            game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
+            Assert.True(PixelsOnCard(game, pages[0]) > 0);
+
+            static SceneObject Shows(Scene scene, params Texture[] shown)
+            {
+                var root = scene.Add("Shows");
+                foreach (var page in shown)
+                {
+                    var child = new SceneObject(page.packagedPath!);
+                    child.transform.SetParent(root.transform);
+                    child.AddComponent(new SpriteRenderer { sprite = Sprites.all.First(sprite => sprite.texture == page) });
+                }
+                return root;
+            }
+
+            static string[] Paths(IEnumerable<Texture> pages) => [.. pages.Select(page => page.packagedPath!).Order()];
+
+            static string[] Ahead(GameDriver game) =>
+                [.. game.painter.PagesBeingRead().ahead.Select(read => read.path).Order()];
+        });
+
+    [Fact]
     public void AShownPictureDrawsAPageReadBesideItsDrawingInItsPlaceAmongTheBatches() => Scenario.Run(game =>
     {
         // A picture shown, as the window's, reads a page that the card lacks on another thread while the batches
