@@ -151,12 +151,6 @@ public sealed class Painter : IPainter
     /// </summary>
     public List<BatchTime>? batchTimes { get; set; }
 
-    /// <summary>
-    /// Whether a page that was read ahead and is read by the time of a picture goes to the card before its first batch,
-    /// rather than at its own; for measuring the two ways in one process.
-    /// </summary>
-    public static bool readPagesFirst { get; set; } = true;
-
     /// <summary>While it is set, the time of each part of the pictures is added to it; for measuring.</summary>
     public PaintParts? parts { get; set; }
 
@@ -400,7 +394,7 @@ public sealed class Painter : IPainter
             // A picture that may leave out what is still being read does not wait for it at all. A page read already
             // goes to the card now, while the card has nothing to fill, rather than at its batch.
             bool later = _textures.IsReadAside(state.texture)
-                && !(readPagesFirst && _textures.IsReadAsideYet(state.texture))
+                && !_textures.IsReadAsideYet(state.texture)
                 && !(_textures.mayLeaveOut && target == _frame && state.shapeOf == 0);
             _waitsForPage[pass.firstBatch + i] = later;
             if (!later) _pictures[pass.firstBatch + i] = GetPicture(state, target);

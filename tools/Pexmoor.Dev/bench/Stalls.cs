@@ -157,20 +157,15 @@ internal static class Stalls
     }
 
     /// <summary>
-    /// Opens a popup again and again, its own pages taken off the card each time, with a page that was read ahead put
-    /// on the card before the picture's first batch or at its own, drawn at random: the medians of its longest frame,
-    /// and of each of its parts over all rounds.
+    /// Opens a popup again and again, its own pages taken off the card each time: the medians of its longest frame, and
+    /// of each of its parts over all rounds.
     /// </summary>
     private static void Rounds(GameDriver game, FrameWatch watch, DialogBase template, int rounds, TextWriter report)
     {
         var show = _show.MakeGenericMethod(template.GetType());
-        var times = new Dictionary<bool, List<double>> { [false] = [], [true] = [] };
         var parts = new List<FrameWatch.Parts>();
-        var random = new System.Random(1);
         for (int round = 0; round < rounds; round++)
         {
-            bool first = random.Next(2) == 0;
-            Painter.readPagesFirst = first;
             var before = game.painter.PagesOnCard().Select(page => page.path).ToHashSet();
             watch.TakeLongest(null);
             game.CatchErrors(() =>
@@ -180,17 +175,12 @@ internal static class Stalls
                 Dialog.Clear();
                 game.Step();
             });
-            var longest = watch.TakeLongestParts();
-            times[first].Add(Math.Round(longest.ms, 1));
-            parts.Add(longest);
+            parts.Add(watch.TakeLongestParts());
             game.painter.LeavePages(game.painter.PagesOnCard().Select(page => page.path).Except(before).ToHashSet());
             game.Step(3);
             watch.TakeLongest(null);
         }
-        Painter.readPagesFirst = true;
-        report.WriteLine($"{template.name}, {rounds} rounds: the longest frame {Median(times[true]):0.0} ms "
-            + $"({times[true].Count}) with the pages read ahead put on the card first, {Median(times[false]):0.0} ms "
-            + $"({times[false].Count}) at their batches");
+        report.WriteLine($"{template.name}, {rounds} rounds: the longest frame {Of(part => part.ms):0.0} ms");
         var numbers = parts.GroupBy(part => part.number).OrderByDescending(group => group.Count())
             .Select(group => $"{group.Key} in {group.Count()}");
         report.WriteLine($"  its parts, each the median over all rounds: update {Of(part => part.update):0.0} "
