@@ -200,14 +200,53 @@ public class LifeCycleTests : EngineTest
         Assert.All(_builtInParts.Except(dropped), built => Assert.True(built.Exists()));
     }
 
+    /// <summary>
+    /// A part that fails as the build begins, in a frame ahead or in the load that finishes it: what it had built is
+    /// destroyed unwoken, the failure is logged once, and the load builds the scene whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, "1 1 2 3 4 " + WOKEN)]
+    [InlineData(2, 1, "1 2 1 2 3 4 " + WOKEN)]
+    [InlineData(2, 0, "1 2 1 2 3 4 " + WOKEN)]
+    public void AScenePartThatFailsAheadIsGivenUpUnwokenAndItsLoadBuildsItWhole(
+        int failingPart, int framesAhead, string expected)
+    {
+        Scenes.Register("Parts", PartsOf);
+        _failingPart = failingPart;
+        _builtInParts.Clear();
+        Scenes.BuildAhead("Parts", beginNow: true);
+        Step(framesAhead);
+        var load = Scenes.LoadBuiltAhead("Parts", LoadMode.Additive);
+        while (!load.isDone) Step();
+
+        Assert.StartsWith(expected, string.Join(' ', _calls));
+        Assert.Contains("cannot be built", Assert.Single(errors));
+        errors.Clear();
+        var failed = _builtInParts.Take(failingPart).ToList();
+        Assert.All(failed, built => Assert.False(built.Exists()));
+        Assert.Equal(Scenes.Get("Parts")!.roots, _builtInParts.Skip(failingPart));
+    }
+
+    /// <summary>The part of <see cref="PartsOf"/> that fails once, at its end; none after it has.</summary>
+    private static int _failingPart;
+
+    private static void FailIf(int part)
+    {
+        if (part != _failingPart) return;
+        _failingPart = 0;
+        throw new InvalidOperationException("This part cannot be built.");
+    }
+
     /// <summary>Adds a in the first part and b in the second, and notes each part.</summary>
     private static IEnumerable PartsOf(Scene scene)
     {
         _calls.Add("1");
         _builtInParts.Add(scene.Add(Probed("a")));
+        FailIf(1);
         yield return null;
         _calls.Add("2");
         _builtInParts.Add(scene.Add(Probed("b")));
+        FailIf(2);
         yield return null;
         _calls.Add("3");
         yield return null;

@@ -77,7 +77,7 @@ public static class Scenes
         DropBuiltAhead(name);
         var ahead = new AheadBuild(entry.name, entry.build);
         _ahead.Add(ahead);
-        if (beginNow) ahead.Advance();
+        if (beginNow) _ = AdvanceOrGiveUp(ahead);
     }
 
     /// <summary>Gives up a scene built ahead that no load has taken: its objects are destroyed, never woken.</summary>
@@ -132,7 +132,10 @@ public static class Scenes
 
     internal static void AdvanceLoads()
     {
-        for (int i = 0; i < _ahead.Count; i++) Log.Guard(_ahead[i].Advance);
+        for (int i = 0; i < _ahead.Count; i++)
+        {
+            if (!AdvanceOrGiveUp(_ahead[i])) i--;
+        }
         for (int i = 0, count = _pending.Count; i < count; i++) _pending[i].Advance();
         _pending.RemoveAll(static load => load.isDone);
     }
@@ -169,6 +172,25 @@ public static class Scenes
         return ahead.Finish();
     }
 
+    /// <summary>
+    /// Makes a scene's next part ahead. One whose part fails is logged and given up, so that its load builds it whole,
+    /// as though it had never been begun, rather than wake what the failure left of it.
+    /// </summary>
+    private static bool AdvanceOrGiveUp(AheadBuild ahead)
+    {
+        try
+        {
+            ahead.Advance();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            _ahead.Remove(ahead);
+            Log.Exception(exception);
+            return false;
+        }
+    }
+
     private static Func<Scene, IEnumerable?> Whole(Action<Scene> build) => scene =>
     {
         build(scene);
@@ -186,17 +208,25 @@ public static class Scenes
         /// <summary>None before its first part.</summary>
         public Scene? scene { get; private set; }
 
-        /// <summary>Makes the next part.</summary>
+        /// <summary>Makes the next part. A part that fails destroys what was built, unwoken, and is thrown on.</summary>
         public void Advance()
         {
             if (_isBuilt) return;
-            if (scene is null)
+            try
             {
-                scene = new Scene(name);
-                onLoading?.Invoke(name);
-                _parts = build(scene)?.GetEnumerator();
+                if (scene is null)
+                {
+                    scene = new Scene(name);
+                    onLoading?.Invoke(name);
+                    _parts = build(scene)?.GetEnumerator();
+                }
+                _isBuilt = _parts is null || !_parts.MoveNext();
             }
-            _isBuilt = _parts is null || !_parts.MoveNext();
+            catch
+            {
+                scene?.Close();
+                throw;
+            }
         }
 
         public Scene Finish()
