@@ -310,7 +310,6 @@ internal static class Stalls
             _parts.Clear();
             _game.PaintAsWindow(_window.width, _window.height);
             long now = Stopwatch.GetTimestamp();
-            if (framesFolder is not null) Save(framesFolder);
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var pause = GC.GetTotalPauseDuration();
             var clock = DateTime.UtcNow;
@@ -330,6 +329,11 @@ internal static class Stalls
             if (compiled > 10) CompileLog.MarkFrame(_lastClock, clock, $"a frame that compiled for {compiled:0} ms");
             (_last, _lastCompiling, _lastPause, _lastClock) = (now, compiling, pause, clock);
             _loads = "";
+            if (framesFolder is null) return;
+            // Saving the picture is the bench's own work: the next frame is timed from when it is done.
+            Save(framesFolder);
+            (_last, _lastCompiling, _lastPause) =
+                (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration());
         }
 
         private void Save(string folder)
