@@ -829,9 +829,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
             if (page.packagedPath is not { } path || _copies.TryGetValue(page, out _)) continue;
             if (_readingSoon.ContainsKey(page))
             {
-                // Asked for by another scene too, it stays until both are unloaded; asked for otherwise, until taken.
-                if (scene is not null && _readSoonFor.TryGetValue(page, out var scenes) && !scenes.Contains(scene))
-                    scenes.Add(scene);
+                // Asked for by another scene too, it stays until both are unloaded; asked for by no scene, until taken.
+                if (scene is null) _readSoonFor.Remove(page);
+                else if (_readSoonFor.TryGetValue(page, out var scenes) && !scenes.Contains(scene)) scenes.Add(scene);
                 continue;
             }
             // With the detail of the picture that asks, as the next pass may sample more or less.

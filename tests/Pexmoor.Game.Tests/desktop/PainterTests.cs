@@ -230,7 +230,8 @@ public sealed class PainterTests
         {
             // Each scene asks for the pages of what it shows as it is loaded, as the lobby does for its lab and the
             // run for its ribbons; a page that no picture has drawn by the time the last scene that asked for it is
-            // unloaded is given up then, and one asked for by no scene stays until it is drawn or half a minute on.
+            // unloaded is given up then, and one asked for by no scene, even after a scene, stays until it is drawn or
+            // half a minute on.
             _ = game.painter;
             var pages = Sprites.all.Select(sprite => sprite.texture).Distinct()
                 .OrderBy(texture => texture.width * texture.height).Take(3).ToArray();
@@ -239,21 +240,21 @@ public sealed class PainterTests
             Scenes.Load("Left", LoadMode.Additive);
             Scenes.Load("Staying", LoadMode.Additive);
             game.Run(0.1f);
-            game.painter.ReadSoon([Shows(Scenes.persistent, pages[2])]);
+            game.painter.ReadSoon([Shows(Scenes.persistent, pages[2], pages[0])]);
             Assert.Equal(Paths(pages), Ahead(game));
 
             Scenes.UnloadAsync("Left");
             game.Run(0.1f);
-            Assert.Equal(Paths(pages[1..]), Ahead(game));
+            Assert.Equal(Paths(pages), Ahead(game));
             Scenes.UnloadAsync("Staying");
             game.Run(0.1f);
-            Assert.Equal(Paths(pages[2..]), Ahead(game));
+            Assert.Equal(Paths([pages[0], pages[2]]), Ahead(game));
 
             // Drawn after it was given up, the page is read as any other.
             Persistent("Sketch").AddComponent(new Sketch(list =>
-                list.Rect(pages[0], new Rect(0, 0, 100, 100), new Rect(0, 0, 1, 1), Color.white)));
+                list.Rect(pages[1], new Rect(0, 0, 100, 100), new Rect(0, 0, 1, 1), Color.white)));
             game.painter.PaintAndWait(Screen.WIDTH, Screen.HEIGHT);
-            Assert.True(PixelsOnCard(game, pages[0]) > 0);
+            Assert.True(PixelsOnCard(game, pages[1]) > 0);
 
             static SceneObject Shows(Scene scene, params Texture[] shown)
             {
