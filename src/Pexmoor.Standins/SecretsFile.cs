@@ -53,7 +53,12 @@ public static class SecretsFile
 
         var draft = path + ".new";
         using (var file = new FileStream(draft, options))
+        {
             JsonSerializer.Serialize(file, secrets, new JsonSerializerOptions { WriteIndented = true });
+            // On the disk before it takes the file's name, as a save is: a power cut must not leave it empty, for a
+            // folder whose secrets cannot be read refuses to start.
+            file.Flush(flushToDisk: true);
+        }
         File.Move(draft, path, overwrite: true);
     }
 }
