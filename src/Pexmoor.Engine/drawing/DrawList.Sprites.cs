@@ -146,8 +146,8 @@ public sealed partial class DrawList
     }
 
     /// <summary>
-    /// Writes the corners of a projected rectangle where the quad lies: made whole by a helper and copied there, as
-    /// they were, they took longer than the arithmetic.
+    /// Writes the corners of a projected rectangle where the quad lies: made whole by a helper and copied there, they
+    /// would take longer than the arithmetic.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void WriteSides(
@@ -201,7 +201,7 @@ public sealed partial class DrawList
 
     /// <summary>
     /// Writes a corner in four stores, as its fields lie one after another: its place and u, its v, hiding and half its
-    /// colour, what all four corners share, and the rest of its cover. Field by field, a quad took 56 stores.
+    /// colour, what all four corners share, and the rest of its cover. Field by field, a quad takes 56 stores.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void WriteInLanes(
