@@ -7,8 +7,8 @@ namespace Pexmoor.Desktop;
 /// Hands the memory that the C library's allocator holds free back to the system. Software GL keeps each page's levels
 /// on the card in blocks of several megabytes from the allocator. Once such a block is freed, the GNU allocator serves
 /// the next ones from its heap rather than mapping them alone, and its heap, where blocks of pages still on the card
-/// lie between those freed, seldom shrinks: over ten runs it grew from about 107 to 181 MB while fewer pages were on
-/// the card. Elsewhere, and with another C library, nothing is done.
+/// lie between those freed, seldom shrinks: it grows from run to run even while fewer pages are on the card.
+/// Elsewhere, and with another C library, nothing is done.
 /// </summary>
 internal static unsafe class NativeAllocator
 {
@@ -17,7 +17,7 @@ internal static unsafe class NativeAllocator
 
     /// <summary>
     /// Gives every free page of the allocator's heaps back, on another thread: it walks over all that is free, which
-    /// took up to 30 to 40 ms on a busy machine.
+    /// can take tens of milliseconds on a busy machine.
     /// </summary>
     public static void GiveBack()
     {
