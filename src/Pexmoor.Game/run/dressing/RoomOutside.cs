@@ -3,7 +3,7 @@ namespace InGame.Chapter;
 /// <summary>
 /// What lies around the room: a plain picture under the floor, wider than any view. The floor hides most of it, so
 /// it is drawn whole but clipped to the part of the view that holds all that lies beside what is well inside the
-/// floor, and each pixel it still draws comes out as before.
+/// floor, and each pixel it draws comes out as if it were drawn whole.
 /// </summary>
 public sealed class RoomOutside : Renderer
 {

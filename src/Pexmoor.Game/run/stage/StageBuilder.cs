@@ -46,7 +46,7 @@ public sealed partial class StageBuilder : Component
     /// <summary>
     /// Makes the templates that a chapter's numbered rooms name, one in a frame, while the lift's doors close on the
     /// lobby: the first room then only copies them. Their names are read from the stage files on another thread. It
-    /// stops once the run has begun; whatever is left is made by the rooms, as before.
+    /// stops once the run has begun; whatever is left is made by the rooms as they are built.
     /// </summary>
     public static IEnumerator MakeTemplatesAhead(int chapter1)
     {
