@@ -53,7 +53,7 @@ internal static class BenchVerb
         var popupRounds = new Option<int>("--popup-rounds")
         {
             Description = "For stalls: opens each of the three slowest popups this many times more, its pages taken "
-                + "off the card each time, the pages read ahead put on the card first or at their batches, at random.",
+                + "off the card each time, and gives the medians of its longest frame and of that frame's parts.",
         };
         var batches = new Option<string?>("--batches")
         {
