@@ -49,6 +49,35 @@ public class DamagedFileTests
     }
 
     /// <summary>
+    /// The device's id, by which its guest account is known, outlives damage to its file, which would otherwise make a
+    /// new guest and leave the old one's cloud copy, mail and purchases behind. An empty id is damage too: with no copy
+    /// kept, as in a file written before copies were, it gives way to a new id.
+    /// </summary>
+    [Theory]
+    [InlineData("garbage", true)]
+    [InlineData("{\"id\":\"\"}", true)]
+    [InlineData("{}", true)]
+    [InlineData("{\"id\":\"\"}", false)]
+    public void TheDeviceIdOutlivesDamageToItsFile(string damage, bool isKept)
+    {
+        using var data = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = data.path };
+        Scenario.Run(game => Assert.NotEmpty(Device.id), device);
+        string path = Path.Combine(data.path, "device");
+        string id = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!["id"]!.GetValue<string>();
+        File.WriteAllText(path, damage == "garbage" ? "\u0007id: garbage" : damage);
+        if (!isKept) File.Delete(path + ".previous");
+
+        Scenario.Run(game =>
+        {
+            Assert.Equal(isKept, Device.id == id);
+            Assert.False(string.IsNullOrWhiteSpace(Device.id));
+            game.ReachTitle();
+            Assert.True(Infra.IsLogin());
+        }, device);
+    }
+
+    /// <summary>
     /// A built-in server whose database cannot be read, or whose mode cannot be set, as on a folder that does not keep
     /// modes: the game says so once and plays offline with the profile it has, and the database stays as it was,
     /// closed again.
