@@ -196,8 +196,10 @@ public sealed partial class ProfileManager : Component
 
         stored[nameof(ProfileData.__config)] = JsonSerializer.SerializeToNode(profile.config, Json.options);
         stored[nameof(ProfileData.__saveTime)] = JsonSerializer.SerializeToNode(profile.saveTime, Json.options);
-        if (SaveFiles.Save(SAVE_KEY, stored))
+        bool isWritten = SaveFiles.Save(SAVE_KEY, stored);
+        if (isWritten)
             _settingsChanged = false;
+        SaveWarning.Report(isWritten);
     }
 
     /// <summary>Saves now, or in a second if the last save was less than a second ago.</summary>
@@ -250,10 +252,12 @@ public sealed partial class ProfileManager : Component
     /// </summary>
     public void ForceSaveProfile()
     {
-        if (SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry))
+        bool isWritten = SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry);
+        if (isWritten)
             _settingsChanged = false;
         else
             dirty = true;
+        SaveWarning.Report(isWritten);
     }
 
     public void TryUploadProfile(Action<bool>? onComplete)
