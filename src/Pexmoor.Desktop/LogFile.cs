@@ -42,8 +42,8 @@ internal sealed class LogFile : IDisposable
         catch (IOException exception) when (IsDiskFull(exception))
         {
             throw new SetupException(
-                $"Pexmoor cannot write to \"{dataFolder}\" because its disk is full: free some space, or name another folder with --data.",
-                exception);
+                $"Pexmoor cannot write to \"{dataFolder}\" because its disk is full: free some space, or name another "
+                + "folder with --data.", exception);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -123,7 +123,8 @@ public static class SaveFiles
         }
     }
 
-    private static (Tuple<T>? value, string why) Whole<T>(JsonObject? entries, string key, Func<JsonNode, string?> fault)
+    private static (Tuple<T>? value, string why) Whole<T>(
+        JsonObject? entries, string key, Func<JsonNode, string?> fault)
     {
         if (entries?[key] is not { } node) return (null, $"It holds no \"{key}\".");
         try

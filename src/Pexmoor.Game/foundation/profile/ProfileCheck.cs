@@ -19,7 +19,8 @@ public static class ProfileCheck
     ];
 
     /// <summary>One value, what it must be, and the nearest sound value to a wrong one.</summary>
-    private sealed record Bound(string name, Func<ProfileData, long> read, Func<long, bool> isSound, Func<long, long> nearest,
+    private sealed record Bound(
+        string name, Func<ProfileData, long> read, Func<long, bool> isSound, Func<long, long> nearest,
         Action<ProfileData, long> write);
 
     /// <summary>Why stored text is not a profile, or null when it has every part that a profile has.</summary>
@@ -84,8 +85,8 @@ public static class ProfileCheck
             (p, v) => p.__defaultWeapon = (int)v);
         yield return new Bound("rented weapon", p => p.__rentedWeapon, id => id == -1 || weapons.ContainsKey((int)id),
             _ => -1, (p, v) => p.__rentedWeapon = (int)v);
-        yield return Range("character", p => p.__defaultCharacter, (p, v) => p.__defaultCharacter = v, 0, characters - 1,
-            outside: 0);
+        yield return Range(
+            "character", p => p.__defaultCharacter, (p, v) => p.__defaultCharacter = v, 0, characters - 1, outside: 0);
         yield return new Bound("input type", p => (long)p.__config._inputType,
             type => Enum.IsDefined((InputController.InputType)type), _ => (long)InputController.InputType.Legacy,
             (p, v) => p.__config._inputType = (InputController.InputType)v);
@@ -93,7 +94,8 @@ public static class ProfileCheck
     }
 
     /// <param name="outside">What a value outside the range becomes, when that is not the nearest end.</param>
-    private static Bound Range(string name, Func<ProfileData, long> read, Action<ProfileData, int> write, int least, int most,
+    private static Bound Range(
+        string name, Func<ProfileData, long> read, Action<ProfileData, int> write, int least, int most,
         int? outside = null) =>
         new(name, read, value => value >= least && value <= most,
             value => outside ?? Math.Clamp(value, least, most), (profile, value) => write(profile, (int)value));

@@ -11,6 +11,7 @@ public sealed partial class ProfileManager : Component
 
     /// <summary>Where the device's profile is kept when a copy from the server takes its place.</summary>
     public const string REPLACED_FILE = "save.replaced";
+
     public const float FILE_SAVE_MINIMUM_TIME_SECONDS = 1f;
     public static readonly TimeSpan UPLOAD_TIME_SPAN = TimeSpan.FromMinutes(10);
 
@@ -118,7 +119,10 @@ public sealed partial class ProfileManager : Component
         if (TryLoadSave(out var stored))
         {
             if (ProfileCheck.Mend(stored) is [_, ..] mended)
-                Log.Warning($"The save held what the game cannot use, brought to the nearest it can: {string.Join(", ", mended)}.");
+            {
+                Log.Warning(
+                    $"The save held what the game cannot use, brought to the nearest it can: {string.Join(", ", mended)}.");
+            }
             profile = stored;
             return;
         }
@@ -130,8 +134,8 @@ public sealed partial class ProfileManager : Component
     }
 
     /// <summary>
-    /// A save without its profile's parts, as a new player's would read, gives way to the one kept before it, so that it
-    /// never takes that one's place.
+    /// A save without its profile's parts, as a new player's would read, gives way to the one kept before it, so that
+    /// it never takes that one's place.
     /// </summary>
     private static bool TryLoadSave([MaybeNullWhen(false)] out ProfileData stored) =>
         SaveFiles.TryLoadWhole(SAVE_KEY, out stored, ProfileCheck.MissingPart);

@@ -192,7 +192,7 @@ public sealed partial class GameManager : Component
         }
     }
 
-    /// <summary>Says that the game plays offline, and that the progress is saved on the device only while it is.</summary>
+    /// <summary>Says that the game plays offline, and that progress is saved on the device only while it is.</summary>
     private static void LoginTimeOutMessage()
     {
         _isOfflinePlay = true;

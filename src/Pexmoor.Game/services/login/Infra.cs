@@ -147,7 +147,8 @@ public static class Infra
         }
         catch (JsonException exception)
         {
-            Log.Warning($"The server's copy of the profile is refused as broken, and this device's plays on. {exception.Message}");
+            Log.Warning(
+                $"The server's copy of the profile is refused as broken, and this device's plays on. {exception.Message}");
             return null;
         }
     }
