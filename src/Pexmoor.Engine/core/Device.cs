@@ -18,15 +18,26 @@ public static class Device
 
     public static string clipboard { get => readClipboard(); set => writeClipboard(value); }
 
-    /// <summary>Random per data folder, and kept apart from the saves so that it outlives them.</summary>
+    /// <summary>
+    /// Random per data folder, and kept apart from the saves so that it outlives them. It is what a guest's account is
+    /// known by, so the file keeps a copy of itself, as the saves do, which takes its place if it is ever damaged.
+    /// </summary>
     public static string id => field ??= LoadOrMakeId();
 
     private static string LoadOrMakeId()
     {
         const string FILE = "device";
-        if (SaveFiles.TryLoad<string>("id", out string? stored, FILE)) return stored;
-        string made = Guid.NewGuid().ToString("N");
-        SaveFiles.Save("id", made, FILE);
-        return made;
+        const string KEY = "id";
+        SaveFiles.TryLoadWhole(KEY, out string? stored, IdFault, FILE);
+        string id = stored ?? Guid.NewGuid().ToString("N");
+        // The second write of a new id, or the first of one written before copies were kept, keeps a copy.
+        for (int write = 0; write < 2 && !SaveFiles.HasKeptVersion(FILE); write++)
+            SaveFiles.Save(KEY, id, FILE);
+        return id;
     }
+
+    private static string? IdFault(System.Text.Json.Nodes.JsonNode stored) =>
+        stored.GetValueKind() == System.Text.Json.JsonValueKind.String && !string.IsNullOrWhiteSpace((string?)stored)
+            ? null
+            : "Its id is empty.";
 }

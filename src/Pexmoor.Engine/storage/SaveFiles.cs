@@ -7,7 +7,8 @@ namespace Pexmoor.Engine;
 
 /// <summary>
 /// Typed values under keys in named files of the data folder. A file is replaced atomically and its last good version
-/// kept; one that cannot be read is set aside, never deleted, and the kept version takes its place.
+/// kept; one that cannot be read, or a folder in its place, is set aside, never deleted, and the kept version takes its
+/// place.
 /// </summary>
 public static class SaveFiles
 {
@@ -47,6 +48,52 @@ public static class SaveFiles
         return found is not null;
     }
 
+    /// <summary>
+    /// Loads a value that the file must hold whole. When the file lacks it, or <paramref name="fault"/> says why the
+    /// stored one will not do, and the kept version holds one that will, the kept version takes the file's place as it
+    /// does for a file that cannot be read. A faulty value with nothing better kept is set aside too; a file that only
+    /// lacks the key is left as it is.
+    /// </summary>
+    /// <param name="fault">Why a stored value is not whole, or null when it is.</param>
+    public static bool TryLoadWhole<T>(
+        string key, [MaybeNullWhen(false)] out T value, Func<JsonNode, string?> fault, string file = DEFAULT_FILE)
+    {
+        Tuple<T>? found = null;
+        Attempt(file, path =>
+        {
+            var entries = Read(path, all => all);
+            var (current, why) = Whole<T>(entries, key, fault);
+            if (current is not null)
+            {
+                found = current;
+                return;
+            }
+
+            if (Whole<T>(ReadKept(path + PREVIOUS), key, fault).value is { } kept)
+            {
+                if (File.Exists(path))
+                {
+                    SetAside(path, why);
+                }
+                else
+                {
+                    File.Move(path + PREVIOUS, path);
+                    Log.Warning($"{path} was missing, and its last good version took its place.");
+                }
+                found = kept;
+            }
+            else if (entries?[key] is not null)
+            {
+                SetAside(path, why, keepPrevious: false);
+            }
+        });
+        value = found is null ? default : found.Item1;
+        return found is not null;
+    }
+
+    /// <summary>Whether the file has a last good version kept beside it.</summary>
+    public static bool HasKeptVersion(string file = DEFAULT_FILE) => File.Exists(PathOf(file) + PREVIOUS);
+
     public static bool HasKey(string key, string file = DEFAULT_FILE) => TryLoad<JsonNode>(key, out _, file);
 
     public static bool DeleteKey(string key, string file = DEFAULT_FILE) => Attempt(file, path =>
@@ -76,8 +123,36 @@ public static class SaveFiles
         }
     }
 
+    private static (Tuple<T>? value, string why) Whole<T>(
+        JsonObject? entries, string key, Func<JsonNode, string?> fault)
+    {
+        if (entries?[key] is not { } node) return (null, $"It holds no \"{key}\".");
+        try
+        {
+            return fault(node) is { } why ? (null, why) : (Tuple.Create(node.Deserialize<T>(Json.options)!), "");
+        }
+        catch (JsonException exception)
+        {
+            return (null, exception.Message);
+        }
+    }
+
+    /// <summary>The kept version as it stands, or null if there is none or it cannot be read.</summary>
+    private static JsonObject? ReadKept(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) as JsonObject : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     private static T? Read<T>(string path, Func<JsonObject, T?> interpret) where T : class
     {
+        if (Directory.Exists(path)) SetAside(path, "It is a folder.");
         while (File.Exists(path))
         {
             try
@@ -95,13 +170,23 @@ public static class SaveFiles
         return null;
     }
 
-    private static void SetAside(string path, string reason)
+    /// <param name="keepPrevious">False leaves the kept version where it is, for the next write to keep.</param>
+    private static void SetAside(string path, string reason, bool keepPrevious = true)
     {
         string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.unreadable{n}")
-            .First(name => !File.Exists(name));
+            .First(name => !Path.Exists(name));
         Log.Warning($"{path} is unreadable and was set aside as {Path.GetFileName(aside)}. {reason}");
-        if (File.Exists(path + PREVIOUS)) File.Replace(path + PREVIOUS, path, aside);
-        else File.Move(path, aside);
+        bool isFolder = Directory.Exists(path);
+        if (isFolder) Directory.Move(path, aside);
+        if (keepPrevious && File.Exists(path + PREVIOUS))
+        {
+            if (isFolder) File.Move(path + PREVIOUS, path);
+            else File.Replace(path + PREVIOUS, path, aside);
+        }
+        else if (!isFolder)
+        {
+            File.Move(path, aside);
+        }
     }
 
     private static void Write(string path, JsonObject entries, bool keepPrevious)

@@ -27,6 +27,24 @@ public class RewardTests
         }
     });
 
+    /// <summary>A grant onto a full purse stops at what a profile holds rather than wrapping round to a debt.</summary>
+    [Fact]
+    public void AGrantStopsAtTheMostAProfileHolds() => Scenario.Run(game =>
+    {
+        var profile = game.LoadProfile();
+        const int NEARLY = ProfileCheck.MOST_CURRENCY - 1000;
+        (profile.gold, profile.gem, profile.playPoint, profile.rewardAdTicket) = (NEARLY, NEARLY, NEARLY, NEARLY);
+        profile.materials[Equipment.Type.Ring] = NEARLY;
+        foreach (var type in new[] { RewardType.Gold, RewardType.Gem, RewardType.PlayPoint, RewardType.RewardAdTicket })
+            new RewardInfo(type, int.MaxValue).GetReward();
+        new RewardInfo(RewardType.Material, 2000, (int)Equipment.Type.Ring).GetReward();
+        new RewardInfo(RewardType.WholeMaterial, int.MaxValue).GetReward();
+
+        Assert.All(
+            [profile.gold, profile.gem, profile.playPoint, profile.rewardAdTicket, .. profile.materials.Values],
+            amount => Assert.Equal(ProfileCheck.MOST_CURRENCY, amount));
+    });
+
     [Fact]
     public void TheEpicChestKeepsItsPromiseAndGiftsLeaveTheCountAlone() => Scenario.Run(game =>
     {

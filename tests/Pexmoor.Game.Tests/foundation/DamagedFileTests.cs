@@ -21,6 +21,7 @@ public class DamagedFileTests
     [InlineData("authType.bin", "garbage")]
     [InlineData("", "a file in the folder's place")]
     [InlineData("", "only its logs writable")]
+    [InlineData("", "a full disk")]
     public void ADamagedFileIsSetAsideAndTheGameGoesOn(string file, string damage)
     {
         using var data = new TemporaryFolder();
@@ -45,6 +46,35 @@ public class DamagedFileTests
             Assert.Equal((GOLD, file != "lastsession"), (game.Profile.gold, isRunOffered));
             Assert.Equal(file == "settings", PlatformManager.PolicyUpdateCheck());
             Assert.Equal(bad, File.ReadAllBytes(SaveFiles.PathOf(file) + ".unreadable1"));
+        }, device);
+    }
+
+    /// <summary>
+    /// The device's id, by which its guest account is known, outlives damage to its file, which would otherwise make a
+    /// new guest and leave the old one's cloud copy, mail and purchases behind. An empty id is damage too: with no copy
+    /// kept, as in a file written before copies were, it gives way to a new id.
+    /// </summary>
+    [Theory]
+    [InlineData("garbage", true)]
+    [InlineData("{\"id\":\"\"}", true)]
+    [InlineData("{}", true)]
+    [InlineData("{\"id\":\"\"}", false)]
+    public void TheDeviceIdOutlivesDamageToItsFile(string damage, bool isKept)
+    {
+        using var data = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = data.path };
+        Scenario.Run(game => Assert.NotEmpty(Device.id), device);
+        string path = Path.Combine(data.path, "device");
+        string id = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!["id"]!.GetValue<string>();
+        File.WriteAllText(path, damage == "garbage" ? "\u0007id: garbage" : damage);
+        if (!isKept) File.Delete(path + ".previous");
+
+        Scenario.Run(game =>
+        {
+            Assert.Equal(isKept, Device.id == id);
+            Assert.False(string.IsNullOrWhiteSpace(Device.id));
+            game.ReachTitle();
+            Assert.True(Infra.IsLogin());
         }, device);
     }
 
@@ -94,9 +124,98 @@ public class DamagedFileTests
         Assert.Equal(before, File.ReadAllBytes(database));
     }
 
+    /// <summary>
+    /// Saves that fail, on a disk with a few kilobytes left or where a folder stands in the draft's place, are told to
+    /// the player once, and the offline notice then no longer says that the progress is saved on the device. The game
+    /// plays on and saves once it can.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder in the draft's place")]
+    [InlineData("a few kilobytes left")]
+    public void SavesThatFailAreToldOnceAndNotClaimed(string obstacle)
+    {
+        using var data = new TemporaryFolder();
+        string folder = Path.Combine(data.path, "data");
+        Directory.CreateDirectory(folder);
+        if (obstacle == "a few kilobytes left" && Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder) != 0)
+            Assert.Skip("This machine cannot mount a small disk here.");
+        try
+        {
+            Scenario.Run(game =>
+            {
+                string draft = SaveFiles.PathOf(SaveFiles.DEFAULT_FILE) + ".new";
+                if (obstacle == "a few kilobytes left")
+                    FillLeaving(App.dataFolder, 8 * 1024);
+                else
+                    Directory.CreateDirectory(draft);
+
+                game.CatchErrors(game.ReachTitle);
+                Assert.True(game.Shows(Localizer.Get("SAVE_FAILED")));
+                game.Press("OK");
+                game.Step();
+                Assert.True(game.Shows(Localizer.Get("TIMEOUT_ERROR_UNSAVED")));
+                Assert.False(game.Shows(Localizer.Get("TIMEOUT_ERROR")));
+                game.Press("OK");
+                game.Profile.gold = 40;
+                game.Run(3);
+                Assert.False(Dialog.isDialogActived);
+
+                if (obstacle == "a few kilobytes left")
+                    File.Delete(Path.Combine(App.dataFolder, "filler"));
+                else
+                    Directory.Delete(draft);
+                game.Run(1.5f);
+                Assert.True(SaveFiles.TryLoad<ProfileData>(ProfileManager.SAVE_KEY, out var saved));
+                Assert.Equal(40, saved.gold);
+            }, new LaunchOptions { dataFolder = folder, offline = true });
+        }
+        finally
+        {
+            if (obstacle == "a few kilobytes left") Run("umount", folder);
+        }
+    }
+
+    /// <summary>Fills the disk that holds the folder until only about the given bytes are left.</summary>
+    private static void FillLeaving(string folder, int bytes)
+    {
+        string reserve = Path.Combine(folder, "reserve");
+        File.WriteAllBytes(reserve, new byte[bytes]);
+        using (var filler = File.Create(Path.Combine(folder, "filler")))
+        {
+            var block = new byte[4096];
+            try
+            {
+                while (true) filler.Write(block);
+            }
+            catch (IOException)
+            {
+                // full
+            }
+        }
+        File.Delete(reserve);
+    }
+
     private static void ARefusedFolderIsNamed(string parent, string damage)
     {
         string blocked = Path.Combine(parent, "data");
+        if (damage == "a full disk")
+        {
+            Directory.CreateDirectory(blocked);
+            if (Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", blocked) != 0)
+                Assert.Skip("This machine cannot mount a small disk here.");
+            try
+            {
+                FillLeaving(blocked, 0);
+                Assert.Equal(
+                    (1, $"Pexmoor cannot write to \"{blocked}\" because its disk is full: free some space, or name another folder with --data.\n"),
+                    StartTheWindow(blocked));
+            }
+            finally
+            {
+                Run("umount", blocked);
+            }
+            return;
+        }
         if (damage == "a file in the folder's place")
         {
             File.WriteAllText(blocked, "not a folder");

@@ -10,11 +10,19 @@ public class ProfileSaveTests
     private static ProfileData saved =>
         SaveFiles.TryLoad<ProfileData>(ProfileManager.SAVE_KEY, out var profile) ? profile : throw new("No save.");
 
+    /// <summary>
+    /// A save that is damaged, gone, or holds no profile that a player could have, as a new player's would read, gives
+    /// way to the copy kept before it, and the saves that follow keep that copy rather than a new player's.
+    /// </summary>
     [Theory]
     [InlineData("nothing")]
     [InlineData("half a draft")]
     [InlineData("half a save")]
     [InlineData("a part missing")]
+    [InlineData("no save")]
+    [InlineData("an empty save")]
+    [InlineData("an empty profile")]
+    [InlineData("a folder in its place")]
     public void GoldAnItemAndMusicOffSurviveARestart(string damage)
     {
         using var data = new TemporaryFolder();
@@ -38,11 +46,20 @@ public class ProfileSaveTests
             File.WriteAllText(file, text[..(text.Length / 2)]);
         if (damage == "a part missing")
             File.WriteAllText(file, """{"profile":{"__config":null}}""");
+        if (damage is "no save" or "a folder in its place")
+            File.Delete(file);
+        if (damage == "a folder in its place")
+            Directory.CreateDirectory(file);
+        if (damage == "an empty save")
+            File.WriteAllText(file, "{}");
+        if (damage == "an empty profile")
+            File.WriteAllText(file, """{"profile":{}}""");
 
-        Restart(device, isSaveLost: damage is "half a save" or "a part missing");
+        bool isSaveLost = damage is not ("nothing" or "half a draft");
+        Restart(device, isSaveLost, isSetAside: isSaveLost && damage != "no save");
     }
 
-    private static void Restart(LaunchOptions device, bool isSaveLost) => Scenario.Run(game =>
+    private static void Restart(LaunchOptions device, bool isSaveLost, bool isSetAside) => Scenario.Run(game =>
     {
         ProfileManager.InitializeOnStartup();
         Assert.Equal((false, 0), (game.Profile.config.isPlayBgm, game.Profile.gold));
@@ -52,8 +69,36 @@ public class ProfileSaveTests
         Assert.Equal((250, false, true), (profile.gold, profile.config.isPlayBgm, profile.config.isPlaySfx));
         Assert.Equal((301, 4, Equipment.Type.Shoes, Equipment.Grade.Rare), (item.id, item.level, item.type, item.grade));
         Assert.Equal(isSaveLost ? 0 : 1, profile.playCount);
-        Assert.Equal(isSaveLost, File.Exists(saveFile + ".unreadable1"));
+        Assert.Equal(isSetAside, Path.Exists(saveFile + ".unreadable1"));
+
+        profile.exp = 3;
+        game.Run(1.5f);
+        var kept = SaveFiles.TryLoad<JsonObject>(ProfileManager.SAVE_KEY, out var stored, "save.previous") ? stored : null;
+        Assert.Equal(250, (int?)kept?["__gold"]);
     }, device);
+
+    /// <summary>
+    /// Values that no table allows, which would throw in every frame of the lobby or of a run, are brought to the
+    /// nearest that one does when the save is loaded, and logged once.
+    /// </summary>
+    [Fact]
+    public void ValuesBeyondTheTablesAreBroughtInOnLoad() => Scenario.Run(game =>
+    {
+        var stored = ProfileData.CreateDefault();
+        (stored.__level, stored.__exp, stored.__gold, stored.__gem) = (int.MaxValue, -7, -50, -1);
+        (stored.__defaultWeapon, stored.__defaultCharacter) = (9999, -5);
+        stored.__config._inputType = (InputController.InputType)77;
+        SaveFiles.Save(ProfileManager.SAVE_KEY, stored);
+
+        game.PassTitle(skipTutorial: true);
+        game.EnterRun();
+        game.Run(2);
+
+        var profile = game.Profile;
+        Assert.Equal((99, 0, 0, 0), (profile.level, profile.exp, profile.gold, profile.gem));
+        Assert.Equal((0, 0, InputController.InputType.Legacy), (profile.defaultWeapon, profile.defaultCharacter, profile.config.inputType));
+        Assert.Single(game.log, line => line.Contains("brought to the nearest"));
+    });
 
     [Fact]
     public void ChangesWithinASecondShareOneDelayedWrite() => Scenario.Run(game =>

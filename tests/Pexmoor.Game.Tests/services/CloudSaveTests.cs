@@ -57,6 +57,55 @@ public sealed class CloudSaveTests
             game.ReachTitle();
             var config = game.Profile.config;
             Assert.Equal((77, false, 1), (game.Profile.gold, config.rightHanded, config.snstv08));
+            Assert.True(SaveFiles.TryLoad<ProfileData>(ProfileManager.SAVE_KEY, out var replaced, ProfileManager.REPLACED_FILE));
+            Assert.Equal(5, replaced.gold);
+        }, options);
+    }
+
+    /// <summary>
+    /// A newer copy that no player could have, or that holds what the game cannot, is refused as broken: the device's
+    /// profile plays on, is not uploaded over the copy, and the log says why.
+    /// </summary>
+    [Fact]
+    public void ABrokenServerCopyIsRefusedAndTheDevicesProfilePlaysOn()
+    {
+        using var device = new TemporaryFolder();
+        var options = new LaunchOptions { dataFolder = device.path };
+        Scenario.Run(game =>
+        {
+            game.ReachTitle();
+            (game.Profile.gold, game.Profile.level) = (130_456, 17);
+            game.Run(1.5f);
+        }, options);
+
+        Scenario.Run(game =>
+        {
+            var sound = JsonNode.Parse(ProfileJson.ToCloud(ProfileData.CreateDefault()))!.AsObject();
+            sound["__saveTime"] = "2099-01-01T00:00:00Z";
+            Assert.NotNull(Infra.ReadProfile(sound.ToJsonString()));
+            var broken = new (string part, JsonNode value)[]
+            {
+                ("__gold", int.MaxValue), ("__gem", -100), ("__rewardAdTicket", -1), ("__level", 999), ("__level", 0),
+                ("__exp", -1), ("__defaultWeapon", 9999), ("__defaultCharacter", -5),
+                ("__inventory", JsonNode.Parse("""{"0":{"id":999,"level":1,"type":0,"grade":0}}""")!),
+            };
+            foreach (var (part, value) in broken)
+            {
+                var copy = sound.DeepClone().AsObject();
+                copy[part] = value;
+                Assert.True(Infra.ReadProfile(copy.ToJsonString()) == null, $"{part} {value.ToJsonString()} was taken.");
+            }
+
+            game.Launch();
+            const string EMPTY = """{"__stageInfos":{},"__saveTime":"2099-01-01T00:00:00Z"}""";
+            game.Answer("GET /game/load", new JsonObject { ["status"] = "SUCCESS", ["data"] = EMPTY }.ToJsonString());
+            var heard = game.Listen();
+            game.ReachTitle();
+            ProfileManager.SetUploadRecommendState();
+            game.Run(1);
+            Assert.Equal((130_456, 17), (game.Profile.gold, game.Profile.level));
+            Assert.Contains(game.log, line => line.Contains("refused as broken") && line.Contains("__gold"));
+            Assert.DoesNotContain(heard, request => request.StartsWith("POST /game/save"));
         }, options);
     }
 

@@ -26,6 +26,17 @@ internal static class FoundationShots
         }
     }
 
+    /// <summary>What the player is told the first time the profile cannot be written.</summary>
+    [GalleryShot]
+    private static void SaveFailed(GameDriver game)
+    {
+        game.OpenFoundation();
+        Scenes.active.Add(Ui.Screen("Behind", 0, Ui.Backdrop(Palette.Violet)));
+        SaveWarning.Report(isWritten: false);
+        game.Run(0.6f);
+        game.Shot("popup-save-failed");
+    }
+
     [GalleryShot]
     private static void LoadingCover(GameDriver game)
     {

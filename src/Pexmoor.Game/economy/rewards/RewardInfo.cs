@@ -22,24 +22,25 @@ public sealed class RewardInfo(RewardType rewardType, int quantity, int type2 = 
         var profile = ProfileManager.inst.profile;
         switch (rewardType)
         {
+            // Amounts stop at what a profile holds rather than wrap round to a debt.
             case RewardType.Gold:
-                profile.gold += quantity;
+                profile.gold = ProfileCheck.Add(profile.gold, quantity);
                 break;
             case RewardType.Gem:
-                profile.gem += quantity;
+                profile.gem = ProfileCheck.Add(profile.gem, quantity);
                 break;
             case RewardType.PlayPoint:
-                profile.playPoint += quantity;
+                profile.playPoint = ProfileCheck.Add(profile.playPoint, quantity);
                 break;
             case RewardType.RewardAdTicket:
-                profile.rewardAdTicket += quantity;
+                profile.rewardAdTicket = ProfileCheck.Add(profile.rewardAdTicket, quantity);
                 break;
             case RewardType.Material:
-                profile.materials[(Equipment.Type)type2] += quantity;
+                AddMaterial(profile.materials, (Equipment.Type)type2);
                 break;
             case RewardType.WholeMaterial:
                 foreach (var type in Enum.GetValues<Equipment.Type>())
-                    profile.materials[type] += quantity;
+                    AddMaterial(profile.materials, type);
                 break;
             case RewardType.Equipment:
                 MakeItems(MakeItemOfGrade);
@@ -55,6 +56,9 @@ public sealed class RewardInfo(RewardType rewardType, int quantity, int type2 = 
                 break;
         }
     }
+
+    private void AddMaterial(Dictionary<Equipment.Type, int> materials, Equipment.Type type) =>
+        materials[type] = ProfileCheck.Add(materials[type], quantity);
 
     /// <summary>Opens the reward's popups and calls back when the last has closed, or at once without one.</summary>
     public void ShowDialog(Action? onDialogClose = null)

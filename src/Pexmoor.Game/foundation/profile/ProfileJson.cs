@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Common;
 
@@ -14,13 +15,18 @@ public static class ProfileJson
         return copy.ToJsonString(Json.options);
     }
 
-    /// <exception cref="JsonException">The text is not a profile.</exception>
+    /// <exception cref="JsonException">
+    /// The text is not a profile, or holds what the game cannot: a copy with no progress, a negative or overflowing
+    /// currency, or a level or an id beyond the tables would take the place of the player's real profile.
+    /// </exception>
     public static ProfileData FromCloud(string text)
     {
         // Absent members read as their defaults, so any JSON object would otherwise pass for a new player's profile.
         var profile = Json.Read<ProfileData>(text);
-        return JsonReading.Parse(text).Text(nameof(profile.__stageInfos)) != null
-            ? profile
-            : throw new JsonException("The text has none of a profile's progress.");
+        if (ProfileCheck.MissingPart(JsonNode.Parse(text)) is { } missing)
+            throw new JsonException(missing);
+        return ProfileCheck.Fault(profile) is { } fault
+            ? throw new JsonException($"It holds {fault}, which the game cannot.")
+            : profile;
     }
 }

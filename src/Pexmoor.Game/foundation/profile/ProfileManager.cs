@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,6 +8,10 @@ namespace Common;
 public sealed partial class ProfileManager : Component
 {
     public const string SAVE_KEY = "profile";
+
+    /// <summary>Where the device's profile is kept when a copy from the server takes its place.</summary>
+    public const string REPLACED_FILE = "save.replaced";
+
     public const float FILE_SAVE_MINIMUM_TIME_SECONDS = 1f;
     public static readonly TimeSpan UPLOAD_TIME_SPAN = TimeSpan.FromMinutes(10);
 
@@ -100,8 +105,10 @@ public sealed partial class ProfileManager : Component
     public void InitializeDefaultProfile()
     {
         profile = _defaultProfile = ProfileData.CreateDefault();
-        if (SaveFiles.TryLoad<ProfileData>(SAVE_KEY, out var stored))
+        if (TryLoadSave(out var stored))
         {
+            // The whole of it is mended again, and told, when it is loaded.
+            ProfileCheck.Mend(stored);
             profile.__config = stored.config;
             profile.__saveTime = stored.saveTime;
         }
@@ -109,8 +116,13 @@ public sealed partial class ProfileManager : Component
 
     public void LoadLocalProfile()
     {
-        if (SaveFiles.TryLoad<ProfileData>(SAVE_KEY, out var stored))
+        if (TryLoadSave(out var stored))
         {
+            if (ProfileCheck.Mend(stored) is [_, ..] mended)
+            {
+                Log.Warning(
+                    $"The save held what the game cannot use, brought to the nearest it can: {string.Join(", ", mended)}.");
+            }
             profile = stored;
             return;
         }
@@ -121,9 +133,21 @@ public sealed partial class ProfileManager : Component
         profile.__saveTime = ProfileData.LONG_AGO_UTC;
     }
 
-    /// <summary>Adopts another copy, dated ahead so that it is not adopted again at the next start.</summary>
+    /// <summary>
+    /// A save without its profile's parts, as a new player's would read, gives way to the one kept before it, so that
+    /// it never takes that one's place.
+    /// </summary>
+    private static bool TryLoadSave([MaybeNullWhen(false)] out ProfileData stored) =>
+        SaveFiles.TryLoadWhole(SAVE_KEY, out stored, ProfileCheck.MissingPart);
+
+    /// <summary>
+    /// Adopts another copy, dated ahead so that it is not adopted again at the next start. The save that it replaces is
+    /// kept aside first, so that no one answer from elsewhere can erase a profile for good.
+    /// </summary>
     public void LoadProfileFrom(ProfileData profileData)
     {
+        if (SaveFiles.TryLoad<JsonObject>(SAVE_KEY, out var replaced))
+            SaveFiles.Save(SAVE_KEY, replaced, REPLACED_FILE);
         profile = profileData;
         profile.__saveTime = Clock.utcNow.AddDays(1);
         TrySaveProfile();
@@ -196,8 +220,10 @@ public sealed partial class ProfileManager : Component
 
         stored[nameof(ProfileData.__config)] = JsonSerializer.SerializeToNode(profile.config, Json.options);
         stored[nameof(ProfileData.__saveTime)] = JsonSerializer.SerializeToNode(profile.saveTime, Json.options);
-        if (SaveFiles.Save(SAVE_KEY, stored))
+        bool isWritten = SaveFiles.Save(SAVE_KEY, stored);
+        if (isWritten)
             _settingsChanged = false;
+        SaveWarning.Report(isWritten);
     }
 
     /// <summary>Saves now, or in a second if the last save was less than a second ago.</summary>
@@ -250,10 +276,12 @@ public sealed partial class ProfileManager : Component
     /// </summary>
     public void ForceSaveProfile()
     {
-        if (SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry))
+        bool isWritten = SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry);
+        if (isWritten)
             _settingsChanged = false;
         else
             dirty = true;
+        SaveWarning.Report(isWritten);
     }
 
     public void TryUploadProfile(Action<bool>? onComplete)

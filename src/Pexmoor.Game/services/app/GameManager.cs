@@ -192,11 +192,23 @@ public sealed partial class GameManager : Component
         }
     }
 
+    /// <summary>Says that the game plays offline, and that progress is saved on the device only while it is.</summary>
     private static void LoginTimeOutMessage()
     {
         _isOfflinePlay = true;
-        Dialog.Show<DialogMessage>()!.SetMainText(Localizer.Get("TIMEOUT_ERROR")).SetOkButtonText(Localizer.Get("OK"));
+        var notice = Dialog.Show<DialogMessage>()!;
+        notice.SetMainText(Localizer.Get(OfflineNoticeKey())).SetOkButtonText(Localizer.Get("OK"));
+        SaveWarning.onSavingFailed += Correct;
+        notice.onClose += () => SaveWarning.onSavingFailed -= Correct;
+
+        void Correct()
+        {
+            if (notice.Exists())
+                notice.SetMainText(Localizer.Get(OfflineNoticeKey()));
+        }
     }
+
+    private static string OfflineNoticeKey() => SaveWarning.isSaving ? "TIMEOUT_ERROR" : "TIMEOUT_ERROR_UNSAVED";
 
     private static IEnumerator DormantRoutine()
     {

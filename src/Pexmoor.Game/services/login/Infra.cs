@@ -135,16 +135,20 @@ public static class Infra
         }
     }
 
-    /// <summary>Nothing when the text is not a profile.</summary>
+    /// <summary>
+    /// Nothing when the text is not a profile that the game can hold; the device's profile then plays on, and nothing
+    /// is uploaded over the copy, which may be a later version's.
+    /// </summary>
     internal static ProfileData? ReadProfile(string? data)
     {
         try
         {
             return string.IsNullOrEmpty(data) ? null : ProfileJson.FromCloud(data);
         }
-        catch (JsonException)
+        catch (JsonException exception)
         {
-            Log.Warning("The server's copy of the profile cannot be read.");
+            Log.Warning(
+                $"The server's copy of the profile is refused as broken, and this device's plays on. {exception.Message}");
             return null;
         }
     }
