@@ -70,12 +70,20 @@ public sealed class PlatformServerTests : IDisposable
     public void MailAndReferralsBelongToTheirPlayers()
     {
         Caller me = SignIn("phone"), friend = SignIn("tablet");
-        var welcome = Assert.Single(Call("/user/mailbox", me).ToRecords<Mailbox>());
-        var receive = $$"""{"id_list":[{{welcome.mailbox_id}}]}""";
-        Call("/user/mailbox", friend, receive);
-        Assert.False(Call("/user/mailbox", me).ToRecords<Mailbox>()[0].received);
-        Call("/user/mailbox", me, receive);
-        Assert.True(Call("/user/mailbox", me).ToRecords<Mailbox>()[0].received);
+        int welcome = Assert.Single(Call("/user/mailbox", me).ToRecords<Mailbox>()).mailbox_id;
+        _server.PostMail(me.pid, "Tester", "Another", "Gold", 5);
+        int another = Call("/user/mailbox", me).ToRecords<Mailbox>().Max(mail => mail.mailbox_id);
+
+        // Only the first receipt of a mail of the player's own is taken; a list with any other takes nothing.
+        Assert.Equal(
+            ["DATA_NOT_FOUND", "SUCCESS", "ALREADY_REWARD", "DATA_NOT_FOUND", "ALREADY_REWARD"],
+            new (Caller caller, int[] ids)[]
+            {
+                (friend, [welcome]), (me, [welcome]), (me, [welcome]), (me, [-1]), (me, [another, welcome]),
+            }.Select(receipt => Receive(receipt.caller, receipt.ids)).ToList());
+        Assert.Equal(
+            [(another, false), (welcome, true)],
+            Call("/user/mailbox", me).ToRecords<Mailbox>().Select(mail => (mail.mailbox_id, mail.received)));
 
         var code = $$"""{"referral_code":"{{Call("/user/referral", me).Text("referral_code")}}"}""";
         Assert.Equal(
@@ -131,6 +139,9 @@ public sealed class PlatformServerTests : IDisposable
     }
 
     private sealed record Caller(string pid, string token, string session);
+
+    private string? Receive(Caller caller, params int[] ids) =>
+        Call("/user/mailbox", caller, $$"""{"id_list":[{{string.Join(",", ids)}}]}""").Text("status");
 
     private Caller SignIn(string device)
     {
