@@ -57,7 +57,7 @@ public sealed class LocalPlatform
         }
     }
 
-    /// <summary>The secrets of the server that was last used, if they can be read, so that the analytics keep theirs.</summary>
+    /// <summary>The secrets of the server last used, if they can be read, so that the analytics keep theirs.</summary>
     private static PlatformSecrets SecretsForOffline(string? secretsFile)
     {
         try

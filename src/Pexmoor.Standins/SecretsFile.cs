@@ -64,7 +64,8 @@ public static class SecretsFile
 
     private static void SetAside(string path, string reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.unreadable{n}")
+            .First(name => !Path.Exists(name));
         if (Directory.Exists(path))
             Directory.Move(path, aside);
         else
