@@ -16,10 +16,14 @@ internal static class Program
         var command = new RootCommand("Pexmoor") { data, server, secrets.AcceptExistingOnly(), offline, developer };
         command.Validators.Add(given =>
         {
+            if (given.GetResult(data) is not null && string.IsNullOrWhiteSpace(given.GetValue(data)))
+                given.AddError("--data needs the name of a folder.");
             if ((given.GetResult(server) is null) != (given.GetResult(secrets) is null))
                 given.AddError("--server and --secrets go together.");
-            else if (given.GetValue(server) is { } address && !IsWebAddress(address))
-                given.AddError("--server needs an address such as http://127.0.0.1:8080.");
+            else if (given.GetValue(server) is { } address && !IsServerAddress(address))
+                given.AddError("--server needs an address such as http://127.0.0.1:8080, with no path after it.");
+            else if (given.GetValue(secrets) is { } file && Directory.Exists(file.FullName))
+                given.AddError($"--secrets needs the server's secrets file, and \"{file.FullName}\" is a folder.");
         });
         command.SetAction(given => Play(new LaunchOptions
         {
@@ -91,6 +95,9 @@ internal static class Program
         return window;
     }
 
-    private static bool IsWebAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+    /// <summary>Every request's path is put after the address, so the address can have none of its own.</summary>
+    private static bool IsServerAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        && address.AbsolutePath == "/" && address.Query.Length == 0 && address.Fragment.Length == 0
+        && address.UserInfo.Length == 0;
 }

@@ -3,11 +3,16 @@ namespace Pexmoor.Standins;
 /// <summary>Plugs the stand-ins into the game. Make one before the application loads.</summary>
 public sealed class LocalPlatform
 {
-    /// <summary>With a server's address and its secrets file, that server takes the built-in one's place.</summary>
+    /// <summary>
+    /// With a server's address and its secrets file, that server takes the built-in one's place. A game that is
+    /// offline reads no secrets that it cannot do without.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The secrets file of that server does not hold its secrets.</exception>
     public LocalPlatform(string? serverUrl, string? secretsFile)
     {
-        PlatformSecrets.current =
-            secretsFile == null ? SecretsFile.ReadOrCreate(serverFolder) : SecretsFile.Read(secretsFile);
+        PlatformSecrets.current = !Device.isOnline ? SecretsForOffline(secretsFile)
+            : secretsFile == null ? OwnServersSecrets()
+            : SecretsFile.Read(secretsFile);
         PlatformManager.serviceUrl = serverUrl?.TrimEnd('/') ?? "";
         NativeBridge.plugin = new LocalPlugin();
         NotificationManager.service = new LocalNotifications();
@@ -39,6 +44,33 @@ public sealed class LocalPlatform
             _serverAhead = Task.Run(NewServer);
     }
 
+    /// <summary>The server's own start says why it cannot keep them, and the game then plays offline.</summary>
+    private static PlatformSecrets OwnServersSecrets()
+    {
+        try
+        {
+            return SecretsFile.ReadOrCreate(serverFolder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return SecretsFile.Generate();
+        }
+    }
+
+    /// <summary>The secrets of the server last used, if they can be read, so that the analytics keep theirs.</summary>
+    private static PlatformSecrets SecretsForOffline(string? secretsFile)
+    {
+        try
+        {
+            return SecretsFile.Read(secretsFile ?? Path.Combine(serverFolder, SecretsFile.NAME));
+        }
+        catch (Exception failure)
+            when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return SecretsFile.Generate();
+        }
+    }
+
     private static PlatformServer NewServer() => new(serverFolder, () => Clock.utcNow);
 
     /// <summary>A development run pulls the root scene in beside its own, and never signs in.</summary>
@@ -55,7 +87,8 @@ public sealed class LocalPlatform
             App.onQuit += server.Dispose;
         }
         catch (Exception failure)
-            when (failure is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
+            when (failure is IOException or UnauthorizedAccessException or InvalidDataException
+                or System.Data.Common.DbException)
         {
             Log.Error($"The built-in server cannot start, so the game plays offline: {failure.Message}");
             Device.isOnline = false;

@@ -12,13 +12,30 @@ public static class SecretsFile
     private const string LOWER_CASE = "abcdefghijklmnopqrstuvwxyz" + DIGITS;
     private const string MIXED_CASE = "ABCDEFGHIJKLMNOPQRSTUVWXYZ" + LOWER_CASE;
 
-    /// <summary>The secrets of a data folder, made at its first use.</summary>
+    /// <summary>
+    /// The secrets of a server's folder, made at its first use. A file that does not hold them is set aside and new
+    /// ones are made: players are known by their devices, not by the secrets, so no one is lost.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot hold the file, as when a file stands in its place.</exception>
     public static PlatformSecrets ReadOrCreate(string folder)
     {
         var path = Path.Combine(folder, NAME);
-        if (!File.Exists(path))
-            Write(path, Generate());
-        return Read(path);
+        if (Path.Exists(path))
+        {
+            try
+            {
+                return Read(path);
+            }
+            catch (Exception failure)
+                when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                SetAside(path, failure.Message);
+            }
+        }
+
+        var secrets = Generate();
+        Write(path, secrets);
+        return secrets;
     }
 
     /// <exception cref="InvalidDataException">The file does not hold the secrets.</exception>
@@ -30,7 +47,8 @@ public static class SecretsFile
         return secrets;
     }
 
-    private static PlatformSecrets Generate() => new()
+    /// <summary>New secrets, for a server of this machine's own.</summary>
+    public static PlatformSecrets Generate() => new()
     {
         applicationId = RandomNumberGenerator.GetString(DIGITS, 9),
         sessionPassword = RandomNumberGenerator.GetString(MIXED_CASE, 16),
@@ -44,6 +62,18 @@ public static class SecretsFile
             name => name, _ => RandomNumberGenerator.GetString(LOWER_CASE, 6)),
     };
 
+    private static void SetAside(string path, string reason)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.unreadable{n}")
+            .First(name => !Path.Exists(name));
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        Log.Warning($"{path} does not hold the server's secrets, so it was set aside as {Path.GetFileName(aside)} and "
+            + $"new ones were made. {reason}");
+    }
+
     private static void Write(string path, PlatformSecrets secrets)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -55,8 +85,7 @@ public static class SecretsFile
         using (var file = new FileStream(draft, options))
         {
             JsonSerializer.Serialize(file, secrets, new JsonSerializerOptions { WriteIndented = true });
-            // On the disk before it takes the file's name, as a save is: a power cut must not leave it empty, for a
-            // folder whose secrets cannot be read refuses to start.
+            // On the disk before it takes the file's name, as a save is: a power cut must not leave it empty.
             file.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);

@@ -13,6 +13,9 @@ public sealed class HttpCall : IWait
 {
     private sealed record Answer(int statusCode, byte[] bytes, string? error);
 
+    /// <summary>The error of an exchange that had no answer within its time-out.</summary>
+    public const string TIMEOUT_ERROR = "Request timeout";
+
     private const float DEFAULT_TIMEOUT = 60;
     private const int FIRST_ERROR_STATUS = 400;
 
@@ -107,7 +110,7 @@ public sealed class HttpCall : IWait
         }
         catch (Exception exception)
         {
-            return new Answer(0, [], exception is OperationCanceledException ? "Request timeout" : exception.Message);
+            return new Answer(0, [], exception is OperationCanceledException ? TIMEOUT_ERROR : exception.Message);
         }
     }
 

@@ -34,12 +34,12 @@ internal sealed partial class ApiCall(
     public string Route(string name) => Required(request.RouteValues[name] as string);
 
     /// <summary>The id of the player whose token came with the call.</summary>
-    public string Player() => PlayerBy("SELECT pid FROM accounts WHERE token = $1");
-
-    /// <summary>
-    /// The same for calls that send a player id in place of the token; an id from before a link still holds.
-    /// </summary>
-    public string PlayerById() => PlayerBy("SELECT pid FROM accounts WHERE sid = $1");
+    public string Player()
+    {
+        RequireApplication(request.Headers["ApplicationId"]);
+        return database.Text("SELECT pid FROM accounts WHERE token = $1", request.Headers["PlayerToken"].ToString())
+            ?? throw new Refusal(StatusResult.INVALID_TOKEN);
+    }
 
     /// <summary>The device that made the call's session id.</summary>
     public string Device()
@@ -65,13 +65,6 @@ internal sealed partial class ApiCall(
     {
         if (applicationId != secrets.applicationId)
             throw new Refusal(StatusResult.UNAUTHORIZED_CLIENT);
-    }
-
-    private string PlayerBy(string sql)
-    {
-        RequireApplication(request.Headers["ApplicationId"]);
-        return database.Text(sql, request.Headers["PlayerToken"].ToString())
-            ?? throw new Refusal(StatusResult.INVALID_TOKEN);
     }
 
     private static string Required(string? value) =>

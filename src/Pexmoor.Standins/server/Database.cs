@@ -25,6 +25,17 @@ internal sealed class Database : IDisposable
             verified INTEGER NOT NULL DEFAULT 0);
         """;
 
+    /// <summary>The columns that the endpoints read and write, by table.</summary>
+    private static readonly Dictionary<string, string[]> COLUMNS = new()
+    {
+        ["players"] = ["pid", "referral_code", "referred_by", "session_device", "registered", "last_seen"],
+        ["accounts"] = ["platform", "uid", "pid", "sid", "token"],
+        ["saves"] = ["pid", "name", "data"],
+        ["mail"] = ["id", "pid", "sender", "description", "item_type", "item_quantity", "posted", "ends", "received"],
+        ["coupon_uses"] = ["pid", "code"],
+        ["receipts"] = ["purchase_token", "pid", "product_id", "verified"],
+    };
+
     private readonly SqliteConnection _connection;
 
     public Database(string path)
@@ -36,6 +47,7 @@ internal sealed class Database : IDisposable
             _connection.Open();
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            RequireOwnTables(path);
             Execute(SCHEMA);
         }
         catch
@@ -43,6 +55,20 @@ internal sealed class Database : IDisposable
             // A database that cannot start leaves its file closed, for the game goes on without it.
             _connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// A file of another server, or of another version of this one, would fail every call; it is left as it is.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A table lacks a column.</exception>
+    private void RequireOwnTables(string path)
+    {
+        foreach (var (table, columns) in COLUMNS)
+        {
+            var found = Rows($"SELECT name FROM pragma_table_info('{table}')", row => row.GetString(0));
+            if (found.Count > 0 && columns.Except(found).FirstOrDefault() is { } missing)
+                throw new InvalidDataException($"{path} is not this server's: its table {table} has no {missing}.");
         }
     }
 

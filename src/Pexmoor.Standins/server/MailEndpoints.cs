@@ -44,12 +44,22 @@ internal static class MailEndpoints
         },
         call.Player(), call.now))!;
 
+    /// <summary>
+    /// Marks the mails received, or none of them if one was received already or is not the player's: the game grants
+    /// a mail once, and must hear of a receipt that it thinks is new and is not.
+    /// </summary>
     public static JsonNode Receive(ApiCall call)
     {
         var player = call.PlayerInSession();
         var ids = call.body["id_list"].ToRecord<int[]>() ?? throw new Refusal(StatusResult.INVALID_REQUEST);
-        foreach (var id in ids)
-            call.database.Execute("UPDATE mail SET received = 1 WHERE pid = $1 AND id = $2", player, id);
+        foreach (var id in ids.Distinct())
+        {
+            if (call.database.Execute(
+                    "UPDATE mail SET received = 1 WHERE pid = $1 AND id = $2 AND NOT received", player, id) > 0)
+                continue;
+            var isKnown = call.database.Count("SELECT count(*) FROM mail WHERE pid = $1 AND id = $2", player, id) > 0;
+            throw new Refusal(isKnown ? StatusResult.ALREADY_REWARD : StatusResult.DATA_NOT_FOUND);
+        }
         return ApiCall.Success();
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pexmoor.Desktop;
 using Pexmoor.Standins;
 
@@ -49,6 +50,49 @@ public class OnlinePanelTests
             Assert.Equal((5, 0), (MailManager.mailList.Count, MailManager.unreadCount));
         }, device);
     }
+
+    /// <summary>
+    /// The server does not hear of a claim, and the game is killed straight after it: the next start pays nothing
+    /// more for the mail, which the server still lists as waiting, and tells the server again.
+    /// </summary>
+    [Theory]
+    [InlineData("", 500)]
+    [InlineData("<html>", 200)]
+    [InlineData("""{"status":"SESSION_CONFLICT"}""", 200)]
+    public void AMailWhoseReceiptIsLostPaysOnceAndIsToldAgain(string body, int status)
+    {
+        using var folder = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = folder.path };
+        Scenario.Run(game =>
+        {
+            Enter(game);
+            game.Press("OpenMail");
+            game.RunUntil(() => MailManager.unreadCount == 1);
+            game.Answer("POST /user/mailbox", body, status);
+            int gems = game.Profile.gem;
+            game.CatchErrors(() => game.Press("ReceiveAll"));
+            Assert.Equal(gems + 100, game.Profile.gem);
+            File.WriteAllText(Path.Combine(App.dataFolder, "gems"), game.Profile.gem.ToString());
+            Environment.Exit(0);
+        }, device);
+
+        OpenMailAgain(int.Parse(File.ReadAllText(Path.Combine(folder.path, "gems"))), device);
+    }
+
+    private static void OpenMailAgain(int gems, LaunchOptions device) => Scenario.Run(game =>
+    {
+        Enter(game);
+        game.Press("OpenMail");
+        game.Run(2);
+        var welcome = Assert.Single(MailManager.mailList);
+        Assert.Equal((gems, true), (game.Profile.gem, welcome.received));
+        Assert.False(game.Find<MailPopupContoller>()._receiveAllButton.interactable);
+
+        JsonArray? listed = null;
+        SAPI.Instance.UserMailboxList(LoginManager.instance.token, "en", "", answer => listed = answer);
+        game.RunUntil(() => listed != null);
+        Assert.True(Assert.Single(listed!.ToRecords<Mailbox>()).received);
+    }, device);
 
     [Fact]
     public void AMailboxOutlivedByItsFetchStaysQuietAndOldMailHasNoTimeLeft() => Scenario.Run(game =>

@@ -80,12 +80,13 @@ public class DamagedFileTests
 
     /// <summary>
     /// A built-in server whose database cannot be read, or whose mode cannot be set, as on a folder that does not keep
-    /// modes: the game says so once and plays offline with the profile it has, and the database stays as it was,
-    /// closed again.
+    /// modes, or whose tables are another version's: the game says so once and plays offline with the profile it has,
+    /// and the database stays as it was, closed again.
     /// </summary>
     [Theory]
     [InlineData("garbage")]
     [InlineData("unchangeable")]
+    [InlineData("another schema")]
     public void AServerThatCannotStartLeavesTheGameOffline(string damage)
     {
         using var data = new TemporaryFolder();
@@ -99,6 +100,14 @@ public class DamagedFileTests
         }, device);
         string database = Path.Combine(data.path, "server", "server.db");
         if (damage == "garbage") File.WriteAllBytes(database, [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))]);
+        if (damage == "another schema")
+        {
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var rename = connection.CreateCommand();
+            rename.CommandText = "ALTER TABLE mail RENAME COLUMN ends TO expires";
+            rename.ExecuteNonQuery();
+        }
         byte[] before = File.ReadAllBytes(database);
         // One marked immutable refuses a new mode, as a folder that keeps no modes does. Only the system's
         // administrator can mark it so, and only on a file system that keeps such marks.
@@ -110,6 +119,7 @@ public class DamagedFileTests
             {
                 var errors = game.CatchErrors(game.ReachTitle);
                 Assert.StartsWith("The built-in server cannot start", Assert.Single(errors));
+                if (damage == "another schema") Assert.EndsWith("its table mail has no ends.", errors[0]);
                 Assert.False(Device.isOnline);
                 if (OperatingSystem.IsLinux())
                     Assert.DoesNotContain(database, OpenFiles());

@@ -159,9 +159,9 @@ public sealed class AdAndStoreTests
     {
         JsonArray? list = null;
         if (pending)
-            SAPI.Instance.ReceiptPurchasing(LoginManager.instance.pid, receipts => list = receipts);
+            SAPI.Instance.ReceiptPurchasing(LoginManager.instance.token, receipts => list = receipts);
         else
-            SAPI.Instance.ReceiptPurchased(LoginManager.instance.pid, receipts => list = receipts);
+            SAPI.Instance.ReceiptPurchased(LoginManager.instance.token, receipts => list = receipts);
         game.RunUntil(() => list != null, seconds: 1);
         return list!;
     }
@@ -169,7 +169,7 @@ public sealed class AdAndStoreTests
     private static StatusResult Verify(GameDriver game, JsonNode receipt)
     {
         JsonObject? answer = null;
-        SAPI.Instance.ReceiptVerify(receipt.ToJsonString(), result => answer = result, result => answer = result);
+        SAPI.Instance.ReceiptVerify(LoginManager.instance.token, receipt.ToJsonString(), result => answer = result, result => answer = result);
         game.RunUntil(() => answer != null, seconds: 1);
         return answer.Status();
     }

@@ -45,6 +45,16 @@ public sealed class PlatformClientTests
         GameManager.inst.StartTask(web.RequestProcess());
         var lines = game.CatchErrors(() => game.RunUntil(() => error != null));
         Assert.Equal(["ConnectionError(1)", "ConnectionError(2)"], lines.Select(line => line.Split(' ')[0]));
+        Assert.True(SAPI.IsUnanswered(SAPI.StatusErrorJsonWrap(error!)));
+
+        // A refused connection is an answer, which a sign-in does not wait out.
+        int port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
+        silent.Stop();
+        error = null;
+        web.Get($"http://127.0.0.1:{port}/time").SetOnError(text => error = text);
+        GameManager.inst.StartTask(web.RequestProcess());
+        game.CatchErrors(() => game.RunUntil(() => error != null));
+        Assert.False(SAPI.IsUnanswered(SAPI.StatusErrorJsonWrap(error!)));
     });
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class PlatformServerTests : IDisposable
             ("ACCESS_DENIED", "/user/session", me with { session = SessionCipher.Encrypt("phone|1", FORGED) }, null),
             ("INVALID_TOKEN", "/game/save", me, SaveBody("forged", FORGED)),
             ("INVALID_REQUEST", "/user/mailbox", me, """{"id_list":["all"]}"""),
-            ("DATA_NOT_FOUND", "/receipt/verify", null, """{"purchase_token":"made up","product_id":"gem_5"}"""),
+            ("DATA_NOT_FOUND", "/receipt/verify", me, """{"purchase_token":"made up","product_id":"gem_5"}"""),
         ];
         foreach (var (status, path, caller, body) in cases)
             Assert.Equal((path, status), (path, Call(path, caller, body).Text("status")));
@@ -70,12 +70,20 @@ public sealed class PlatformServerTests : IDisposable
     public void MailAndReferralsBelongToTheirPlayers()
     {
         Caller me = SignIn("phone"), friend = SignIn("tablet");
-        var welcome = Assert.Single(Call("/user/mailbox", me).ToRecords<Mailbox>());
-        var receive = $$"""{"id_list":[{{welcome.mailbox_id}}]}""";
-        Call("/user/mailbox", friend, receive);
-        Assert.False(Call("/user/mailbox", me).ToRecords<Mailbox>()[0].received);
-        Call("/user/mailbox", me, receive);
-        Assert.True(Call("/user/mailbox", me).ToRecords<Mailbox>()[0].received);
+        int welcome = Assert.Single(Call("/user/mailbox", me).ToRecords<Mailbox>()).mailbox_id;
+        _server.PostMail(me.pid, "Tester", "Another", "Gold", 5);
+        int another = Call("/user/mailbox", me).ToRecords<Mailbox>().Max(mail => mail.mailbox_id);
+
+        // Only the first receipt of a mail of the player's own is taken; a list with any other takes nothing.
+        Assert.Equal(
+            ["DATA_NOT_FOUND", "SUCCESS", "ALREADY_REWARD", "DATA_NOT_FOUND", "ALREADY_REWARD"],
+            new (Caller caller, int[] ids)[]
+            {
+                (friend, [welcome]), (me, [welcome]), (me, [welcome]), (me, [-1]), (me, [another, welcome]),
+            }.Select(receipt => Receive(receipt.caller, receipt.ids)).ToList());
+        Assert.Equal(
+            [(another, false), (welcome, true)],
+            Call("/user/mailbox", me).ToRecords<Mailbox>().Select(mail => (mail.mailbox_id, mail.received)));
 
         var code = $$"""{"referral_code":"{{Call("/user/referral", me).Text("referral_code")}}"}""";
         Assert.Equal(
@@ -83,6 +91,36 @@ public sealed class PlatformServerTests : IDisposable
             new[] { me, friend, friend }.Select(caller => Call("/user/referral", caller, code).Text("status"))
                 .ToList());
         Assert.Equal(1, Call("/user/referral", me).Integer("count"));
+    }
+
+    /// <summary>A player's id is shown to anyone who looks at their account, and must not open their receipts.</summary>
+    [Fact]
+    public void OnlyThePayersSessionListsOrConsumesTheirReceipts()
+    {
+        Caller me = SignIn("phone"), friend = SignIn("tablet");
+        Assert.Equal("NOT_AVAILABLE", Call("/store/pay", me, """{"product_id":"free_gems"}""").Text("status"));
+        var paid = Call("/store/pay", me, $$"""{"product_id":"{{IAPManager.PRODUCT_PREFIX}}gem_5"}""");
+        var receipt = paid["receipt"]!.ToJsonString();
+
+        (string path, Caller? caller, string? body, string status)[] strangers =
+        [
+            ("/receipt/verify", null, receipt, "UNAUTHORIZED_CLIENT"),
+            ("/receipt/verify", me with { token = me.pid }, receipt, "INVALID_TOKEN"),
+            ("/receipt/verify", me with { session = "" }, receipt, "ACCESS_DENIED"),
+            ("/receipt/verify", friend, receipt, "DATA_NOT_FOUND"),
+            ("/receipt/purchasing", me with { token = me.pid }, null, "INVALID_TOKEN"),
+            ("/receipt/purchasing", me with { session = "" }, null, "ACCESS_DENIED"),
+            ("/receipt/purchased", me with { token = me.pid }, null, "INVALID_TOKEN"),
+        ];
+        foreach (var (path, caller, body, status) in strangers)
+            Assert.Equal((path, status), (path, Call(path, caller, body).Text("status")));
+        Assert.Empty(Call("/receipt/purchasing", friend).AsArray());
+
+        Assert.Equal(receipt, Assert.Single(Call("/receipt/purchasing", me).AsArray())!.ToJsonString());
+        Assert.Equal(
+            ["SUCCESS", "ALREADY_USED"],
+            new[] { me, me }.Select(caller => Call("/receipt/verify", caller, receipt).Text("status")).ToList());
+        Assert.Single(Call("/receipt/purchased", me).AsArray());
     }
 
     [Fact]
@@ -101,6 +139,9 @@ public sealed class PlatformServerTests : IDisposable
     }
 
     private sealed record Caller(string pid, string token, string session);
+
+    private string? Receive(Caller caller, params int[] ids) =>
+        Call("/user/mailbox", caller, $$"""{"id_list":[{{string.Join(",", ids)}}]}""").Text("status");
 
     private Caller SignIn(string device)
     {

@@ -113,14 +113,36 @@ public sealed class StartUpTests
             SaveFiles.Save(ProfileManager.SAVE_KEY, stored);
             game.Launch();
             game.Answer(request, body, status);
+            var launched = Clock.utcNow;
 
             var errors = game.CatchErrors(game.ReachTitle);
+            // An answer, even a broken one, is not waited out as silence would be.
+            Assert.InRange((Clock.utcNow - launched).TotalSeconds, 0, 10);
             Assert.All(errors, error => Assert.StartsWith("ProtocolError", error));
             Assert.DoesNotContain(errors, error => error.Contains("eyJhbGci"));
             Assert.Equal(signsIn, Infra.IsLogin());
             Assert.Equal(!signsIn, game.Shows(Localizer.Get("TIMEOUT_ERROR")));
             Assert.Equal(4321, game.Profile.gold);
         });
+
+    [Fact]
+    public void AServerThatRefusesTheConnectionIsPlayedWithoutAtOnce()
+    {
+        using var host = new TemporaryFolder();
+        SecretsFile.ReadOrCreate(host.path);
+        var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        closed.Start();
+        int port = ((System.Net.IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+
+        Scenario.Run(game =>
+        {
+            var errors = game.CatchErrors(game.ReachTitle);
+            Assert.InRange((Clock.utcNow - GameDriver.startTime).TotalSeconds, 0, 10);
+            Assert.All(errors, error => Assert.StartsWith("ConnectionError", error));
+            Assert.True(game.Shows(Localizer.Get("TIMEOUT_ERROR")) && GameManager.IsOfflinePlay());
+        }, new LaunchOptions { server = $"http://127.0.0.1:{port}", secrets = Path.Combine(host.path, SecretsFile.NAME) });
+    }
 
     [Fact]
     public void ARefusedSessionShowsItsReasonAndIsCheckedAgain() => Scenario.Run(game =>

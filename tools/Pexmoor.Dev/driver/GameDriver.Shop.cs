@@ -13,7 +13,7 @@ public sealed partial class GameDriver
     {
         using var client = new HttpClient();
         using var request = new HttpRequestMessage(HttpMethod.Get, SAPI.GetUrl($"/receipt/{list}"));
-        foreach (var (name, value) in SAPI.CreateTokenSessionHeader(LoginManager.instance.pid, withSession: false))
+        foreach (var (name, value) in SAPI.CreateTokenSessionHeader(LoginManager.instance.token, withSession: true))
             request.Headers.Add(name, value);
         var text = client.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
         return (JsonNode.Parse(text) as JsonArray)?.Count ?? -1;

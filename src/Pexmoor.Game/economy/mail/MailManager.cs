@@ -13,7 +13,9 @@ public static class MailManager
         if (!LoginManager.instance.IsLogin()) return;
         SAPI.Instance.UserMailboxList(LoginManager.instance.token, "en", "", answer =>
         {
-            foreach (var mail in answer.ToRecords<PexmoorMail>())
+            var listed = answer.ToRecords<PexmoorMail>();
+            MailClaims.Reconcile(listed);
+            foreach (var mail in listed)
             {
                 if (!mailList.Exists(known => known.mailbox_id == mail.mailbox_id)) mailList.Add(mail);
             }
@@ -21,9 +23,13 @@ public static class MailManager
         });
     }
 
-    public static void ReceiveMail(PexmoorMail mailData) => ShowMailDialog(mailData, () => Confirm([mailData]));
+    public static void ReceiveMail(PexmoorMail mailData) =>
+        ShowMailDialog(mailData, () => MailClaims.Tell([mailData]));
 
-    /// <summary>Only the OK button claims a reward; a mail without one is read however it is closed.</summary>
+    /// <summary>
+    /// Only the OK button claims a reward; a mail without one is read however it is closed. The claim is saved with
+    /// the grant before the server is told, as a receipt is.
+    /// </summary>
     public static void ShowMailDialog(PexmoorMail mail, Action onReceived)
     {
         var popup = Dialog.Show<DialogMail>()!.SetData(mail);
@@ -33,10 +39,11 @@ public static class MailManager
 
         void Receive()
         {
-            if (mail.received) return;
-            mail.received = true;
-            if (mail.hasReward) Shop.GetReward(mail.GetRewardInfo());
-            onReceived();
+            bool isClaimed = MailClaims.Claim([mail], () =>
+            {
+                if (mail.hasReward) Shop.GetReward(mail.GetRewardInfo());
+            });
+            if (isClaimed) onReceived();
             MailPopupContoller.inst?.MailBoxRefresh();
         }
     }
@@ -44,15 +51,10 @@ public static class MailManager
     public static void ReceiveAllItemMail()
     {
         var claimed = mailList.FindAll(mail => mail.isClaimable);
-        if (claimed.Count == 0) return;
-        claimed.ForEach(mail => mail.received = true);
-        Confirm(claimed);
-        ReceiveItems(claimed);
+        if (MailClaims.Claim(claimed, () => ReceiveItems(claimed)))
+            MailClaims.Tell(claimed);
     }
 
     public static void ReceiveItems(List<PexmoorMail> list) =>
         Shop.GetRewards([.. list.Select(mail => mail.GetRewardInfo())]);
-
-    private static void Confirm(List<PexmoorMail> mails) =>
-        SAPI.Instance.UserMailboxReceive(LoginManager.instance.token, mails.Select(mail => mail.mailbox_id), null);
 }

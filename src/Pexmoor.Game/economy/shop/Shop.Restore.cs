@@ -43,7 +43,7 @@ public static partial class Shop
         }
 
         SAPI.Instance.ReceiptPurchased(
-            LoginManager.instance.pid,
+            LoginManager.instance.token,
             receipts => EndRestore(receipts.Any(receipt => receipt.Text("product_id") is { Length: > 0 })),
             _ => UIEventBlocker.Off());
     }
@@ -53,7 +53,7 @@ public static partial class Shop
     /// holds the input blocker.
     /// </summary>
     public static void TransactionProcess(Action onProcessComplete) => SAPI.Instance.ReceiptPurchasing(
-        LoginManager.instance.pid,
+        LoginManager.instance.token,
         receipts => MainThreadDispatcher.StartCoroutine(VerifyAll(receipts, onProcessComplete)),
         _ => RetryAtNextRestore(onProcessComplete));
 
@@ -92,7 +92,7 @@ public static partial class Shop
         bool isConsumed = false;
         foreach (var entry in entries)
         {
-            SAPI.Instance.ReceiptVerify(entry.receipt, answer =>
+            SAPI.Instance.ReceiptVerify(LoginManager.instance.token, entry.receipt, answer =>
             {
                 unanswered--;
                 isConsumed |= Consume(entry, answer);

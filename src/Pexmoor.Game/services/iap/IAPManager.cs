@@ -124,7 +124,8 @@ public sealed class IAPManager : Component
         }
 
         var entry = ReceiptJournal.Record(receipt, _productId);
-        SAPI.Instance.ReceiptVerify(receipt, answer => OnVerified(entry, answer), _ => ReleaseInput());
+        SAPI.Instance.ReceiptVerify(
+            LoginManager.instance.token, receipt, answer => OnVerified(entry, answer), _ => ReleaseInput());
     }
 
     private void OnVerified(ReceiptJournal.Entry entry, JsonObject answer)

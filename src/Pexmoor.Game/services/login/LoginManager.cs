@@ -89,7 +89,10 @@ public sealed partial class LoginManager : Component
         LoginFailed("timeout");
     }
 
-    /// <summary>A token check that fails is left to the time-out.</summary>
+    /// <summary>
+    /// A token check that the server refuses, or that cannot reach it, fails at once, so that the start goes on
+    /// without waiting; only one that the server never answers is left to the time-out.
+    /// </summary>
     private void LoginSuccess(string authData)
     {
         var attempt = _attempt;
@@ -101,6 +104,10 @@ public sealed partial class LoginManager : Component
                 Welcome(player, authData);
             else
                 LoginFailed("Player is null");
+        }, refusal =>
+        {
+            if (attempt == _attempt && !SAPI.IsUnanswered(refusal))
+                LoginFailed(refusal.Text("reason") ?? refusal.Text("status") ?? "");
         });
     }
 

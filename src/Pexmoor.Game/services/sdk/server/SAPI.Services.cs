@@ -49,16 +49,20 @@ public sealed partial class SAPI
     public void ReceiptPurchasing(
         string token,
         Action<JsonArray>? success, Answer? error = null, Action? process = null, Action? complete = null) =>
-        GetRequestQueryStringToArray("/receipt/purchasing", "", success, error, process, complete, TokenHeader(token));
+        GetRequestQueryStringToArray(
+            "/receipt/purchasing", "", success, error, process, complete, SessionHeader(token));
 
     public void ReceiptPurchased(
         string token,
         Action<JsonArray>? success, Answer? error = null, Action? process = null, Action? complete = null) =>
-        GetRequestQueryStringToArray("/receipt/purchased", "", success, error, process, complete, TokenHeader(token));
+        GetRequestQueryStringToArray(
+            "/receipt/purchased", "", success, error, process, complete, SessionHeader(token));
 
+    /// <summary>Consumes one of the player's receipts: the session shows whose it is.</summary>
     public void ReceiptVerify(
-        string receipt, Answer? success, Answer? error = null, Action? process = null, Action? complete = null) =>
-        PostRequestJsonBody("/receipt/verify", receipt, success, error, process, complete, null);
+        string token, string receipt,
+        Answer? success, Answer? error = null, Action? process = null, Action? complete = null) =>
+        PostRequestJsonBody("/receipt/verify", receipt, success, error, process, complete, SessionHeader(token));
 
     public void ReceiptValidate(
         string receipt, Answer? success, Answer? error = null, Action? process = null, Action? complete = null) =>

@@ -80,6 +80,13 @@ public sealed partial class SAPI : SdkComponent<SAPI>
         return StatusErrorJson(status, error.Text("reason"), TryParseJObject(error.Text("param")));
     }
 
+    /// <summary>
+    /// The error of a request that the server let run out its time-out. A refused connection, an HTTP error or an
+    /// answer that is not the platform's is an answer all the same.
+    /// </summary>
+    public static bool IsUnanswered(JsonObject error) =>
+        error.Status() == StatusResult.GENERAL_ERROR && error.Text("reason") == HttpCall.TIMEOUT_ERROR;
+
     public static Headers CreateTokenSessionHeader(string token, bool withSession)
     {
         var headers = new Headers { ["PlayerToken"] = token, ["ApplicationId"] = applicationId };
