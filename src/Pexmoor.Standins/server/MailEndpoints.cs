@@ -21,7 +21,7 @@ internal static class MailEndpoints
             SitePages.Words("MAIL_WELCOME_TEXT", language).Replace("\n", @"\n"), "Gem", WELCOME_GEMS, call.now);
     }
 
-    /// <summary>From the two letters of a sign-in's locale. Chinese comes with no script, and is taken as simplified.</summary>
+    /// <summary>From the two letters of a sign-in's locale. Chinese comes without its script: simplified.</summary>
     public static Localizer.Language LanguageOf(string? locale) => locale switch
     {
         "ko" => Localizer.Language.KR,

@@ -59,7 +59,7 @@ public sealed class ChapterSelectTests
         }
     });
 
-    /// <summary>Short or long, slow or quick, a swipe moves one chapter; a drag across several stops where it is let go.</summary>
+    /// <summary>Short or long, slow or quick, a swipe moves one chapter; a long drag stops where let go.</summary>
     [Fact]
     public void ASwipeMovesOneChapter() => Scenario.Run(game =>
     {

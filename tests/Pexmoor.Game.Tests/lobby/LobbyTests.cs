@@ -38,7 +38,8 @@ public sealed class LobbyTests
         Assert.True(game.Shows("Finish a run of chapter 3, won or lost, to unlock this."));
         Assert.False(game.Profile.exStageInfo.unlock);
 
-        var padlock = game.Find<FlexButtonGroup>()._layoutElements[TabGroup.LAB].Require<UIBottomMenuButton>()._lockMark;
+        var tab = game.Find<FlexButtonGroup>()._layoutElements[TabGroup.LAB];
+        var padlock = tab.Require<UIBottomMenuButton>()._lockMark;
         Assert.True(padlock.activeInHierarchy);
         ExLabManager.UnlockExLab();
         game.Step();

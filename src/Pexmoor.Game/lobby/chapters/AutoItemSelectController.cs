@@ -71,9 +71,9 @@ public sealed class AutoItemSelectController : SelectItemController
         yield return null;
         // One swipe moves one entry: a drag that left the selection where it was goes on to the next entry, and one
         // that has already brought another to the centre ends there rather than fling on past the next few.
-        float travel = this.uiRect.anchoredPosition.x - _contentXOnDragBegin;
-        bool isSwipe = MathF.Abs(travel) >= _swipeDistance ||
-            (MathF.Abs(_scrollRect.velocity.x) >= _scrollVelocityThreshold && MathF.Sign(_scrollRect.velocity.x) == MathF.Sign(travel));
+        float travel = this.uiRect.anchoredPosition.x - _contentXOnDragBegin, speed = _scrollRect.velocity.x;
+        bool isSwipe = MathF.Abs(travel) >= _swipeDistance
+            || (MathF.Abs(speed) >= _scrollVelocityThreshold && MathF.Sign(speed) == MathF.Sign(travel));
         _scrollRect.StopMovement();
         _isPlayerScrolling = false;
         if (selectedItemIndex == _selectedOnDragBegin && selectedItemIndex != NONE && isSwipe && travel != 0)

@@ -205,9 +205,9 @@ public sealed class CharacterSelectController : Component
     {
         // The scroll view reports the drag's last move at the end of this frame.
         yield return null;
-        float travel = characterPlace.anchoredPosition.x - _stripXOnScrollStart;
-        bool isSwipe = MathF.Abs(travel) >= _swipeDistance ||
-            (MathF.Abs(_scrollRect.velocity.x) > _scrollVelocityThreshold && MathF.Sign(_scrollRect.velocity.x) == MathF.Sign(travel));
+        float travel = characterPlace.anchoredPosition.x - _stripXOnScrollStart, speed = _scrollRect.velocity.x;
+        bool isSwipe = MathF.Abs(travel) >= _swipeDistance
+            || (MathF.Abs(speed) > _scrollVelocityThreshold && MathF.Sign(speed) == MathF.Sign(travel));
         _scrollRect.StopMovement();
         _isScrolling = false;
         var nearest = GetNearestItem();
