@@ -82,6 +82,8 @@ public sealed class AutoItemSelectController : SelectItemController
             int next = Math.Clamp(selectedItemIndex - MathF.Sign(travel), 0, items.Count - 1);
             if (next != selectedItemIndex) Choose(next);
         }
+        // The snap when first shown is no swipe.
+        _selectedOnDragBegin = NONE;
         MoveToSelected(immediate: false);
     }
 

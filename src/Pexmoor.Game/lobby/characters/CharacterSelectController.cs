@@ -217,6 +217,7 @@ public sealed class CharacterSelectController : Component
             int place = _characterInfoList.IndexOf(nearest) - MathF.Sign(travel);
             nearest = _characterInfoList[Math.Clamp(place, 0, _characterInfoList.Count - 1)];
         }
+        _selectedOnScrollStart = null;
         nearest.OnClick();
     }
 
