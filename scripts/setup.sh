@@ -32,13 +32,50 @@ install_packages() {
     fail "Could not install ${missing[*]}. Install them by hand, then try again."
 }
 
-# Builds a project or the solution, and shows the compiler's output only when it fails.
+# Everything that a build reads: the code, the content that it packs, and the settings and project files that steer
+# it. A file deleted leaves its folder newer, and that is looked at too.
+BUILD_INPUTS=(src tools tests content scripts/setup.sh Pexmoor.slnx Directory.Build.props Directory.Build.targets
+  Directory.Packages.props)
+
+# Where a build that succeeded notes when it began. Building the solution builds every project.
+build_stamp() {
+  echo "$ROOT/artifacts/built/${1//\//_}"
+}
+
+# Whether what it makes is there, and its last build, or the whole solution's, began after every input last changed.
+is_built() {
+  local stamp made
+  if [[ $1 == *.slnx ]]; then
+    made=(Pexmoor.Desktop Pexmoor.Dev Pexmoor.Engine.Tests Pexmoor.Game.Tests)
+  else
+    made=("$(basename "$1")")
+  fi
+  for stamp in "${made[@]}"; do
+    [[ -f $(program "$stamp") ]] || return 1
+  done
+  for stamp in "$(build_stamp "$1")" "$(build_stamp Pexmoor.slnx)"; do
+    [[ -f $stamp ]] || continue
+    (cd "$ROOT" && [[ -z $(find "${BUILD_INPUTS[@]}" -newer "$stamp" -print -quit 2>/dev/null) ]]) && return 0
+  done
+  return 1
+}
+
+# Builds a project or the solution, unless nothing has changed since it was built, and shows the compiler's output
+# only when it fails.
 build() {
   command -v dotnet >/dev/null || fail "Install the .NET 10 SDK (https://dotnet.microsoft.com/download), then try again."
+  is_built "$1" && return
   echo "Building ..." >&2
-  local output
-  output=$(dotnet build "$ROOT/$1" -c Release -v quiet -clp:NoSummary 2>&1) ||
+  local output stamp
+  stamp=$(build_stamp "$1")
+  mkdir -p "$(dirname "$stamp")"
+  # Taken before the build, so that a file changed while it runs is built next time.
+  touch "$stamp.next"
+  output=$(dotnet build "$ROOT/$1" -c Release -v quiet -clp:NoSummary 2>&1) || {
+    rm -f "$stamp.next"
     fail "$(sed -E "s| \[[^]]*proj\]$||; s|$ROOT/||" <<<"$output" | awk '!seen[$0]++')"
+  }
+  mv "$stamp.next" "$stamp"
 }
 
 program() {

@@ -95,10 +95,10 @@ internal static class IdentityEndpoints
             throw new Refusal(StatusResult.INVALID_TOKEN);
 
         return SignIns(call, "platform = $1 AND uid = $2", platform.ToString(), uid).FirstOrDefault()
-            ?? Register(call, platform.ToString(), uid);
+            ?? Register(call, platform.ToString(), uid, claims.Text("locale"));
     }
 
-    private static SignIn Register(ApiCall call, string platform, string uid)
+    private static SignIn Register(ApiCall call, string platform, string uid, string? locale)
     {
         var pid = RandomNumberGenerator.GetString(CODE_CHARACTERS, 12);
         var token = RandomNumberGenerator.GetHexString(48);
@@ -106,7 +106,7 @@ internal static class IdentityEndpoints
             "INSERT INTO players (pid, referral_code, registered, last_seen) VALUES ($1, $2, $3, $3)",
             pid, RandomNumberGenerator.GetString(CODE_CHARACTERS, 8), call.now);
         call.database.Execute("INSERT INTO accounts VALUES ($1, $2, $3, $3, $4)", platform, uid, pid, token);
-        MailEndpoints.Welcome(call, pid);
+        MailEndpoints.Welcome(call, pid, locale);
         return new SignIn(platform, uid, pid, pid, token);
     }
 

@@ -7,13 +7,29 @@ namespace Pexmoor.Standins;
 internal static class MailEndpoints
 {
     private const int WELCOME_GEMS = 100;
-    private const string WELCOME_TEXT =
-        @"Welcome to Pexmoor Tower!\nThe experiments are loose. Take these gems and gear up.";
 
     private static readonly TimeSpan MAIL_LIFETIME = TimeSpan.FromDays(30);
 
-    public static void Welcome(ApiCall call, string player) =>
-        Post(call.database, player, "Tower Security", WELCOME_TEXT, "Gem", WELCOME_GEMS, call.now);
+    /// <summary>
+    /// Written once, in the language that the sign-in gave as its locale, since the mail list is asked for in English
+    /// whatever the player reads.
+    /// </summary>
+    public static void Welcome(ApiCall call, string player, string? locale)
+    {
+        var language = LanguageOf(locale);
+        Post(call.database, player, SitePages.Words("MAIL_WELCOME_SENDER", language),
+            SitePages.Words("MAIL_WELCOME_TEXT", language).Replace("\n", @"\n"), "Gem", WELCOME_GEMS, call.now);
+    }
+
+    /// <summary>From the two letters of a sign-in's locale. Chinese comes without its script: simplified.</summary>
+    public static Localizer.Language LanguageOf(string? locale) => locale switch
+    {
+        "ko" => Localizer.Language.KR,
+        "ja" => Localizer.Language.JP,
+        "zh" => Localizer.Language.ZH_CN,
+        "es" => Localizer.Language.ES,
+        _ => Localizer.Language.EN_US,
+    };
 
     public static void Post(
         Database database, string player, string sender, string text, string itemType, int quantity, DateTime now) =>

@@ -57,8 +57,11 @@ internal static class SitePages
             {string.Concat(links)}
             """;
 
-        string Words(string textKey) => WebUtility.HtmlEncode(Localizer.TextOf(TEXTS.Value[textKey], language));
+        string Words(string textKey) => WebUtility.HtmlEncode(SitePages.Words(textKey, language));
     }
+
+    /// <summary>A text of the game's, in one of its languages.</summary>
+    public static string Words(string key, Localizer.Language language) => Localizer.TextOf(TEXTS.Value[key], language);
 
     private static byte[] DrawPromotion()
     {

@@ -4,6 +4,8 @@ namespace Pexmoor.Game.Tests;
 
 public class ShopChestTests
 {
+    private const int CHEST_MISSION = 180;
+
     private static ConstValueRow constants => TableManager.ConstValue;
 
     [Fact]
@@ -66,6 +68,13 @@ public class ShopChestTests
         Assert.Equal((3000 - 1080, 10, 4), (profile.gem, profile.inventory.Count, profile.chest1BonusCountAt1));
         Assert.Equal(gold + 10 * Formulas.ComputeBonusGoldValue(true), profile.gold);
         Assert.Contains(profile.inventory.Values, item => item.grade == Equipment.Grade.SuperRare);
+
+        // The ten count once, as the chest mission says.
+        Assert.Equal(1, profile.achievements.Single(mission => mission.missionId == CHEST_MISSION).missionValue);
+        game.Press("TabPlay");
+        foreach (string button in (string[])["Missions", "AchievementTab"]) game.Press(button);
+        game.Run(1);
+        Assert.True(game.Shows("Open shop chests ×10") && game.Shows("Ten at once count as one"));
     });
 
     [Fact]

@@ -59,6 +59,27 @@ public sealed class ChapterSelectTests
         }
     });
 
+    /// <summary>Short or long, slow or quick, a swipe moves one chapter; a long drag stops where let go.</summary>
+    [Fact]
+    public void ASwipeMovesOneChapter() => Scenario.Run(game =>
+    {
+        var page = game.OpenLobby(_ => game.UnlockChapter(10));
+        (float pixels, float seconds, int moved)[] swipes =
+        [
+            (60, 0.1f, 1), (100, 0.2f, 1), (150, 0.1f, 1), (150, 0.3f, 1), (300, 0.1f, 1), (-150, 0.1f, -1),
+            (20, 0.2f, 0), (600, 1.2f, 2),
+        ];
+        foreach (var (pixels, seconds, moved) in swipes)
+        {
+            page._selectItemController.SelectItem(4, immediateMove: true);
+            game.Run(1);
+            game.Drag((360 + pixels / 2, 820), (360 - pixels / 2, 820), seconds);
+            game.Run(2);
+            Assert.Equal((pixels, seconds, 4 + moved), (pixels, seconds, page.selectedChapter0));
+            Assert.Equal(360, page._selectItemController.items[4 + moved].uiRect.screenCenter.x, tolerance: 1);
+        }
+    });
+
     [Fact]
     public void HardModeNeedsAClearedChapterAndTheHardClearBeforeIt() => Scenario.Run(game =>
     {

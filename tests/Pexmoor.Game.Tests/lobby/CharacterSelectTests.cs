@@ -27,6 +27,26 @@ public sealed class CharacterSelectTests
     });
 
     [Fact]
+    public void ASwipeMovesOneCharacter() => Scenario.Run(game =>
+    {
+        game.OpenLobby();
+        (game.Profile.characters, game.Profile.defaultCharacter) = (0b1111111, 3);
+        var screen = Open(game);
+        var items = screen.GetComponentsInChildren<CharacterSelectItem>().ToArray();
+        (float pixels, float seconds, int moved)[] swipes =
+            [(60, 0.1f, 1), (100, 0.3f, 1), (150, 0.1f, 1), (200, 0.1f, 1), (-150, 0.1f, -1), (20, 0.2f, 0)];
+        foreach (var (pixels, seconds, moved) in swipes)
+        {
+            items[3].OnClick();
+            game.Run(1);
+            game.Drag((400 + pixels / 2, 760), (400 - pixels / 2, 760), seconds);
+            game.Run(1.5f);
+            Assert.Equal((pixels, seconds, 3 + moved), (pixels, seconds, screen.selectIndex));
+            Assert.Equal(360, items[3 + moved].transform.position.x, tolerance: 1);
+        }
+    });
+
+    [Fact]
     public void ACharacterIsBoughtForItsPriceAndThenChosen() => Scenario.Run(game =>
     {
         game.ReachTitle();

@@ -8,7 +8,7 @@ public sealed class LobbyTests
         game.OpenLobby();
         game.Press("TabLab");
         game.Run(0.5f);
-        Assert.True(game.Shows("Play chapter 3 to unlock this."));
+        Assert.True(game.Shows("Finish a run of chapter 3, won or lost, to unlock this."));
         Assert.Equal("PlayPage", ShownPage());
 
         game.Press("TabWeapons");
@@ -21,6 +21,32 @@ public sealed class LobbyTests
         Assert.True(dot.activeInHierarchy);
         ProfileManager.inst.ShopNoti.Off();
         Assert.False(dot.activeInHierarchy);
+    });
+
+    [Fact]
+    public void TheLabTabSaysWhatOpensItAndDropsItsPadlockAsItOpens() => Scenario.Run(game =>
+    {
+        game.OpenLobby(_ => game.UnlockChapter(3))._selectItemController.SelectItem(2, immediateMove: true);
+        game.Run(1);
+        StagedRun.Play(game);
+        game.PressKey(Key.Escape);
+        game.Press("Leave");
+        game.Press("DialogQuestion/OK");
+        game.RunUntil(() => game.CanPress("TabLab"));
+        game.Press("TabLab");
+        game.Run(0.5f);
+        Assert.True(game.Shows("Finish a run of chapter 3, won or lost, to unlock this."));
+        Assert.False(game.Profile.exStageInfo.unlock);
+
+        var tab = game.Find<FlexButtonGroup>()._layoutElements[TabGroup.LAB];
+        var padlock = tab.Require<UIBottomMenuButton>()._lockMark;
+        Assert.True(padlock.activeInHierarchy);
+        ExLabManager.UnlockExLab();
+        game.Step();
+        Assert.False(padlock.activeInHierarchy);
+        game.Press("TabLab");
+        game.Run(0.5f);
+        Assert.Equal("LabPage", ShownPage());
     });
 
     [Fact]

@@ -30,6 +30,25 @@ public sealed class WalkthroughTests
         Parallel.ForEach(kills, kill => Scenario.Run(GoOn, new LaunchOptions { dataFolder = kill }));
     }
 
+    /// <summary>A button that a step only shows, which the player cannot afford or must not use, has no hand.</summary>
+    [Fact]
+    public void TheHandPointsOnlyWhereAPressDoesSomething() => Scenario.Run(game =>
+    {
+        game.OpenWalkthrough(TutorialFlag.Lobby);
+        var pointed = new Dictionary<string, (bool hand, bool hint)>();
+        game.FollowTutorial(() =>
+        {
+            if (Scenes.Find<ButtonPointedClicker>() is not { targetButton: { } target } pointer) return;
+            if (!pointer.sceneObject.activeInHierarchy) return;
+            pointed[target._id] =
+                (pointer._handImageTransform.sceneObject.activeInHierarchy, pointer._tapOnHint.activeInHierarchy);
+        });
+        Assert.Equal((false, true), pointed[ButtonId.EQUIP_INFO_LEVEL_UP]);
+        Assert.Equal((false, true), pointed[ButtonId.EQUIP_INFO_DISMANTLE]);
+        Assert.Equal((true, false), pointed[ButtonId.CHEST_GATCHA]);
+        Assert.Equal((true, false), pointed[ButtonId.EQUIPMENT_FUSE]);
+    });
+
     [Fact]
     public void AHastyPlayerMissesNoStepOnTheKeyboard() => Scenario.Run(game =>
     {

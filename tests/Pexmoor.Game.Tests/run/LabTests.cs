@@ -20,6 +20,16 @@ public class LabTests
         for (game.Run(1); Dialog.isDialogActived; game.Run(1)) game.Press("OK");
     }
 
+    [Fact]
+    public void TheShareExploredCountsTheFirstFloor() => Scenario.Run(game =>
+    {
+        OpenLab(game, 1);
+        game.Run(1);
+        Assert.True(game.Shows("1% explored"));
+        var panel = game.Find<ExLabProgressPannel>();
+        Assert.Equal([1, 2, 10, 35, 70, 100], new[] { 1, 2, 10, 50, 200, 999 }.Select(panel.ExploredPercent));
+    });
+
     [Theory]
     [InlineData(2, ChapterSystem.GameMode.Normal, true, false)]
     [InlineData(3, ChapterSystem.GameMode.Hard, true, false)]

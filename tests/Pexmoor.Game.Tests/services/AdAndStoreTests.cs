@@ -9,10 +9,11 @@ public sealed class AdAndStoreTests
     private const string GEMS = IAPManager.PRODUCT_PREFIX + "gem_2";
 
     [Theory]
-    [InlineData("watch", "rewarded", 1)]
-    [InlineData("Cancel", "broken", 0)]
-    [InlineData("Fail", "broken", 0)]
-    public void AVideoHoldsTheGameAndEndsInOneAnswer(string player, string outcome, int counted) => Scenario.Run(game =>
+    [InlineData("watch", "rewarded", 1, null)]
+    [InlineData("Cancel", "broken", 0, null)]
+    [InlineData("Fail", "broken", 0, "The ad could not be played.")]
+    public void AVideoHoldsTheGameAndEndsInOneAnswer(string player, string outcome, int counted, string? said) =>
+        Scenario.Run(game =>
     {
         game.OpenFoundation();
         var answers = new List<string>();
@@ -31,6 +32,7 @@ public sealed class AdAndStoreTests
         Assert.Equal((counted, 0), (game.Profile.adsWatchCount, game.Profile.interstitialAdsWatchCount));
         Assert.Equal((1, true, false), (Clock.timeScale, Sound.sfxEnable, UIEventBlocker.isBlocking));
         Assert.Null(game.prompt);
+        Assert.Equal(said, Scenes.Find<DialogMessage>()?.mainText?.text);
     });
 
     [Fact]

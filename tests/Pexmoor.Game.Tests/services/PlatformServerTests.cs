@@ -138,20 +138,41 @@ public sealed class PlatformServerTests : IDisposable
         Assert.True(Call("/user/notice", me).ToRecords<Notice>()[0].coupon_use);
     }
 
+    [Fact]
+    public void TheWelcomeMailIsWrittenInTheLanguageOfTheSignIn()
+    {
+        (string? locale, string sender, string text)[] cases =
+        [
+            (null, "Tower Security", @"Welcome to Pexmoor Tower!\nThe experiments are loose."),
+            ("ko", "타워 경비대", @"Pexmoor 타워에 오신 걸 환영해요!\n"),
+            ("ja", "タワー警備隊", @"Pexmoorタワーへようこそ！\n"),
+            ("zh", "塔楼安保部", @"欢迎来到Pexmoor塔楼！\n"),
+            ("es", "Seguridad de la Torre", @"¡Bienvenido a la Torre Pexmoor!\n"),
+            ("hu", "Tower Security", "Welcome to Pexmoor Tower!"),
+        ];
+        foreach (var (locale, sender, text) in cases)
+        {
+            var welcome = Assert.Single(Call("/user/mailbox", SignIn($"phone-{locale}", locale)).ToRecords<Mailbox>());
+            Assert.Equal(sender, welcome.sender);
+            Assert.StartsWith(text, welcome.description);
+            Assert.DoesNotContain('\n', welcome.description!);
+        }
+    }
+
     private sealed record Caller(string pid, string token, string session);
 
     private string? Receive(Caller caller, params int[] ids) =>
         Call("/user/mailbox", caller, $$"""{"id_list":[{{string.Join(",", ids)}}]}""").Text("status");
 
-    private Caller SignIn(string device)
+    private Caller SignIn(string device, string? locale = null)
     {
-        var player = Call("/id/tokeninfo", null, AuthData(device, _server.secrets.signingSecret, NOW));
+        var player = Call("/id/tokeninfo", null, AuthData(device, _server.secrets.signingSecret, NOW, locale));
         return new Caller(
             player.Text("pid")!, player.Text("token")!,
             SessionCipher.Encrypt($"{device}|1", _server.secrets.sessionPassword));
     }
 
-    private string AuthData(string device, string secret, DateTime madeAt)
+    private string AuthData(string device, string secret, DateTime madeAt, string? locale = null)
     {
         var claims = new JsonObject
         {
@@ -160,6 +181,7 @@ public sealed class PlatformServerTests : IDisposable
             ["device_unique_identifier"] = device,
             ["exp"] = JsonWebToken.ExpiryFrom(madeAt),
         };
+        if (locale != null) claims["locale"] = locale;
         return new AuthData(JsonWebToken.Sign(claims, secret), "").ToJson();
     }
 

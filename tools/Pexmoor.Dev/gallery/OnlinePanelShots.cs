@@ -20,6 +20,7 @@ internal static class OnlinePanelShots
         game.Profile.reviewFlowShownCount = 1;
         Take("review", ReviewFlowController.ReviewFlow);
         Take("review-sorry", () => game.Press("No"));
+        Take("review-thanks", () => game.Press("OK"));
         Dialog.Clear();
         Take("tracking", () => Dialog.Show<DialogQuestionIDFA>());
 

@@ -68,9 +68,12 @@ internal static class TutorialScreen
 
         (pointer._dimmedAnimator, pointer._handImageTransform) = (shade.Require<Animator>(), hand);
         pointer._aniwayClickAble = anywhere.sceneObject;
+        pointer._tapOnHint =
+            Ui.Pill(52, Ui.Label("TUTORIAL_TAP_ON", 24).Tint(Palette.Gold)).Bottom(150).Hidden().sceneObject;
         pointer.pointerTransform = Ui.Node("Spot",
             shade, Ui.Selection().Tint(Palette.Gold).Blinks(), hand, Tap("TutorialPoint", pointer.OnClick));
-        return Ui.Area("Pointer", Ui.Solid(Color.clear).Blocking(), anywhere, pointer.pointerTransform)
+        return Ui.Area("Pointer", Ui.Solid(Color.clear).Blocking(), anywhere, pointer.pointerTransform,
+                pointer._tapOnHint.transform)
             .With(BackKeyStop()).Attach(pointer).Hidden();
     }
 

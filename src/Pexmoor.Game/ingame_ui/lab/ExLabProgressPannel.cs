@@ -18,12 +18,13 @@ public sealed class ExLabProgressPannel : Component
     /// <summary>From the floor's number to the percentage of the lab that has been explored.</summary>
     internal Curve _progressCurve = null!;
 
+    private const float CURVE_SLACK = 0.001f;
+
     public void Refresh()
     {
         var lab = ProfileManager.inst.profile.exStageInfo;
         _floorText.text = string.Format(Localizer.Get("EXLAB_FLOOR_FORMAT"), lab.level);
-        _progressText.text =
-            string.Format(Localizer.Get("EXLAB_PROGRESS_FORMAT"), $"{(int)_progressCurve.Evaluate(lab.level)}%");
+        _progressText.text = string.Format(Localizer.Get("EXLAB_PROGRESS_FORMAT"), $"{ExploredPercent(lab.level)}%");
 
         _stageNormalGroup.SetActive(lab.type == StageType.NormalStage);
         _stageBossGroup.SetActive(lab.type == StageType.BossStage);
@@ -34,4 +35,10 @@ public sealed class ExLabProgressPannel : Component
         foreach (var box in _rewardBoxPlace.children) Destroy(box.sceneObject);
         lab.rewardList.ForEach(reward => Instantiate(_rewardBoxTemplate, _rewardBoxPlace).Init(reward));
     }
+
+    /// <summary>
+    /// Whole percents, cut down. The curve comes out a hair under the whole numbers at which it is drawn, which must
+    /// not cut floor 1's 1 % down to 0.
+    /// </summary>
+    public int ExploredPercent(int floor) => (int)(_progressCurve.Evaluate(floor) + CURVE_SLACK);
 }

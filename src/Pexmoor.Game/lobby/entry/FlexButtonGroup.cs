@@ -18,6 +18,8 @@ public sealed class FlexButtonGroup : Component
 
     private static bool isLabOpen => ProfileManager.inst.profile.exStageInfo.unlock;
 
+    private UIBottomMenuButton labButton => field ??= _layoutElements[TabGroup.LAB].Require<UIBottomMenuButton>();
+
     private float buttonSize => this.uiRect.size.x / _layoutElements.Length;
 
     public void OnButtonClick(int button)
@@ -50,8 +52,13 @@ public sealed class FlexButtonGroup : Component
         foreach (var element in _layoutElements) element.preferredWidth = buttonSize;
     }
 
-    protected override void OnEnable() =>
-        _layoutElements[TabGroup.LAB].Require<UIBottomMenuButton>().ActiveChange(isLabOpen);
+    protected override void OnEnable() => labButton.ActiveChange(isLabOpen);
+
+    // The lab may open while the menu is shown, as the walkthrough that points at it or a developer's unlock does.
+    protected override void Update()
+    {
+        if (labButton.active != isLabOpen) labButton.ActiveChange(isLabOpen);
+    }
 
     private void Flex(int button, float share)
     {

@@ -20,6 +20,9 @@ public sealed class ButtonPointedClicker : Component
     /// <summary>Takes a tap anywhere, in the steps that are not dimmed.</summary>
     internal SceneObject _aniwayClickAble = null!;
 
+    /// <summary>Says that a tap anywhere goes on, where the button is only shown and the hand would mislead.</summary>
+    internal SceneObject _tapOnHint = null!;
+
     public Action? onClick;
 
     public IdentifyButton? targetButton { get; private set; }
@@ -30,6 +33,11 @@ public sealed class ButtonPointedClicker : Component
         sceneObject.SetActive(true);
         target.onTargetedEvent?.Invoke();
         _aniwayClickAble.SetActive(!dimmed);
+        // A hand says "press this". A button that the player cannot or should not press yet is only framed, and a tap
+        // anywhere goes on.
+        bool isShownOnly = target.isShownOnly && !dimmed;
+        _handImageTransform.sceneObject.SetActive(!isShownOnly);
+        _tapOnHint.SetActive(isShownOnly);
         if (!dimmed) _dimmedAnimator.SetTrigger(NO_DIMMED);
         PositionUpdate();
     }

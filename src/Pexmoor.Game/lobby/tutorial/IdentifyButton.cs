@@ -20,6 +20,9 @@ public sealed class IdentifyButton : Component
 
     public Action? onTargetedEvent => _onTargetedEvent;
 
+    /// <summary>A press through the pointer does nothing: the step only shows the button.</summary>
+    public bool isShownOnly => (_disableButtonEvent || button == null) && _customEvent == null;
+
     /// <summary>For a cell of a list, which learns what it stands for after it is made. "" is no id.</summary>
     public string id
     {

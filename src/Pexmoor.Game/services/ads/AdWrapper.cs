@@ -158,6 +158,11 @@ public sealed partial class AdWrapper : Component
             ResetAdsWatchTime();
         }
 
+        // A video that could not be shown is not one that the player closed: say so, as a failed purchase does.
+        if (!isRewarded && _rewardAdResult.HasFlag(ShowResult.FailedToShow))
+            Dialog.Show<DialogMessage>()?.SetMainText(Localizer.Get("FAIL_TO_PLAY_ADS"))
+                .SetOkButtonText(Localizer.Get("CLOSE"));
+
         Log.Guard(isRewarded ? onRewarded : onBreak, this);
         isWatchAd = false;
     }
