@@ -245,12 +245,13 @@ public sealed partial class ProfileManager : Component
     }
 
     /// <summary>
-    /// Writes the profile, and with it the receipts on their way, even while saving is blocked. A write that fails is
-    /// tried again.
+    /// Writes the profile, and with it the receipts on their way and the points paid for a run not yet saved, even
+    /// while saving is blocked. A write that fails is tried again.
     /// </summary>
     public void ForceSaveProfile()
     {
-        if (SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry))
+        if (SaveFiles.SaveTogether(
+            SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry, PaidRunStart.saveEntry))
             _settingsChanged = false;
         else
             dirty = true;
