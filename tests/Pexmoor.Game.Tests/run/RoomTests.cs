@@ -138,6 +138,7 @@ public sealed class RoomTests
         int perks = PerkCount();
         var box = game.Find<SupplyBox>();
         Assert.Equal(0, InstanceContainer.stage.enemyGenerator!.totalEnemiesCount);
+        Assert.Equal("", InstanceContainer.indicatorController._subText.text);
         bot.PlayUntil(() => box.isTriggered);
         game.RunUntil(() => InstanceContainer.uiRandomReward.isShown);
         bot.PlayUntil(() => InstanceContainer.stage.name != SUPPLIES && Scenes.Find<SceneLoadOverlay>() is null);
