@@ -109,6 +109,15 @@ public static class SaveFiles
         if (File.Exists(path)) File.Delete(path);
     });
 
+    /// <summary>
+    /// Sets a file aside as one that cannot be read is, for a value that was read but cannot be used. The kept
+    /// version, if any, takes its place.
+    /// </summary>
+    public static bool SetAsideFile(string file, string reason) => Attempt(file, path =>
+    {
+        if (File.Exists(path)) SetAside(path, reason);
+    });
+
     private static bool Attempt(string file, Action<string> work)
     {
         try

@@ -42,7 +42,8 @@ public static class SessionSaveManager
     // The key carries the version, so no other version's record is ever found.
     private static string key => string.Format(SAVE_DATA_KEY_FORMAT, Utility.GetAppVersion());
 
-    public static void UpdateCurrentSaveData(
+    /// <returns>False if the write failed.</returns>
+    public static bool UpdateCurrentSaveData(
         ChapterSystem chapterInfo, PlayerActor playerInfo, ChapterRewardHub rewardInfo, ChapterSequencer sequencer)
     {
         var record = new SaveData
@@ -73,17 +74,54 @@ public static class SessionSaveManager
             isRentWeaponWhenGameStart = chapterInfo.isRentWeaponWhenGameStart,
         };
         if (!SaveFiles.HasKey(key, SAVE_DATA_FILENAME)) RemoveSaveData();
-        SaveFiles.Save(key, record, SAVE_DATA_FILENAME, keepPrevious: false);
+        return SaveFiles.Save(key, record, SAVE_DATA_FILENAME, keepPrevious: false);
     }
 
-    /// <summary>The record of this version of the game, if there is one that can be played on.</summary>
-    public static SaveData? GetLastSaveData() =>
-        SaveFiles.TryLoad<SaveData>(key, out var record, SAVE_DATA_FILENAME)
-        && record.appVersion >= Utility.GetAppVersion()
-        && record is { stageSceneSequence.Count: > 0, currentPlayerHealth: > 0 }
-        && TableManager.GetTable<ChapterInfoTable>().Get(record.currentChapter) is not null
-            ? record
-            : null;
+    /// <summary>
+    /// The record of this version of the game, if there is one that can be played on. One that names what the game
+    /// does not have cannot be rebuilt: it is set aside, as an unreadable one is, and not offered again.
+    /// </summary>
+    public static SaveData? GetLastSaveData()
+    {
+        if (!SaveFiles.TryLoad<SaveData>(key, out var record, SAVE_DATA_FILENAME)
+            || record.appVersion < Utility.GetAppVersion())
+            return null;
+        if (FaultOf(record) is not { } fault) return record;
+        SaveFiles.SetAsideFile(SAVE_DATA_FILENAME, fault);
+        return null;
+    }
+
+    /// <summary>Why the run of a record could not be rebuilt, or null.</summary>
+    private static string? FaultOf(SaveData record)
+    {
+        int chapter1 = record.currentChapter;
+        if (TableManager.GetTable<ChapterInfoTable>().Get(chapter1) is not { } chapter
+            || StageBuildData.Load().chapterData.ElementAtOrDefault(chapter1 - 1) is not { } rooms)
+            return $"It is a run of chapter {chapter1}, which there is not.";
+        if (!Enum.IsDefined(record.gameMode)) return $"Its mode {record.gameMode} is unknown.";
+        if (record.beginSubChapter < 1 || record.beginSubChapter > chapter.stageCounts.Length)
+            return $"Chapter {chapter1} has no sub-chapter {record.beginSubChapter}.";
+        if (record.currentPlayerHealth <= 0) return "Its hero has no health.";
+
+        var events = Enum.GetValues<EncounterEventManager.EventType>().Select(StageName.Event);
+        var known = Enumerable.Range(1, rooms.levelCount).Select(room => StageData.NameOf(chapter1, room))
+            .Append(StageName.Boss(chapter1)).Concat(events).Append("").ToHashSet();
+        if (record.stageSceneSequence.All(entry => entry == "")) return "It has nothing left to play.";
+        if (record.stageSceneSequence.FirstOrDefault(entry => !known.Contains(entry)) is { } stranger)
+            return $"Chapter {chapter1} has no \"{stranger}\".";
+
+        if (TableManager.GetTable<WeaponInfoTable>().Get(record.currentWeapon) is not { } weapon
+            || record.currentWeaponLevel < 0 || record.currentWeaponLevel > weapon.maxLevel)
+            return $"There is no weapon {record.currentWeapon} of level {record.currentWeaponLevel}.";
+
+        if (record.moduleSet.Length > ModuleSystem.MODULE_CAPACITY)
+            return $"It holds {record.moduleSet.Length} perks, more than there are places for.";
+        var perks = ModuleDataInfo.infoSetById;
+        var held = record.moduleSet.Where(id => id != 0).Concat(record.randomModuleList);
+        if (held.FirstOrDefault(id => !perks.ContainsKey(id)) is var unknown and not 0)
+            return $"There is no perk {unknown}.";
+        return null;
+    }
 
     public static void RemoveSaveData() => SaveFiles.DeleteFile(SAVE_DATA_FILENAME);
 }

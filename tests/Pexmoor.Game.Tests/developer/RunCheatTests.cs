@@ -28,6 +28,8 @@ public sealed class RunCheatTests
     public void NextRoomCountsTheKillsAndLeavesNothingBehind() => AsDeveloper(game =>
     {
         var run = new StagedRun(game);
+        // The cheat is for rooms: it leads to a room, not to an event that the run may hold next.
+        if (StageName.IsEvent(run.sequence[1])) run.sequence.RemoveAt(1);
         game.RunUntil(() => Team.GetActors(Team.EType.Enemy).Count > 0);
         var enemies = Team.GetActors(Team.EType.Enemy);
         int deaths = 0;

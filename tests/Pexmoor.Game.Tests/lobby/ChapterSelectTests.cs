@@ -1,3 +1,4 @@
+using Pexmoor.Desktop;
 using GameMode = InGame.Chapter.ChapterSystem.GameMode;
 
 namespace Pexmoor.Game.Tests;
@@ -135,6 +136,54 @@ public sealed class ChapterSelectTests
         game.Press("DialogQuestion/OK");
         AssertEnters(game, chapter1: 1, subChapter1: 1, GameMode.Normal);
     });
+
+    /// <summary>The weapon offer holds the run between its payment and its first save.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillBeforeARunCanBeTakenUpGivesItsPointsBack(bool isOfferAnswered)
+    {
+        using var data = new TemporaryFolder();
+        var device = new LaunchOptions { dataFolder = data.path };
+        Scenario.Run(game =>
+        {
+            game.PassTitle(skipTutorial: true);
+            game.OpenLobby(profile =>
+            {
+                game.UnlockChapter(2);
+                profile.stageInfos[1].tryCount = 5;
+                profile.tutorialFlag |= 1 << (int)ProfileData.TutorialFlag.InGame;
+                for (int weapon = 1; weapon <= 3; weapon++)
+                    profile.weaponInfos[weapon].weaponState = ProfileData.WeaponInfo.WeaponState.Unlocked;
+            });
+            game.Press("Play");
+            game.RunUntil(() => game.CanPress("SkipWeapon"));
+            Assert.Null(SessionSaveManager.GetLastSaveData());
+            if (isOfferAnswered)
+            {
+                game.Press("SkipWeapon");
+                game.RunUntil(() => SessionSaveManager.GetLastSaveData() is not null);
+            }
+            Assert.Equal(15, game.Profile.playPoint);
+            Environment.Exit(0);
+        }, device);
+
+        Scenario.Run(game =>
+        {
+            game.PassTitle();
+            game.Run(1);
+            Assert.Equal(isOfferAnswered, game.Shows(Localizer.Get("EXISTS_LAST_PLAY_SESSION_DATA")));
+            Assert.Equal(isOfferAnswered ? 15 : 20, game.Profile.playPoint);
+        }, device);
+
+        // Given back once, for good.
+        Scenario.Run(game =>
+        {
+            game.PassTitle();
+            game.Run(1);
+            Assert.Equal(isOfferAnswered ? 15 : 20, game.Profile.playPoint);
+        }, device);
+    }
 
     [Theory]
     [InlineData("OK")]

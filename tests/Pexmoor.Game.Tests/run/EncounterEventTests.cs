@@ -134,6 +134,9 @@ public sealed class EncounterEventTests
         foreach (int draw in new[] { 0, 4000, 9999 })
         {
             run.hero.health.SetHealth(100);
+            // An enemy of the room that dies under the machine would drop coins into the count.
+            foreach (var enemy in Team.GetActors(Team.EType.Enemy)) EngineObject.Destroy(enemy.sceneObject);
+            foreach (var warning in Scenes.FindAll<SpawnWarn>()) EngineObject.Destroy(warning.sceneObject);
             run.Enter(EventType.SlotMachine, draw);
             foreach (string button in new[] { "Spin", "SpinAgain" })
             {

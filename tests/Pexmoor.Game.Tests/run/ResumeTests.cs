@@ -72,6 +72,55 @@ public class ResumeTests
         }
     }
 
+    /// <summary>
+    /// A record that names what the game lacks, as one written by a build with other content would, is not offered
+    /// again at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("room Stage1 99", false)]
+    [InlineData("room Stage2 3", false)]
+    [InlineData("room Event Roulette", false)]
+    [InlineData("perk 9999", false)]
+    [InlineData("offer 9999", false)]
+    [InlineData("weapon 99", false)]
+    [InlineData("level 11", false)]
+    [InlineData("chapter 42", false)]
+    public void ARecordThatCannotBeRebuiltIsSetAside(string change, bool isOffered) => Scenario.Run(game =>
+    {
+        _ = new StagedRun(game);
+        string key = string.Format(SessionSaveManager.SAVE_DATA_KEY_FORMAT, Utility.GetAppVersion());
+        string file = SessionSaveManager.SAVE_DATA_FILENAME;
+        Assert.True(SaveFiles.TryLoad<SessionSaveManager.SaveData>(key, out var record, file));
+        string[] words = change.Split(' ', 2);
+        switch (words[0])
+        {
+            case "room": record.stageSceneSequence[0] = words[1]; break;
+            case "perk": record.moduleSet = [int.Parse(words[1])]; break;
+            case "offer": record.randomModuleList.Add(int.Parse(words[1])); break;
+            case "weapon": record.currentWeapon = int.Parse(words[1]); break;
+            case "level": record.currentWeaponLevel = int.Parse(words[1]); break;
+            case "chapter": record.currentChapter = int.Parse(words[1]); break;
+        }
+        SaveFiles.Save(key, record, file, keepPrevious: false);
+        string path = SaveFiles.PathOf(file);
+
+        for (int start = 0; start < 2; start++)
+        {
+            Team.TeamReset();
+            game.OpenLobby();
+            game.Run(1);
+            Assert.Equal(isOffered, game.Shows(Localizer.Get("EXISTS_LAST_PLAY_SESSION_DATA")));
+            Assert.Equal(!isOffered, File.Exists(path + ".unreadable1") && !File.Exists(path + ".unreadable2"));
+            if (isOffered) return;
+        }
+
+        // A new run takes its place. The staged run's offers are still answered.
+        game.Press("Play");
+        game.RunUntil(() => SessionSaveManager.GetLastSaveData() is not null);
+        Assert.StartsWith("Stage1 ", InstanceContainer.stage.name);
+    });
+
     [Fact]
     public void ADamagedRecordCountsAsNone() => Scenario.Run(game =>
     {

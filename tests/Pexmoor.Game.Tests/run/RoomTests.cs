@@ -122,6 +122,31 @@ public sealed class RoomTests
         Assert.All(apples, apple => Assert.Equal(0.06f, apple.healthRecoverPercent, tolerance: 0.001f));
     });
 
+    /// <summary>The room of a real run, held in the sequence: its box comes down, and touching it offers a perk.</summary>
+    [Fact]
+    public void ASupplyRoomOffersAPerkAndLetsTheRunGoOn() => Scenario.Run(game =>
+    {
+        game.PassTitle(skipTutorial: true);
+        PowerProfile.For(1).Apply(game.Profile, WeaponId.BLASTER);
+        game.Press("Play");
+        game.RunUntil(() => ChapterSequencer.instance is { sequence.Count: > 1 } && InstanceContainer.stage is not null);
+        const string SUPPLIES = "Stage1 12";
+        ChapterSequencer.instance!.sequence[1] = SUPPLIES;
+
+        var bot = new Bot(game, new Loadout());
+        bot.PlayUntil(() => InstanceContainer.stage.name == SUPPLIES && Scenes.Find<SceneLoadOverlay>() is null);
+        int perks = PerkCount();
+        var box = game.Find<SupplyBox>();
+        Assert.Equal(0, InstanceContainer.stage.enemyGenerator!.totalEnemiesCount);
+        Assert.Equal("", InstanceContainer.indicatorController._subText.text);
+        bot.PlayUntil(() => box.isTriggered);
+        game.RunUntil(() => InstanceContainer.uiRandomReward.isShown);
+        bot.PlayUntil(() => InstanceContainer.stage.name != SUPPLIES && Scenes.Find<SceneLoadOverlay>() is null);
+        Assert.Equal(perks + 1, PerkCount());
+
+        static int PerkCount() => ModuleSystem.inst!.moduleIds.Count(id => id != 0);
+    });
+
     [Theory]
     [InlineData("Nothing", "2,0", "There is no object")]
     [InlineData("Block1", "0,-6", "The entrance is blocked")]

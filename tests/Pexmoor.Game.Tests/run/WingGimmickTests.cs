@@ -20,6 +20,9 @@ public sealed class WingGimmickTests
         game.Run(3);
         Assert.False(IsGimmickAtWork(chapter1));
 
+        // A room without waves, such as one with a supply box, holds none of a wing's gimmick objects.
+        var breathers = StageFiles.Of(chapter1).Where(room => room.data.wave.Count == 0).Select(room => room.name);
+        run.sequence.RemoveAll(breathers.ToHashSet().Contains);
         run.SkipToSubChapter(2);
         game.Run(3);
         Assert.True(IsGimmickAtWork(chapter1));

@@ -92,7 +92,7 @@ internal sealed class Fighter(GameDriver game)
     }
 
     private static Collider? Exit() =>
-        (Scenes.Find<SupplyBox>() is { } box && InstanceContainer.stage is { isCleared: false } ? box
+        (Scenes.Find<SupplyBox>() is { isTriggered: false } box ? box
             : (Component?)Scenes.FindAll<StageDoor>().FirstOrDefault(door => door.isOpened)
                 ?? Scenes.FindAll<TutorialDoor>().FirstOrDefault(door => door.isOpened))
         ?.GetComponentInChildren<Collider>();

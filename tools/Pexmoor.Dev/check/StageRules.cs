@@ -45,6 +45,15 @@ public static class StageRules
         from fault in Faults(room.name, room.data)
         select $"{room.name}: {fault}";
 
+    /// <summary>The box is built to be met in play, and would otherwise be in no run.</summary>
+    [ContentRule]
+    private static IEnumerable<string> SomeRoomHoldsASupplyBox(ContentSurvey survey)
+    {
+        bool isMet = StageFiles.chapters.SelectMany(StageFiles.Of).Any(room => room.data.objcetList.Any(entry =>
+            StageBuilder.LoadTemplate<SceneObject>(entry.name, StageBuilder.OBJECT)?.GetComponent<SupplyBox>() is not null));
+        if (!isMet) yield return "No room holds a supply box, so no run meets one.";
+    }
+
     [ContentRule]
     private static IEnumerable<string> ChaptersEndInABossRoom(ContentSurvey survey) =>
         from chapter in StageFiles.chapters

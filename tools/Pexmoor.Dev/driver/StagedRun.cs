@@ -95,12 +95,13 @@ public sealed class StagedRun
         _game.RunUntil(() => isSettled);
     }
 
-    /// <summary>Leaves the room as cleared, for an event.</summary>
+    /// <summary>Leaves the room as cleared, for an event in place of any due next, so that a room follows.</summary>
     /// <param name="draw">Every value that the event will draw, from 0 to 10000; random without it.</param>
     public void Enter(EventType type, int? draw = null)
     {
         if (draw is { } value)
             EncounterEventManager.eventValues = new(Enumerable.Repeat(value, EncounterEventManager.CACHED_RANDOM_VALUE_COUNT));
+        if (StageName.IsEvent(sequence[1])) sequence.RemoveAt(1);
         sequence.Insert(1, StageName.Event(type));
         LeaveRoom();
     }

@@ -67,6 +67,28 @@ internal static class RoomShots
         game.Shot("room-cleared");
     }
 
+    /// <summary>In a run: each room with a supply box as the box lands, and the pick that touching it opens.</summary>
+    [GalleryShot]
+    private static void SupplyRooms(GameDriver game)
+    {
+        var rooms = StageFiles.chapters.SelectMany(StageFiles.Of).Where(room => room.data.objcetList.Any(entry =>
+            StageBuilder.LoadTemplate<SceneObject>(entry.name, StageBuilder.OBJECT)?.GetComponent<SupplyBox>() is not null));
+        StagedRun? run = null;
+        foreach (var (name, _) in rooms)
+        {
+            int chapter = StageName.ChapterOf(name);
+            if (run is null) run = new StagedRun(game, chapter);
+            else run.Begin(chapter);
+            run.sequence[1] = name;
+            run.NextRoom();
+            game.Run(1.2f);
+            game.Shot($"room-supplies-{chapter}");
+            run.hero.transform.position = game.Find<SupplyBox>().transform.position;
+            game.Run(0.6f);
+            game.Shot($"room-supplies-{chapter}-pick");
+        }
+    }
+
     /// <summary>In a run: the sign at the door to the next floor, and that floor's light.</summary>
     [GalleryShot]
     private static void RoomsOfARun(GameDriver game)

@@ -271,13 +271,14 @@ public sealed partial class ProfileManager : Component
     }
 
     /// <summary>
-    /// Writes the profile, and with it the receipts on their way and the mails claimed, even while saving is blocked. A
-    /// write that fails is tried again.
+    /// Writes the profile, and with it the receipts on their way, the mails claimed and the points paid for a run not yet
+    /// saved, even while saving is blocked. A write that fails is tried again.
     /// </summary>
     public void ForceSaveProfile()
     {
         bool isWritten = SaveFiles.SaveTogether(
-            SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry, MailClaims.saveEntry);
+            SaveFiles.DEFAULT_FILE, (SAVE_KEY, profile), ReceiptJournal.saveEntry, MailClaims.saveEntry,
+            PaidRunStart.saveEntry);
         if (isWritten)
             _settingsChanged = false;
         else

@@ -112,6 +112,7 @@ public sealed class ChapterSelector : Component
 
     protected override void Start()
     {
+        PaidRunStart.RefundUnsettled();
         foreach (var _ in chapters) _selectItemController.AddItem(_chapterButtonPrefab);
     }
 
@@ -172,8 +173,8 @@ public sealed class ChapterSelector : Component
 
     private void PayAndEnter(int chapter0)
     {
-        _playPointController.SpendPlayPoint(GameManager.PLAY_POINT_PER_PLAY, out bool isPaid);
-        if (isPaid)
+        PaidRunStart.RefundUnsettled();
+        if (PaidRunStart.Pay(_playPointController, GameManager.PLAY_POINT_PER_PLAY))
         {
             var mode = currentSelectedMode;
             LobbyEntry.EnterChapter(chapter0 + 1, mode == GameMode.Hard ? 1 : selectedSubChapter0 + 1, mode);

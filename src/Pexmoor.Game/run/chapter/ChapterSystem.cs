@@ -166,7 +166,7 @@ public sealed partial class ChapterSystem : Component
         if (saveData is null) yield return StartOffersRoutine();
 
         // Before the stargazer's pick: a resumed room offers that again, so the record must not hold it already.
-        SaveSession();
+        if (SaveSession()) PaidRunStart.Settle();
         while (CharacterAbilityApplier.blockState) yield return null;
         currentScreenState = ScreenState.Default;
         if (saveData is null && profile.rentedWeapon > 0)
@@ -252,8 +252,7 @@ public sealed partial class ChapterSystem : Component
         ModuleSystem.inst!.ChangeModuleSetFromSave([.. save.moduleSet]);
     }
 
-    private void SaveSession()
-    {
-        if (!_isLeaving) SessionSaveManager.UpdateCurrentSaveData(this, player, _rewardHub, _sequencer);
-    }
+    /// <returns>False if nothing was written.</returns>
+    private bool SaveSession() =>
+        !_isLeaving && SessionSaveManager.UpdateCurrentSaveData(this, player, _rewardHub, _sequencer);
 }

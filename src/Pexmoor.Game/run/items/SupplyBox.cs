@@ -9,6 +9,9 @@ public sealed class SupplyBox : Component
 
     private bool _triggered;
 
+    /// <summary>It has been touched, and its perk offered.</summary>
+    public bool isTriggered => _triggered;
+
     public void DelayedInitialize() => _animator.SetTrigger("appear");
 
     protected override void Start() => CallAfter(_initializeDelay, DelayedInitialize);

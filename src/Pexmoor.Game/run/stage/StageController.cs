@@ -116,7 +116,9 @@ public sealed class StageController : Component
         switch (stageType)
         {
             case StageType.Stage:
-                hud.InitializeMode(UIIndicatorController.InfoMode.Wave);
+                // A room without waves, such as one with a supply box, has no wave to count.
+                bool hasWaves = _enemyGenerator is { waveList.Count: > 0 };
+                hud.InitializeMode(hasWaves ? UIIndicatorController.InfoMode.Wave : UIIndicatorController.InfoMode.None);
                 if (ChapterSequencer.instance is { } sequencer) hud.SetStage(sequencer.currentStageAt0);
                 else if (ExLabSystem.inst is { } lab) hud.SetStage(lab.clearedStage);
                 break;
