@@ -27,6 +27,37 @@ public class HudTests
     });
 
     [Fact]
+    public void NoIconOfTheStripIsShownCutByItsWindow() => Scenario.Run(game =>
+    {
+        game.OpenArena();
+        var strip = hud.mapSequenceController;
+        strip.InitializeInTutorial();
+        game.Step();
+        AssertWholeOrHidden(strip);
+        Assert.True(strip.icons[^1].isShown);
+
+        strip.Initialize(0, ["Stage1 1", "Stage1 2", "Stage1 3", "Event Dice", "Stage1 4", "Stage1 5", "Stage1 Boss"]);
+        for (int position = 0; position < strip.icons.Count; position++)
+        {
+            strip.SetPosition(position);
+            game.Step();
+            AssertWholeOrHidden(strip);
+        }
+    });
+
+    private static void AssertWholeOrHidden(MapSequenceController strip)
+    {
+        var window = strip.GetComponentsInChildren<UIRect>().First(part => part.name == "Window").worldCorners;
+        foreach (var icon in strip.icons.Where(icon => icon.isShown))
+        {
+            var body = icon._body.worldCorners;
+            Assert.InRange(body[0].x, window[0].x - 0.5f, window[2].x + 0.5f);
+            Assert.InRange(body[2].x, window[0].x - 0.5f, window[2].x + 0.5f);
+        }
+        Assert.Contains(strip.icons[Math.Max(strip.currentPosition, 0)], strip.icons.Where(icon => icon.isShown));
+    }
+
+    [Fact]
     public void TheWaveTimerRunsDownStandsInAPauseAndFoldsOnTheLastWave() => Scenario.Run(game =>
     {
         game.OpenArena();

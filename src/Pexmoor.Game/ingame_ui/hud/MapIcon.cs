@@ -25,6 +25,16 @@ public sealed class MapIcon : Component
 
     public StageType type { get; private set; }
 
+    /// <summary>How wide it is drawn, a boss's word included.</summary>
+    public float width => this.uiRect.size.x + (type == StageType.Boss ? _bossExtraWidth : 0);
+
+    /// <summary>Whether it is drawn. The line to the next icon shows either way.</summary>
+    public bool isShown
+    {
+        get => _body.sceneObject.activeSelf;
+        set => _body.sceneObject.SetActive(value);
+    }
+
     public bool highlighted
     {
         get => _highlightMark.activeSelf;

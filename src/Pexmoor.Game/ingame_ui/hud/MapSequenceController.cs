@@ -12,6 +12,12 @@ public sealed class MapSequenceController : Component
     /// <summary>One icon wide, so that its width and its spacing make one step.</summary>
     internal RowLayout _horizontalLayout = null!;
 
+    /// <summary>
+    /// How far the strip's window reaches to the right of the place of the icon in play. An icon that would stick out
+    /// past it is not shown at all, rather than cut off.
+    /// </summary>
+    internal float _shownWidth = float.PositiveInfinity;
+
     private readonly List<MapIcon> _mapIcons = [];
 
     /// <summary>The highlighted icon; -1 before the first room.</summary>
@@ -55,12 +61,14 @@ public sealed class MapSequenceController : Component
         var current = _mapIcons[position0];
         currentPosition = position0;
         _mapIcons.ForEach(icon => icon.highlighted = icon == current);
-        float step = _horizontalLayout.uiRect.size.x + _horizontalLayout.spacing;
         _content.anchoredPosition = new Vector2(-step * position0, 0);
+        ShowWhatFits(position0);
     }
 
     public void OnChangeSubChapter(int chapter1, int subChapter1) => _subChapterName.text =
         $"{Localizer.Get($"CHAPTER_NAME_{chapter1}")} {string.Format(Localizer.Get("SUBCHAPTER_FORMAT"), subChapter1)}";
+
+    private float step => _horizontalLayout.uiRect.size.x + _horizontalLayout.spacing;
 
     private void Add(int index0, MapIcon.StageType type, int subChapter1 = MapIcon.OWN_SUB_CHAPTER)
     {
@@ -68,5 +76,15 @@ public sealed class MapSequenceController : Component
         icon.Initialize(index0, type, subChapter1);
         _mapIcons.LastOrDefault()?.ShowLink();
         _mapIcons.Add(icon);
+        ShowWhatFits(Math.Max(currentPosition, 0));
+    }
+
+    private void ShowWhatFits(int position0)
+    {
+        foreach (var (index, icon) in _mapIcons.Index())
+        {
+            float left = (index - position0) * step;
+            icon.isShown = left >= 0 && left + icon.width <= _shownWidth;
+        }
     }
 }
