@@ -116,6 +116,24 @@ public class HudTests
     });
 
     [Fact]
+    public void ALanguageChosenDuringARunReachesTheHudAtOnce() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        run.SkipToBoss();
+        game.Press("Pause");
+        game.Press("Settings");
+        game.Press("Language");
+        game.Press("jp");
+
+        var (strip, weapon) = (hud.mapSequenceController, run.director.currentPlayerWeaponID);
+        Assert.Equal(
+            ("ボス", "ボス", "温室 エリア2", DataContainer.GetWeaponName(weapon, run.director.currentPlayerWeaponLevel)),
+            (hud._mainText.text, strip.icons[^1]._stageText.text, strip._subChapterName.text, hud._currentWeaponName.text));
+        string english = Localizer.Get(TableManager.GetTable<WeaponInfoTable>()[weapon].nameKey, Localizer.Language.EN_US);
+        Assert.DoesNotContain(english, hud._currentWeaponName.text);
+    });
+
+    [Fact]
     public void TheBossLineIsInThePlayersLanguageAndAHeroStartedAgainKeepsOneGauge() => Scenario.Run(game =>
     {
         var arena = game.OpenArena();

@@ -64,6 +64,12 @@ public sealed class MapIcon : Component
         highlighted = false;
     }
 
+    /// <summary>Writes its word again, in the language now chosen.</summary>
+    public void Relocalize()
+    {
+        if (type == StageType.Boss) _stageText.text = Localizer.Get("BOSS");
+    }
+
     /// <summary>Shows the line that leads on to the next icon.</summary>
     public void ShowLink() => _link.SetActive(true);
 }

@@ -20,6 +20,9 @@ public sealed class MapSequenceController : Component
 
     private readonly List<MapIcon> _mapIcons = [];
 
+    /// <summary>Makes the title, again whenever the language changes.</summary>
+    private Func<string>? _title;
+
     /// <summary>The highlighted icon; -1 before the first room.</summary>
     public int currentPosition { get; private set; } = -1;
 
@@ -40,9 +43,13 @@ public sealed class MapSequenceController : Component
         currentPosition = -1;
     }
 
-    public void InitializeCustom(string chapterName, bool hasBossRoom, int totalCount)
+    public void InitializeCustom(string chapterName, bool hasBossRoom, int totalCount) =>
+        InitializeCustom(() => chapterName, hasBossRoom, totalCount);
+
+    /// <param name="chapterName">Asked again when the language changes.</param>
+    public void InitializeCustom(Func<string> chapterName, bool hasBossRoom, int totalCount)
     {
-        _subChapterName.text = chapterName;
+        ShowTitle(chapterName);
         for (int room = 0; room < totalCount; room++)
         {
             bool isBoss = hasBossRoom && room == totalCount - 1;
@@ -52,7 +59,7 @@ public sealed class MapSequenceController : Component
 
     public void InitializeInTutorial()
     {
-        InitializeCustom(Localizer.Get("TUTORIAL_CHAPTER_NAME"), hasBossRoom: true, TUTORIAL_ROOM_COUNT);
+        InitializeCustom(() => Localizer.Get("TUTORIAL_CHAPTER_NAME"), hasBossRoom: true, TUTORIAL_ROOM_COUNT);
         SetPosition(0);
     }
 
@@ -65,8 +72,28 @@ public sealed class MapSequenceController : Component
         ShowWhatFits(position0);
     }
 
-    public void OnChangeSubChapter(int chapter1, int subChapter1) => _subChapterName.text =
-        $"{Localizer.Get($"CHAPTER_NAME_{chapter1}")} {string.Format(Localizer.Get("SUBCHAPTER_FORMAT"), subChapter1)}";
+    public void OnChangeSubChapter(int chapter1, int subChapter1) => ShowTitle(() =>
+        $"{Localizer.Get($"CHAPTER_NAME_{chapter1}")} {string.Format(Localizer.Get("SUBCHAPTER_FORMAT"), subChapter1)}");
+
+    protected override void OnEnable()
+    {
+        Localizer.onChangeLanguage += Relocalize;
+        Relocalize();
+    }
+
+    protected override void OnDisable() => Localizer.onChangeLanguage -= Relocalize;
+
+    private void ShowTitle(Func<string> title)
+    {
+        _title = title;
+        _subChapterName.text = title();
+    }
+
+    private void Relocalize()
+    {
+        if (_title is not null) _subChapterName.text = _title();
+        _mapIcons.ForEach(icon => icon.Relocalize());
+    }
 
     private float step => _horizontalLayout.uiRect.size.x + _horizontalLayout.spacing;
 
