@@ -11,7 +11,10 @@ public sealed class TextLayoutTests : EngineTest
     [InlineData("弾を撃つ。敵を倒す", "弾を撃つ", "弾を撃|つ。敵を|倒す")]
     [InlineData("購入できます。", "購入できま", "購入でき|ます。")]
     [InlineData("購入できます。\n購入", "購入できま", "購入でき|ます。|購入")]
+    [InlineData("拡張マガジンの弾", "拡張マガ", "拡張|マガジン|の弾")]
+    [InlineData("強いブースト", "強いブー", "強い|ブースト")]
     [InlineData("가나 다라마", "가나 다라", "가나|다라마")]
+    [InlineData("가나 다（라마）", "가나 다（라", "가나|다（라마）")]
     [InlineData("Pulsa para ir. ¡A la puerta!", "Pulsa para ir. ¡A l", "Pulsa para ir.|¡A la puerta!")]
     [InlineData("Gana oro y gemas", "Gana oro y gem", "Gana oro|y gemas")]
     [InlineData("Dinos ¿ya lo sabes?", "Dinos ¿ya", "Dinos ¿ya|lo sabes?")]
@@ -22,6 +25,48 @@ public sealed class TextLayoutTests : EngineTest
         var layout = new TextLayout();
         layout.Set(text, _wrapping, TextLayout.Measure(asWideAs, _wrapping));
         Assert.Equal(expected, string.Join('|', layout.lines));
+    }
+
+    /// <summary>Whether a line may end between the two characters, by the rules of each script.</summary>
+    [Theory]
+    [InlineData("ab", false)]
+    [InlineData("a ", false)]
+    [InlineData(" b", true)]
+    [InlineData("弾を", true)]
+    [InlineData("张文", true)]
+    [InlineData("A弾", true)]
+    [InlineData("張マ", true)]
+    [InlineData("ンの", true)]
+    [InlineData("マガ", false)]
+    [InlineData("ガジ", false)]
+    [InlineData("ブー", false)]
+    [InlineData("ース", false)]
+    [InlineData("ｶｷ", false)]
+    [InlineData("ア・", false)]
+    [InlineData("・ボ", true)]
+    [InlineData("す。", false)]
+    [InlineData("。敵", true)]
+    [InlineData("文，", false)]
+    [InlineData("た」", false)]
+    [InlineData("」を", true)]
+    [InlineData("を「", true)]
+    [InlineData("「弾", false)]
+    [InlineData("（弾", false)]
+    [InlineData("弾）", false)]
+    [InlineData("しっ", false)]
+    [InlineData("きゃ", false)]
+    [InlineData("体々", false)]
+    [InlineData("가나", false)]
+    [InlineData("가 ", false)]
+    [InlineData(" 나", true)]
+    [InlineData("다！", false)]
+    [InlineData("！다", false)]
+    [InlineData("가「", false)]
+    [InlineData("弾가", false)]
+    public void ALineEndsOnlyWhereItsScriptLetsIt(string pair, bool allowed)
+    {
+        int[] characters = [.. pair.EnumerateRunes().Select(rune => rune.Value)];
+        Assert.Equal(allowed, LineBreaks.IsAllowed(characters[0], characters[1]));
     }
 
     [Fact]

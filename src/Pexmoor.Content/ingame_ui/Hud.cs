@@ -5,7 +5,7 @@ namespace Pexmoor.Content;
 /// <summary>The top bar with the map strip, the weapon in hand and the sub-chapter's banner.</summary>
 public static class Hud
 {
-    private const float ICON = 46, ICON_GAP = 18;
+    private const float ICON = 46, ICON_GAP = 18, BOSS_EXTRA_WIDTH = 44;
     private const float BANNER_TOP = 20;
     private const float BAR_WIDTH = 520, BAR_HEIGHT = 40, TAG_WIDTH = 150;
     private const float IN_RUN_SCALE = 0.62f, IN_RUN_HOLD = 1;
@@ -60,13 +60,16 @@ public static class Hud
 
     private static MapSequenceController MapStrip()
     {
-        const float WIDTH = 372, LEAD_IN = 10;
+        const float WIDTH = 372, LEAD_IN = 10, MARGIN = 23;
+
+        // Four rooms and the boss's wider icon fit whole, and nothing else is shown cut.
+        const float SHOWN = 4 * (ICON + ICON_GAP) + ICON + BOSS_EXTRA_WIDTH + 2;
 
         var row = Ui.Row(ICON_GAP).Named("Rooms").Size(ICON).Align(Alignment.Left);
         return Ui.Node("MapStrip",
                 Ui.Label("", 18).Tint(Palette.SoftText).Size(WIDTH + 30, 26).Top().As(out var title),
                 Ui.Node("Window", Ui.Node("Start", row).Size(ICON).Left(LEAD_IN))
-                    .Size(WIDTH - 46, 64).Bottom().Clipped())
+                    .Size(LEAD_IN + SHOWN, 64).BottomLeft(MARGIN, 0).Clipped())
             .Size(WIDTH, 88)
             .Attach(new MapSequenceController
             {
@@ -74,12 +77,13 @@ public static class Hud
                 _content = row.uiRect,
                 _horizontalLayout = row,
                 _subChapterName = title,
+                _shownWidth = SHOWN,
             });
     }
 
     private static MapIcon MapIcon()
     {
-        var icon = new MapIcon { _mapIconColorInfo = MapColors, _bossExtraWidth = 44 };
+        var icon = new MapIcon { _mapIconColorInfo = MapColors, _bossExtraWidth = BOSS_EXTRA_WIDTH };
         var mark = Ui.Area("Mark", Capsule(Palette.Gold, -7), Capsule(Palette.Ink, -3)).Pops();
         var link = Ui.Solid(Palette.Rim).Named("Link").Size(ICON_GAP, 5).Right(-ICON_GAP).Hidden();
         (icon._highlightMark, icon._link) = (mark.sceneObject, link.sceneObject);

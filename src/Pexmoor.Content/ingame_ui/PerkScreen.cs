@@ -71,8 +71,8 @@ public static class PerkScreen
         view._buttonImage = Ui.Picture("hud/perk-card").Named("Face").Fill().With(view._shinyEffect = new Shine());
         var locked = LockedCover();
         view._lockedGroup = locked.sceneObject;
-        var card = Ui.Area("Card",
-            Ui.Picture("ui/card").Tint(Palette.Backdrop).Fill(),
+        // Under the lock there is nothing to see, even while the card fades in and the lock with it.
+        var offer = Ui.Area("Offer",
             view._buttonImage,
             Ui.Picture("hud/perk-card-light").Fill(),
             Ui.Picture("ui/gleam").Alpha(0.2f).Size(150, CARD_HEIGHT - 20).Right(40, 2),
@@ -82,7 +82,11 @@ public static class PerkScreen
                 .Align(Alignment.Left),
             view._descPatch = Ui.Patch(CARD_WIDTH - TEXT_LEFT - 18, 66,
                     view._rewardDesc = Ui.Body("", 0, 22).Fill(14, 3, 10, 3).Align(Alignment.Left))
-                .TopLeft(TEXT_LEFT, 53),
+                .TopLeft(TEXT_LEFT, 53));
+        view._offerGroup = offer.sceneObject;
+        var card = Ui.Area("Card",
+            Ui.Picture("ui/card").Tint(Palette.Backdrop).Fill(),
+            offer,
             locked,
             view._outline = Ui.Selection().Hidden().Add(
                 Ui.Picture("ui/sparkle").Size(44).On(Alignment.TopRight, -30, -22).Plays(UiClips.Twinkle(0)),

@@ -33,7 +33,7 @@ public static class LabPage
                 Ui.Node("Shaft", Storeys("lab/shaft"), ooze, eyes),
                 Ui.Node("Lift",
                     Ui.Picture("lab/lift"),
-                    Ui.Icon("hero/hero", 170).At(0, -52),
+                    CharacterScreens.Preview().Scaled(1.3f).At(0, -52),
                     Ui.Picture("lab/lift-gate"),
                     lamp.At(0, 150)).At(0, 270),
                 Ui.Ribbon("", out view._titleText, Tone.Green).Top(LobbyLayout.HEADER_HEIGHT + 6),

@@ -42,7 +42,6 @@ public static class BoostScreen
             atkBoostIcon = Sprites.Get("icons/sword"),
             hpBoostIcon = Sprites.Get("icons/heart"),
             goldBoostIcon = Sprites.Get("events/coin-pile"),
-            weaponUpgradeIcon = Sprites.Get("icons/tab-weapons"),
         };
         view._valueTextGroupObject = Values(view).sceneObject;
         view._weaponUpgradeGroupObject = Detail(

@@ -1,12 +1,21 @@
 namespace Pexmoor.Engine;
 
-/// <summary>Where a line may end: at spaces, and between Chinese and Japanese characters. Korean words stay whole.</summary>
+/// <summary>
+/// Where a line may end: at spaces, and between Chinese and Japanese characters, though not inside a katakana word,
+/// before a closing mark or a small kana, nor after an opening mark. Korean breaks only at spaces, keeping words whole.
+/// </summary>
 internal static class LineBreaks
 {
-    private const string NEVER_FIRST = "、。，．・：；？！ー〜～…）」』】》〉”’ぁぃぅぇぉっゃゅょァィゥェォッャュョ々％,.:;?!)]%";
-    private const string NEVER_LAST = "（「『【《〈“‘([+";
+    private const string NEVER_FIRST =
+        "、。，．・：；？！‼⁇⁈⁉ー〜～…‥）」』】》〉〕］｝〗〙〛｠”’〟゠‐" +
+        "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿゝゞヽヾ々〻" +
+        "％‰℃°,.:;?!)]}%";
+    private const string NEVER_LAST = "（「『【《〈〔［｛〘〖〚｟“‘([{＄￥£$¥＃#+";
     private const string OPENING = "¡¿«“‘\"'([";
     private const int LAST_LATIN = 0x024f;
+
+    /// <summary>Between two katakana words, where a line may end although both sides are katakana.</summary>
+    private const int KATAKANA_MIDDLE_DOT = 0x30fb;
 
     public static bool IsSpace(int character) => character is ' ' or '\t' or '\u3000';
 
@@ -20,9 +29,11 @@ internal static class LineBreaks
         {
             return true;
         }
-        return (IsUnspaced(before) || IsUnspaced(after))
-            && !NEVER_FIRST.Contains((char)after)
-            && !NEVER_LAST.Contains((char)before);
+        if (IsHangul(before) || IsHangul(after) || (IsKatakana(before) && IsKatakana(after)))
+        {
+            return false;
+        }
+        return (IsUnspaced(before) || IsUnspaced(after)) && !Has(NEVER_FIRST, after) && !Has(NEVER_LAST, before);
     }
 
     /// <summary>Letters that would make a lonely last line: one Chinese or Japanese character, with any stops.</summary>
@@ -32,7 +43,7 @@ internal static class LineBreaks
         for (int i = start; i < end; i++)
         {
             int character = letters[i].character;
-            if (NEVER_FIRST.Contains((char)character) && character <= char.MaxValue)
+            if (Has(NEVER_FIRST, character))
             {
                 continue;
             }
@@ -64,7 +75,7 @@ internal static class LineBreaks
         for (int i = word; i < last; i++)
         {
             int character = letters[i].character;
-            if (OPENING.Contains((char)character) && character <= char.MaxValue)
+            if (Has(OPENING, character))
             {
                 continue;
             }
@@ -76,6 +87,18 @@ internal static class LineBreaks
         return word > start && last > word ? word : end;
     }
 
+    private static bool Has(string marks, int character) => character <= char.MaxValue && marks.Contains((char)character);
+
     private static bool IsUnspaced(int character) =>
-        character is (>= 0x2e80 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xffef);
+        character is (>= 0x2e80 and <= 0x30ff) or (>= 0x31f0 and <= 0x31ff) or (>= 0x3400 and <= 0x9fff)
+            or (>= 0xf900 and <= 0xfaff) or (>= 0xff00 and <= 0xffef) or (>= 0x20000 and <= 0x3ffff);
+
+    /// <summary>The letters of a katakana word, its long-vowel mark among them; the middle dot parts two words.</summary>
+    private static bool IsKatakana(int character) =>
+        character is (>= 0x30a1 and <= 0x30ff and not KATAKANA_MIDDLE_DOT) or (>= 0x31f0 and <= 0x31ff)
+            or (>= 0xff66 and <= 0xff9f);
+
+    private static bool IsHangul(int character) =>
+        character is (>= 0xac00 and <= 0xd7a3) or (>= 0x1100 and <= 0x11ff) or (>= 0x3130 and <= 0x318f)
+            or (>= 0xa960 and <= 0xa97f) or (>= 0xd7b0 and <= 0xd7ff);
 }

@@ -27,6 +27,37 @@ public class HudTests
     });
 
     [Fact]
+    public void NoIconOfTheStripIsShownCutByItsWindow() => Scenario.Run(game =>
+    {
+        game.OpenArena();
+        var strip = hud.mapSequenceController;
+        strip.InitializeInTutorial();
+        game.Step();
+        AssertWholeOrHidden(strip);
+        Assert.True(strip.icons[^1].isShown);
+
+        strip.Initialize(0, ["Stage1 1", "Stage1 2", "Stage1 3", "Event Dice", "Stage1 4", "Stage1 5", "Stage1 Boss"]);
+        for (int position = 0; position < strip.icons.Count; position++)
+        {
+            strip.SetPosition(position);
+            game.Step();
+            AssertWholeOrHidden(strip);
+        }
+    });
+
+    private static void AssertWholeOrHidden(MapSequenceController strip)
+    {
+        var window = strip.GetComponentsInChildren<UIRect>().First(part => part.name == "Window").worldCorners;
+        foreach (var icon in strip.icons.Where(icon => icon.isShown))
+        {
+            var body = icon._body.worldCorners;
+            Assert.InRange(body[0].x, window[0].x - 0.5f, window[2].x + 0.5f);
+            Assert.InRange(body[2].x, window[0].x - 0.5f, window[2].x + 0.5f);
+        }
+        Assert.Contains(strip.icons[Math.Max(strip.currentPosition, 0)], strip.icons.Where(icon => icon.isShown));
+    }
+
+    [Fact]
     public void TheWaveTimerRunsDownStandsInAPauseAndFoldsOnTheLastWave() => Scenario.Run(game =>
     {
         game.OpenArena();
@@ -82,6 +113,24 @@ public class HudTests
         game.RunUntil(() => game.Shows("Zone 2"));
         App.SetPaused(true);
         Assert.True(hud._uiPause.isShown);
+    });
+
+    [Fact]
+    public void ALanguageChosenDuringARunReachesTheHudAtOnce() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        run.SkipToBoss();
+        game.Press("Pause");
+        game.Press("Settings");
+        game.Press("Language");
+        game.Press("jp");
+
+        var (strip, weapon) = (hud.mapSequenceController, run.director.currentPlayerWeaponID);
+        Assert.Equal(
+            ("ボス", "ボス", "温室 エリア2", DataContainer.GetWeaponName(weapon, run.director.currentPlayerWeaponLevel)),
+            (hud._mainText.text, strip.icons[^1]._stageText.text, strip._subChapterName.text, hud._currentWeaponName.text));
+        string english = Localizer.Get(TableManager.GetTable<WeaponInfoTable>()[weapon].nameKey, Localizer.Language.EN_US);
+        Assert.DoesNotContain(english, hud._currentWeaponName.text);
     });
 
     [Fact]

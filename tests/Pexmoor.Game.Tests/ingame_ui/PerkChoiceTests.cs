@@ -36,6 +36,24 @@ public class PerkChoiceTests
         Assert.False(TimeScaler.isPause);
     });
 
+    [Fact]
+    public void ALockedOfferShowsNothingOfItsPerkUntilTheAdUnlocksIt() => Scenario.Run(game =>
+    {
+        _ = new StagedRun(game);
+        TryShowModuleReward(ModuleRewardType.Normal);
+        string[] names = [.. screen.offer.Select(id => Localizer.Get(ModuleImage.RowOf(id).nameKey))];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            Assert.False(game.Shows(names[3]) || game.Shows(names[4]));
+        }
+        Assert.True(game.Shows(names[0]));
+
+        game.Press("Unlock");
+        game.WatchAd();
+        Assert.True(game.Shows(names[3]) && game.Shows(names[4]));
+    });
+
     private static float Height(string name) => Part(name).position.y;
 
     private static UIRect Part(string name) =>

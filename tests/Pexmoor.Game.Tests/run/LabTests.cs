@@ -180,6 +180,19 @@ public class LabTests
         Assert.Equal(2, game.Profile.exStageInfo.level);
     });
 
+    [Fact]
+    public void TheLiftCarriesTheChosenCharacter() => Scenario.Run(game =>
+    {
+        game.OpenLobby(profile =>
+        {
+            ExLabManager.UnlockExLab();
+            profile.defaultCharacter = 4;
+        });
+        game.Press("TabLab");
+        var rider = Scenes.FindByName("Lift")!.GetComponentInChildren<CharacterPreview>()!;
+        Assert.Equal(Content.Characters.All.characterInfoList[4].equipmentTabPreview, rider._characterImage.sprite);
+    });
+
     private static void TakeBonus(GameDriver game)
     {
         game.Press("LabButton");

@@ -106,6 +106,30 @@ public sealed class RoomTests
         Assert.False(chest.Require<Collider>().enabled);
     });
 
+    [Fact]
+    public void AChestBrokenAfterTheClearPutsAwayItsGaugeAndSendsItsPickupsToTheHero() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        var chest = EngineObject.Instantiate(Containers.Chest, new Vector3(0, 4)).Require<Health>();
+        foreach (var enemy in Team.GetActors(Team.EType.Enemy).Where(actor => actor.health != chest))
+            EngineObject.Destroy(enemy.sceneObject);
+        InstanceContainer.stage.StageClear();
+        game.RunUntil(() => game.Find<StageDoor>().isOpened);
+        game.Run(1);
+        Assert.True(chest.indicatorInstance!.sceneObject.activeSelf);
+
+        int gold = run.ledger.storedGold;
+        chest.ForceDie();
+        game.Step();
+        Assert.False(chest.indicatorInstance.sceneObject.activeSelf || chest.ableToTargeting);
+        Assert.NotEqual(0, GameController.droppedItemsCount);
+        game.RunUntil(() => InstanceContainer.uiRandomReward.isShown);
+        game.Press("Offer0");
+        game.Press("TakePerk");
+        game.RunUntil(() => GameController.droppedItemsCount == 0, seconds: 2);
+        Assert.True(run.ledger.storedGold > gold);
+    });
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(4, true)]

@@ -51,6 +51,25 @@ public sealed class RunOfferTests
     });
 
     [Fact]
+    public void TheWeaponUpgradeShowsTheWeaponInHand() => Scenario.Run(game =>
+    {
+        var run = StagedRun.Unbegun(game);
+        game.Profile.weaponInfos[WeaponId.GATLING].weaponState = WeaponState.Owned;
+        game.Profile.weaponInfos[WeaponId.GATLING].weaponLevel = 3;
+        game.Profile.defaultWeapon = WeaponId.GATLING;
+        run.Begin();
+        game.RunUntil(() => game.CanPress("Boost0"));
+        var picker = InstanceContainer.uiStartBoost;
+        var card = picker._startBoostButtonList[picker.boostList.IndexOf(BoostType.WeaponUpgrade)];
+        int abilities = DataContainer.GetWeaponAbilityCountByLevel(WeaponId.GATLING, 3);
+        var now = DataContainer.GetWeaponSpriteByAbilityCount(WeaponId.GATLING, abilities);
+        var next = DataContainer.GetWeaponSpriteByAbilityCount(WeaponId.GATLING, abilities + 1);
+        Assert.Equal((now, now, next),
+            (card._iconImage.sprite, card._currentWeaponPair.image.sprite, card._upgradeWeaponPair.image.sprite));
+        Assert.NotEqual(DataContainer.GetWeaponSpriteByAbilityCount(WeaponId.BLASTER, 0), now);
+    });
+
+    [Fact]
     public void TheFirstRunOfChapterTwoLendsAWeaponForFree() => Scenario.Run(game =>
     {
         var run = StagedRun.Unbegun(game);

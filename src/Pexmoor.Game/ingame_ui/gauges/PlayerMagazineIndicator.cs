@@ -30,6 +30,10 @@ public sealed class PlayerMagazineIndicator : Component
         _gaugeBackImage.alpha = Maths.Lerp(BACK_ALPHA_AT_SHOT, BACK_ALPHA_AT_REST, _back.weight);
     }
 
+    protected override void OnEnable() => Localizer.onChangeLanguage += Relabel;
+
+    protected override void OnDisable() => Localizer.onChangeLanguage -= Relabel;
+
     public void SetColor(Color color)
     {
         _bgImage.color = Color.Lerp(Color.black, color, 0.3f);
@@ -45,6 +49,11 @@ public sealed class PlayerMagazineIndicator : Component
         _gaugeForeImage.enabled = count > 0;
         _text.text = count > 0 ? $"{count}<size=20> / {capacity}</size>" : Localizer.Get("MAGAZINE_RELOADING_DISPLAY");
         SetFront(count / (float)capacity);
+    }
+
+    private void Relabel()
+    {
+        if (_shown.count == 0) _text.text = Localizer.Get("MAGAZINE_RELOADING_DISPLAY");
     }
 
     private void SetFront(float value01)

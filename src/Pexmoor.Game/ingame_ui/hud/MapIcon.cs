@@ -25,6 +25,16 @@ public sealed class MapIcon : Component
 
     public StageType type { get; private set; }
 
+    /// <summary>How wide it is drawn, a boss's word included.</summary>
+    public float width => this.uiRect.size.x + (type == StageType.Boss ? _bossExtraWidth : 0);
+
+    /// <summary>Whether it is drawn. The line to the next icon shows either way.</summary>
+    public bool isShown
+    {
+        get => _body.sceneObject.activeSelf;
+        set => _body.sceneObject.SetActive(value);
+    }
+
     public bool highlighted
     {
         get => _highlightMark.activeSelf;
@@ -52,6 +62,12 @@ public sealed class MapIcon : Component
         this.type = type;
         _body.offsetMax = new Vector2(type == StageType.Boss ? _bossExtraWidth : 0, 0);
         highlighted = false;
+    }
+
+    /// <summary>Writes its word again, in the language now chosen.</summary>
+    public void Relocalize()
+    {
+        if (type == StageType.Boss) _stageText.text = Localizer.Get("BOSS");
     }
 
     /// <summary>Shows the line that leads on to the next icon.</summary>

@@ -12,7 +12,16 @@ public sealed class MapSequenceController : Component
     /// <summary>One icon wide, so that its width and its spacing make one step.</summary>
     internal RowLayout _horizontalLayout = null!;
 
+    /// <summary>
+    /// How far the strip's window reaches to the right of the place of the icon in play. An icon that would stick out
+    /// past it is not shown at all, rather than cut off.
+    /// </summary>
+    internal float _shownWidth = float.PositiveInfinity;
+
     private readonly List<MapIcon> _mapIcons = [];
+
+    /// <summary>Makes the title, again whenever the language changes.</summary>
+    private Func<string>? _title;
 
     /// <summary>The highlighted icon; -1 before the first room.</summary>
     public int currentPosition { get; private set; } = -1;
@@ -34,9 +43,13 @@ public sealed class MapSequenceController : Component
         currentPosition = -1;
     }
 
-    public void InitializeCustom(string chapterName, bool hasBossRoom, int totalCount)
+    public void InitializeCustom(string chapterName, bool hasBossRoom, int totalCount) =>
+        InitializeCustom(() => chapterName, hasBossRoom, totalCount);
+
+    /// <param name="chapterName">Asked again when the language changes.</param>
+    public void InitializeCustom(Func<string> chapterName, bool hasBossRoom, int totalCount)
     {
-        _subChapterName.text = chapterName;
+        ShowTitle(chapterName);
         for (int room = 0; room < totalCount; room++)
         {
             bool isBoss = hasBossRoom && room == totalCount - 1;
@@ -46,7 +59,7 @@ public sealed class MapSequenceController : Component
 
     public void InitializeInTutorial()
     {
-        InitializeCustom(Localizer.Get("TUTORIAL_CHAPTER_NAME"), hasBossRoom: true, TUTORIAL_ROOM_COUNT);
+        InitializeCustom(() => Localizer.Get("TUTORIAL_CHAPTER_NAME"), hasBossRoom: true, TUTORIAL_ROOM_COUNT);
         SetPosition(0);
     }
 
@@ -55,12 +68,34 @@ public sealed class MapSequenceController : Component
         var current = _mapIcons[position0];
         currentPosition = position0;
         _mapIcons.ForEach(icon => icon.highlighted = icon == current);
-        float step = _horizontalLayout.uiRect.size.x + _horizontalLayout.spacing;
         _content.anchoredPosition = new Vector2(-step * position0, 0);
+        ShowWhatFits(position0);
     }
 
-    public void OnChangeSubChapter(int chapter1, int subChapter1) => _subChapterName.text =
-        $"{Localizer.Get($"CHAPTER_NAME_{chapter1}")} {string.Format(Localizer.Get("SUBCHAPTER_FORMAT"), subChapter1)}";
+    public void OnChangeSubChapter(int chapter1, int subChapter1) => ShowTitle(() =>
+        $"{Localizer.Get($"CHAPTER_NAME_{chapter1}")} {string.Format(Localizer.Get("SUBCHAPTER_FORMAT"), subChapter1)}");
+
+    protected override void OnEnable()
+    {
+        Localizer.onChangeLanguage += Relocalize;
+        Relocalize();
+    }
+
+    protected override void OnDisable() => Localizer.onChangeLanguage -= Relocalize;
+
+    private void ShowTitle(Func<string> title)
+    {
+        _title = title;
+        _subChapterName.text = title();
+    }
+
+    private void Relocalize()
+    {
+        if (_title is not null) _subChapterName.text = _title();
+        _mapIcons.ForEach(icon => icon.Relocalize());
+    }
+
+    private float step => _horizontalLayout.uiRect.size.x + _horizontalLayout.spacing;
 
     private void Add(int index0, MapIcon.StageType type, int subChapter1 = MapIcon.OWN_SUB_CHAPTER)
     {
@@ -68,5 +103,15 @@ public sealed class MapSequenceController : Component
         icon.Initialize(index0, type, subChapter1);
         _mapIcons.LastOrDefault()?.ShowLink();
         _mapIcons.Add(icon);
+        ShowWhatFits(Math.Max(currentPosition, 0));
+    }
+
+    private void ShowWhatFits(int position0)
+    {
+        foreach (var (index, icon) in _mapIcons.Index())
+        {
+            float left = (index - position0) * step;
+            icon.isShown = left >= 0 && left + icon.width <= _shownWidth;
+        }
     }
 }

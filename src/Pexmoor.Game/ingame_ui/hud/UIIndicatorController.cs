@@ -34,6 +34,10 @@ public sealed partial class UIIndicatorController : Component
     private int _prevGoldCount = -1;
     private bool _pause;
 
+    // What the texts were made of, so that they can be made again in another language.
+    private string? _mainTextKey;
+    private (int id, int level)? _weapon;
+
     public MapSequenceController mapSequenceController => _mapSequenceController;
     public CanvasGroup rightGroup => _rightGroup;
     public InGameTip tip => _tip;
@@ -48,18 +52,23 @@ public sealed partial class UIIndicatorController : Component
             _ => throw new ArgumentOutOfRangeException(nameof(mode)),
         });
         ResetBars(showsTimer: mode == InfoMode.Wave);
-        if (mode == InfoMode.Boss) SetMainText(Localizer.Get(BOSS_STAGE_TEXT));
+        if (mode == InfoMode.Boss) SetMainTextKey(BOSS_STAGE_TEXT);
         if (mode != InfoMode.Wave) _subText.text = "";
     }
 
     public void SetStage(int stage0) => SetMainText(string.Format(STAGE_TEXT_FORMAT, stage0 + 1));
 
-    public void SetMainText(string text) => _mainText.text = text;
+    /// <summary>Shows the text as it stands, in every language.</summary>
+    public void SetMainText(string text) => (_mainText.text, _mainTextKey) = (text, null);
+
+    /// <summary>Shows the text of a key, in whatever the language is or becomes.</summary>
+    public void SetMainTextKey(string key) => (_mainText.text, _mainTextKey) = (Localizer.Get(key), key);
 
     /// <param name="customLevel">Below 0 for the level in the profile.</param>
     public void ChangeCurrentWeaponImage(int weaponId, int customLevel = -1)
     {
         int level = customLevel < 0 ? ProfileManager.inst.profile.equipedWeaponLevel : customLevel;
+        _weapon = (weaponId, level);
         _currentWeaponImage.sprite = DataContainer.GetWeaponSpriteByLevel(weaponId, level);
         _currentWeaponName.text = DataContainer.GetWeaponName(weaponId, level);
         if (!Color.TryParse("#" + TableManager.GetTable<WeaponInfoTable>()[weaponId].mainColorHex, out var color))
@@ -81,9 +90,24 @@ public sealed partial class UIIndicatorController : Component
         _pauseButtonGO.SetActive(!_pause);
     }
 
-    protected override void OnEnable() => App.onPause += OnApplicationPause;
+    protected override void OnEnable()
+    {
+        App.onPause += OnApplicationPause;
+        Localizer.onChangeLanguage += Relocalize;
+        Relocalize();
+    }
 
-    protected override void OnDisable() => App.onPause -= OnApplicationPause;
+    protected override void OnDisable()
+    {
+        App.onPause -= OnApplicationPause;
+        Localizer.onChangeLanguage -= Relocalize;
+    }
+
+    private void Relocalize()
+    {
+        if (_mainTextKey is { } key) _mainText.text = Localizer.Get(key);
+        if (_weapon is var (id, level)) _currentWeaponName.text = DataContainer.GetWeaponName(id, level);
+    }
 
     protected override void Update()
     {

@@ -115,7 +115,7 @@ public sealed class ExLabSystem : Component
     {
         bool hasRooms = record.type == StageType.NormalStage;
         hud.mapSequenceController.InitializeCustom(
-            ExLabLobbyController.title, record.type == StageType.BossStage, hasRooms ? ExLabManager.NORMAL_STAGE_COUNT : 1);
+            () => ExLabLobbyController.title, record.type == StageType.BossStage, hasRooms ? ExLabManager.NORMAL_STAGE_COUNT : 1);
         if (!hasRooms) hud.rightGroup.alpha = 0;
     }
 

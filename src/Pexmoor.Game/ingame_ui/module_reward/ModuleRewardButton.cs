@@ -22,6 +22,9 @@ public sealed class ModuleRewardButton : Component
     internal CanvasGroup _buttonCG = null!;
     internal SceneObject _lockedGroup = null!;
 
+    /// <summary>The perk's face, hidden while it is locked.</summary>
+    internal SceneObject _offerGroup = null!;
+
     private int _index = -1;
 
     public int myModuleId { get; private set; }
@@ -67,5 +70,6 @@ public sealed class ModuleRewardButton : Component
     {
         _buttonCG.blocksInput = !lockstate;
         _lockedGroup.SetActive(lockstate);
+        _offerGroup.SetActive(!lockstate);
     }
 }

@@ -27,7 +27,7 @@ public sealed class StartBoostButton : Component
     internal ImageTextPair _upgradeWeaponPair = null!;
 
     internal Color atkBoostColor, hpBoostColor, goldBoostColor, weaponUpgradeColor;
-    internal Sprite atkBoostIcon = null!, hpBoostIcon = null!, goldBoostIcon = null!, weaponUpgradeIcon = null!;
+    internal Sprite atkBoostIcon = null!, hpBoostIcon = null!, goldBoostIcon = null!;
 
     private StartBoostController? _uiStartBoost;
     private int _index;
@@ -74,14 +74,15 @@ public sealed class StartBoostButton : Component
                 Dress(goldBoostColor, goldBoostIcon, "BOOST_C", "BOOST_C_DESC", GOLD_BOOST_MULTIPLY_VALUE);
                 break;
             case BoostType.WeaponUpgrade:
-                Dress(weaponUpgradeColor, weaponUpgradeIcon, "BOOST_D", "BOOST_D_DESC");
+                // The weapon that would be upgraded, as it is now.
+                Dress(weaponUpgradeColor, WeaponSprite(upgradedAbilityCount - 1), "BOOST_D", "BOOST_D_DESC");
                 ShowWeapon(_currentWeaponPair, "BOOST_D_DESC_1", upgradedAbilityCount - 1);
                 ShowWeapon(_upgradeWeaponPair, "BOOST_D_DESC_2", upgradedAbilityCount);
                 break;
         }
     }
 
-    private void Dress(Color color, Sprite icon, string nameKey, string descKey, params object[] values)
+    private void Dress(Color color, Sprite? icon, string nameKey, string descKey, params object[] values)
     {
         _button.image!.color = _iconFrame.color = color;
         _iconImage.sprite = icon;
@@ -106,8 +107,10 @@ public sealed class StartBoostButton : Component
 
     private static void ShowWeapon(ImageTextPair pair, string key, int abilityCount)
     {
-        pair.image.sprite =
-            DataContainer.GetWeaponSpriteByAbilityCount(ChapterSystem.inst!.currentPlayerWeaponID, abilityCount);
+        pair.image.sprite = WeaponSprite(abilityCount);
         pair.text.text = Localizer.Get(key);
     }
+
+    private static Sprite? WeaponSprite(int abilityCount) =>
+        DataContainer.GetWeaponSpriteByAbilityCount(ChapterSystem.inst!.currentPlayerWeaponID, abilityCount);
 }

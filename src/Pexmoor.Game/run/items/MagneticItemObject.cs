@@ -77,7 +77,11 @@ public class MagneticItemObject : Component, IInstance
             return;
         }
 
-        if (Time.time > _pickUpAbleTime && Vector3.Distance(player.transform.position, transform.position) < dropableRange)
+        // What turns up once the room is cleared, such as a chest broken late, is called in at once, as the clear
+        // calls in everything that lies on the floor.
+        if (InstanceContainer.stage is { isCleared: true }
+            || (Time.time > _pickUpAbleTime
+                && Vector3.Distance(player.transform.position, transform.position) < dropableRange))
             StartMoveToPlayer();
         if (InstanceContainer.shineRotateSyncTargetTransform is { } sun) _shine?.localRotation = sun.localRotation;
         if (_moveToPlayer) Fly(Time.deltaTime);

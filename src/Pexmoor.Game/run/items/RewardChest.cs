@@ -14,8 +14,10 @@ public sealed class RewardChest : ActorComponent<RewardChest>, IAnimationEventRe
         if (eventName == "landing") actor.health.ableToTargeting = true;
     }
 
+    /// <summary>An open chest is no target any more, and puts its empty gauge away.</summary>
     public void OpenChest()
     {
+        actor.health.ableToTargeting = false;
         _animator.SetTrigger("Open");
         CallAfter(OFFER_DELAY, () => ChapterSystem.TryShowModuleReward(ChapterSystem.ModuleRewardType.Normal));
     }

@@ -124,7 +124,7 @@ public sealed class StageController : Component
                 break;
             case StageType.Bonus:
                 hud.InitializeMode(UIIndicatorController.InfoMode.None);
-                hud.SetMainText(Localizer.Get("WEAPON_REWARD_STAGE_NAME"));
+                hud.SetMainTextKey("WEAPON_REWARD_STAGE_NAME");
                 break;
             case StageType.Boss:
                 hud.InitializeMode(UIIndicatorController.InfoMode.Boss);
