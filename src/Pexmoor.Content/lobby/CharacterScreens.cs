@@ -44,9 +44,13 @@ public static class CharacterScreens
             _gemNavigator = lobby.toGems,
             _cursor = lobby.cursor,
             _centerTrasnform = Ui.Node("Centre"),
+            // The snap waits until the strip has all but stopped.
+            _scrollVelocityThreshold = 50,
         };
         var strip = Ui.Row(0).Padded(new Padding((Screen.WIDTH - ITEM_WIDTH) / 2, 0));
         view._scrollRect = Ui.Scroll("Strip", strip, Axis.Horizontal).Size(Screen.WIDTH, 560).At(0, STAGE_Y);
+        // A quick swipe coasts only a little further, so that it brings the next character to the centre and no more.
+        view._scrollRect.decelerationRate = 0.0003f;
         view._scrollRect.onDragBegin += view.OnScrollStart;
         view._scrollRect.onDragEnd += view.OnScrollEnd;
 

@@ -64,6 +64,9 @@ internal static class PlayPage
             onSelectedItem = selector.OnSelected,
             _centerTransform = Ui.Node("Centre"),
             _centerPositionThreshold = Islands.WIDTH / 2,
+            // A fling stops on the first chapter that it brings to the centre, and a quick flick still gets there.
+            _scrollDampOnValueChange = 0,
+            _scrollVelocityThreshold = 250,
             _checkIfNotCenterInStart = true,
         };
         selector._selectItemController = islands;

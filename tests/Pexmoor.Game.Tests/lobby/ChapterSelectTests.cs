@@ -60,15 +60,15 @@ public sealed class ChapterSelectTests
         }
     });
 
-    /// <summary>Short or long, slow or quick, a swipe moves one chapter; a long drag stops where let go.</summary>
+    /// <summary>A quick swipe brings the next chapter to the centre; a slow one that does not snaps back.</summary>
     [Fact]
-    public void ASwipeMovesOneChapter() => Scenario.Run(game =>
+    public void AQuickSwipeMovesOneChapter() => Scenario.Run(game =>
     {
         var page = game.OpenLobby(_ => game.UnlockChapter(10));
         (float pixels, float seconds, int moved)[] swipes =
         [
-            (60, 0.1f, 1), (100, 0.2f, 1), (150, 0.1f, 1), (150, 0.3f, 1), (300, 0.1f, 1), (-150, 0.1f, -1),
-            (20, 0.2f, 0), (600, 1.2f, 2),
+            (100, 0.05f, 1), (100, 0.1f, 1), (100, 0.2f, 1), (150, 0.05f, 1), (150, 0.1f, 1), (150, 0.2f, 1),
+            (-100, 0.1f, -1), (-150, 0.1f, -1), (100, 0.5f, 0), (600, 1.2f, 2),
         ];
         foreach (var (pixels, seconds, moved) in swipes)
         {

@@ -26,15 +26,19 @@ public sealed class CharacterSelectTests
         Assert.True(game.Shows($"{Localizer.Get("MODULE_201_NAME")}, {Localizer.Get("MODULE_228_NAME")}"));
     });
 
+    /// <summary>A quick swipe brings the next character to the centre; a slow one that does not snaps back.</summary>
     [Fact]
-    public void ASwipeMovesOneCharacter() => Scenario.Run(game =>
+    public void AQuickSwipeMovesOneCharacter() => Scenario.Run(game =>
     {
         game.OpenLobby();
         (game.Profile.characters, game.Profile.defaultCharacter) = (0b1111111, 3);
         var screen = Open(game);
         var items = screen.GetComponentsInChildren<CharacterSelectItem>().ToArray();
         (float pixels, float seconds, int moved)[] swipes =
-            [(60, 0.1f, 1), (100, 0.3f, 1), (150, 0.1f, 1), (200, 0.1f, 1), (-150, 0.1f, -1), (20, 0.2f, 0)];
+        [
+            (100, 0.05f, 1), (100, 0.1f, 1), (100, 0.2f, 1), (150, 0.05f, 1), (150, 0.1f, 1), (150, 0.2f, 1),
+            (-100, 0.1f, -1), (-150, 0.1f, -1), (100, 0.5f, 0),
+        ];
         foreach (var (pixels, seconds, moved) in swipes)
         {
             items[3].OnClick();

@@ -14,9 +14,6 @@ public sealed class AutoItemSelectController : SelectItemController
     internal float _centerPositionThreshold = 1.2f;
 
     internal float _scrollDampOnValueChange = 0.4f;
-
-    /// <summary>Pixels that a drag must carry the content for its release to go on to the next entry.</summary>
-    internal float _swipeDistance = 40;
     internal bool _checkIfNotCenterInStart;
 
     private FrameTask? _dragEndRoutine;
@@ -24,15 +21,11 @@ public sealed class AutoItemSelectController : SelectItemController
     // While the content slides to a tapped entry, the entry that it leaves must not take the selection back.
     private bool _isPlayerScrolling;
 
-    private int _selectedOnDragBegin = NONE;
-    private float _contentXOnDragBegin;
-
     public void OnDragBegin()
     {
         StopTask(_dragEndRoutine);
         transform.KillTweens();
         _isPlayerScrolling = true;
-        (_selectedOnDragBegin, _contentXOnDragBegin) = (selectedItemIndex, this.uiRect.anchoredPosition.x);
     }
 
     public void OnValueChanged()
@@ -69,21 +62,9 @@ public sealed class AutoItemSelectController : SelectItemController
     {
         // The scroll view reports the drag's last move at the end of this frame.
         yield return null;
-        // One swipe moves one entry: a drag that left the selection where it was goes on to the next entry, and one
-        // that has already brought another to the centre ends there rather than fling on past the next few.
-        float travel = this.uiRect.anchoredPosition.x - _contentXOnDragBegin, speed = _scrollRect.velocity.x;
-        bool isSwipe = MathF.Abs(travel) >= _swipeDistance
-            || (MathF.Abs(speed) >= _scrollVelocityThreshold && MathF.Sign(speed) == MathF.Sign(travel));
+        while (MathF.Abs(_scrollRect.velocity.x) >= _scrollVelocityThreshold) yield return null;
         _scrollRect.StopMovement();
         _isPlayerScrolling = false;
-        if (selectedItemIndex == _selectedOnDragBegin && selectedItemIndex != NONE && isSwipe && travel != 0)
-        {
-            // The content moves left to bring the entries on the right to the centre.
-            int next = Math.Clamp(selectedItemIndex - MathF.Sign(travel), 0, items.Count - 1);
-            if (next != selectedItemIndex) Choose(next);
-        }
-        // The snap when first shown is no swipe.
-        _selectedOnDragBegin = NONE;
         MoveToSelected(immediate: false);
     }
 

@@ -21,15 +21,10 @@ public sealed class CharacterSelectController : Component
     internal float _autoScrollDuration = 0.5f;
     internal float _scrollVelocityThreshold = 300;
 
-    /// <summary>Pixels that a drag must carry the strip for its release to go on to the next character.</summary>
-    internal float _swipeDistance = 40;
-
     private readonly List<CharacterSelectItem> _characterInfoList = [];
     private CharacterSelectItem? _lastSelectItem;
     private bool _isScrolling;
     private FrameTask? _snap;
-    private CharacterSelectItem? _selectedOnScrollStart;
-    private float _stripXOnScrollStart;
 
     public int selectIndex { get; private set; }
 
@@ -98,7 +93,6 @@ public sealed class CharacterSelectController : Component
         StopTask(_snap);
         characterPlace.KillTweens();
         _isScrolling = true;
-        (_selectedOnScrollStart, _stripXOnScrollStart) = (_lastSelectItem, characterPlace.anchoredPosition.x);
     }
 
     protected override void Update()
@@ -199,26 +193,10 @@ public sealed class CharacterSelectController : Component
         RefreshInfo(selectIndex);
     }
 
-    // One swipe moves one character: a drag that left the same one nearest goes on to the next, and one that has
-    // brought another to the centre ends there rather than fling on past the next few.
     private IEnumerator SnapRoutine()
     {
-        // The scroll view reports the drag's last move at the end of this frame.
-        yield return null;
-        float travel = characterPlace.anchoredPosition.x - _stripXOnScrollStart, speed = _scrollRect.velocity.x;
-        bool isSwipe = MathF.Abs(travel) >= _swipeDistance
-            || (MathF.Abs(speed) > _scrollVelocityThreshold && MathF.Sign(speed) == MathF.Sign(travel));
-        _scrollRect.StopMovement();
-        _isScrolling = false;
-        var nearest = GetNearestItem();
-        if (nearest == _selectedOnScrollStart && isSwipe && travel != 0)
-        {
-            // The strip moves left to bring the characters on the right to the centre.
-            int place = _characterInfoList.IndexOf(nearest) - MathF.Sign(travel);
-            nearest = _characterInfoList[Math.Clamp(place, 0, _characterInfoList.Count - 1)];
-        }
-        _selectedOnScrollStart = null;
-        nearest.OnClick();
+        yield return Wait.Until(() => MathF.Abs(_scrollRect.velocity.x) <= _scrollVelocityThreshold);
+        GetNearestItem().OnClick();
     }
 
     private void StopScrolling()
