@@ -23,6 +23,57 @@ public sealed class RoomTests
         Assert.Equal(height / 5, room._windowList.Count(window => window.sceneObject.activeSelf));
     });
 
+    /// <summary>
+    /// Every room of every chapter with all its waves out at once: whatever is placed or hops about stands within the
+    /// walls, and the hero, walking or dashing to either side, stays out of the leaves that overgrow the side walls.
+    /// </summary>
+    [Fact]
+    public void NothingThatFightsStandsInAWallOrTheSideBorder() => Scenario.Run(game =>
+    {
+        const float SIDE_BORDER = 0.3f, GRAZE = 0.03f;
+        List<string> faults = [];
+        foreach (var (name, data) in StageFiles.chapters.SelectMany(StageFiles.Of))
+        {
+            foreach (var left in Team.GetActors(Team.EType.Enemy).ToList()) EngineObject.Destroy(left.sceneObject);
+            var room = game.OpenRoom(data, name);
+            (InstanceContainer.player.health.isInvincible, InstanceContainer.player.shotAble) = (true, false);
+            while (room.enemyGenerator!.ActiveNextWave()) { }
+            for (int look = 0; look < 4; look++)
+            {
+                game.Run(1);
+                var half = room.mapSize / 2;
+                var fighters = Team.GetActors(Team.EType.Enemy)
+                    .Where(enemy => enemy is not CrateActor && enemy.sceneObject.activeInHierarchy);
+                foreach (var enemy in fighters)
+                {
+                    var (at, radius) = (enemy.transform.position, enemy.Require<CircleCollider>().radius);
+                    var reach = new Vector2(MathF.Abs(at.x) + radius, MathF.Abs(at.y) + radius);
+                    if (reach.x > half.x + GRAZE || reach.y > half.y + GRAZE)
+                        faults.Add($"{enemy.name} of {name} at {enemy.transform.position}");
+                }
+            }
+        }
+
+        foreach (var enemy in Team.GetActors(Team.EType.Enemy).ToList()) EngineObject.Destroy(enemy.sceneObject);
+        var bare = game.OpenRoom(Stage());
+        var hero = InstanceContainer.player;
+        float farthest = bare.mapSize.x / 2 - SIDE_BORDER - hero.Require<CircleCollider>().radius;
+        foreach (var side in new[] { Vector2.left, Vector2.right })
+        {
+            hero.transform.position = Vector2.zero;
+            game.HoldDirection(side);
+            game.Run(2);
+            if (MathF.Abs(hero.transform.position.x) > farthest + GRAZE) faults.Add($"the hero walked to {hero.transform.position}");
+            hero.transform.position = Vector2.zero;
+            game.Step(3);
+            game.PressKey(Key.Space);
+            game.HoldDirection(Vector2.zero);
+            game.RunUntil(() => !hero.isDashing);
+            if (MathF.Abs(hero.transform.position.x) > farthest + GRAZE) faults.Add($"the hero dashed to {hero.transform.position}");
+        }
+        Assert.Empty(faults);
+    });
+
     [Fact]
     public void TheClearSinksBlocksBreaksCratesAndDisarmsTraps() => Scenario.Run(game =>
     {
