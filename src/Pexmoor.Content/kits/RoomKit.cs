@@ -15,9 +15,6 @@ public sealed partial class RoomKit
     public const int UNDER_WALLS = WALLS - 1;
 
     private const float WALL_THICK = 0.45f;
-
-    /// <summary>How far the leaves along the side walls reach into the room: walkers keep out, so none is half hidden.</summary>
-    private const float SIDE_BORDER = 0.3f;
     private const float PARAPET_HEIGHT = 0.3f;
     private const float FOUNDATION_DEPTH = 5.7f;
     private const float OUTSIDE_SIZE = 80;
@@ -106,8 +103,8 @@ public sealed partial class RoomKit
     {
         var dim = Color.Lerp(Color.white, _wing.outside, 0.55f);
         Wall("Far wall", 180, WALL_HEIGHT, Color.white, Corner.LT, Corner.RT);
-        Bordered(Wall("Left wall", -90, WALL_HEIGHT, dim, Corner.LT, Corner.LD));
-        Bordered(Wall("Right wall", 90, WALL_HEIGHT, Color.white, Corner.RT, Corner.RD));
+        Wall("Left wall", -90, WALL_HEIGHT, dim, Corner.LT, Corner.LD);
+        Wall("Right wall", 90, WALL_HEIGHT, Color.white, Corner.RT, Corner.RD);
 
         // The near wall is a parapet, so that it hides nobody, and the one wall that is seen from outside.
         var near = Wall("Near wall", 0, PARAPET_HEIGHT, dim, Corner.LD, Corner.RD);
@@ -123,13 +120,6 @@ public sealed partial class RoomKit
                 .Decal("Face", "rooms/wall-end", WALLS + 3).Turned(Props.vertical)
                 .Spanning(WALL_THICK, WALL_HEIGHT * RISE).Colored(_wing.trim);
         }
-    }
-
-    private static void Bordered(WallSizeFitter wall)
-    {
-        var border = wall.sceneObject.Child("Border", Vector3.zero);
-        border.layer = Layer.BulletPassBlock;
-        (wall._border, wall._borderDepth) = (border.AddComponent(new BoxCollider()), SIDE_BORDER);
     }
 
     private WallSizeFitter Wall(string name, float degrees, float height, Color light, Corner from, Corner to)

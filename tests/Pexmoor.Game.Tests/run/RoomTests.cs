@@ -24,13 +24,13 @@ public sealed class RoomTests
     });
 
     /// <summary>
-    /// Every room of every chapter with all its waves out at once: whatever is placed or hops about stands within the
-    /// walls, and the hero, walking or dashing to either side, stays out of the leaves that overgrow the side walls.
+    /// Every room of every chapter with all its waves out at once, for a few seconds: whatever is placed, hops or
+    /// charges about stands with all of its body within the walls.
     /// </summary>
     [Fact]
-    public void NothingThatFightsStandsInAWallOrTheSideBorder() => Scenario.Run(game =>
+    public void NothingThatFightsStandsInAWall() => Scenario.Run(game =>
     {
-        const float SIDE_BORDER = 0.3f, GRAZE = 0.03f;
+        const float GRAZE = 0.03f;
         List<string> faults = [];
         foreach (var (name, data) in StageFiles.chapters.SelectMany(StageFiles.Of))
         {
@@ -47,29 +47,10 @@ public sealed class RoomTests
                 foreach (var enemy in fighters)
                 {
                     var (at, radius) = (enemy.transform.position, enemy.Require<CircleCollider>().radius);
-                    var reach = new Vector2(MathF.Abs(at.x) + radius, MathF.Abs(at.y) + radius);
-                    if (reach.x > half.x + GRAZE || reach.y > half.y + GRAZE)
-                        faults.Add($"{enemy.name} of {name} at {enemy.transform.position}");
+                    if (MathF.Abs(at.x) + radius > half.x + GRAZE || MathF.Abs(at.y) + radius > half.y + GRAZE)
+                        faults.Add($"{enemy.name} of {name} at {at}");
                 }
             }
-        }
-
-        foreach (var enemy in Team.GetActors(Team.EType.Enemy).ToList()) EngineObject.Destroy(enemy.sceneObject);
-        var bare = game.OpenRoom(Stage());
-        var hero = InstanceContainer.player;
-        float farthest = bare.mapSize.x / 2 - SIDE_BORDER - hero.Require<CircleCollider>().radius;
-        foreach (var side in new[] { Vector2.left, Vector2.right })
-        {
-            hero.transform.position = Vector2.zero;
-            game.HoldDirection(side);
-            game.Run(2);
-            if (MathF.Abs(hero.transform.position.x) > farthest + GRAZE) faults.Add($"the hero walked to {hero.transform.position}");
-            hero.transform.position = Vector2.zero;
-            game.Step(3);
-            game.PressKey(Key.Space);
-            game.HoldDirection(Vector2.zero);
-            game.RunUntil(() => !hero.isDashing);
-            if (MathF.Abs(hero.transform.position.x) > farthest + GRAZE) faults.Add($"the hero dashed to {hero.transform.position}");
         }
         Assert.Empty(faults);
     });

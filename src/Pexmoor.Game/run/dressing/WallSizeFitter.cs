@@ -13,13 +13,6 @@ public sealed class WallSizeFitter : Component
     internal SpriteRenderer? _ceil = null;
     internal BoxCollider? _collider = null;
 
-    /// <summary>
-    /// Keeps walkers off the strip along the wall that the scenery overgrows, where the view ends. Shots cross it.
-    /// </summary>
-    internal BoxCollider? _border = null;
-
-    internal float _borderDepth;
-
     public void ResetSize()
     {
         if (Require<LocalAnchorConstraint>().constraints is not [{ anchor: { } from }, { anchor: { } to }, ..]) return;
@@ -34,8 +27,6 @@ public sealed class WallSizeFitter : Component
         _ceil?.transform.localPosition = new Vector3(0, -_wallThick / 2, -_wallHeight);
         _collider?.size = (outerLength, COLLIDER_SIZE_DEFAULT);
         _collider?.offset = (0, (_wallThick - COLLIDER_SIZE_DEFAULT) / 2);
-        _border?.size = (length, _borderDepth);
-        _border?.offset = (0, _borderDepth / 2);
     }
 
     protected override void Start() => ResetSize();
