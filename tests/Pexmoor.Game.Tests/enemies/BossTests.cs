@@ -169,4 +169,25 @@ public class BossTests
         game.Step(3);
         Assert.Null(Scenes.Find<BulletMushroomBomb>());
     });
+
+    /// <summary>
+    /// The six perks that multiply the blaster's damage the most, as a chapter 1 run can offer them. Taken together they
+    /// fire about six times the damage, so the boss's row is what keeps its fight from ending in a few seconds.
+    /// </summary>
+    [Fact]
+    public void TheFirstBossOutlastsTheStrongestPerksForFifteenSeconds() => Scenario.Run(game =>
+    {
+        int[] perks = [215, 100, 219, 220, 233, 209];
+        var (name, room) = StageFiles.Of(1).Single(stage => StageName.IsBoss(stage.name));
+        game.OpenRoom(room, name);
+        foreach (int perk in perks) ModuleSystem.inst!.AddModule(perk);
+        var hero = InstanceContainer.player;
+        (hero.health.isInvincible, hero.shotAble) = (true, true);
+        game.RunUntil(() => Scenes.Find<BossClassifier>() is { sceneObject.activeInHierarchy: true });
+        var boss = game.Find<BossClassifier>().Require<Actor>();
+
+        game.Run(14);
+        Assert.False(boss.health.isDie);
+        Assert.True(game.TryRunUntil(() => boss.health.isDie, 20), "The boss outlasts the strongest perks by far.");
+    });
 }

@@ -55,6 +55,25 @@ public class RunEndTests
     });
 
     [Fact]
+    public void APopupOverTheOfferHoldsItsCountdown() => Scenario.Run(game =>
+    {
+        new StagedRun(game).Die();
+        game.Profile.freeRevivalCount = 5;
+        game.Run(3);
+        Dialog.Show<DialogMessage>()!.SetMainText("").SetOkButtonText(Localizer.Get("OK"));
+        game.Run(10);
+        Assert.True(offer.isShown);
+        Assert.False(result.isShown);
+
+        game.Press("OK");
+        game.Run(4.4f);
+        Assert.True(offer.isShown);
+        game.Run(1);
+        Assert.True(result.isShown);
+        Assert.Equal(5, game.Profile.freeRevivalCount);
+    });
+
+    [Fact]
     public void AKilledRunResumesAsItEnteredItsRoom()
     {
         using var data = new TemporaryFolder();

@@ -23,6 +23,38 @@ public sealed class RoomTests
         Assert.Equal(height / 5, room._windowList.Count(window => window.sceneObject.activeSelf));
     });
 
+    /// <summary>
+    /// Every room of every chapter with all its waves out at once, for a few seconds: whatever is placed, hops or
+    /// charges about stands with all of its body within the walls.
+    /// </summary>
+    [Fact]
+    public void NothingThatFightsStandsInAWall() => Scenario.Run(game =>
+    {
+        const float GRAZE = 0.03f;
+        List<string> faults = [];
+        foreach (var (name, data) in StageFiles.chapters.SelectMany(StageFiles.Of))
+        {
+            foreach (var left in Team.GetActors(Team.EType.Enemy).ToList()) EngineObject.Destroy(left.sceneObject);
+            var room = game.OpenRoom(data, name);
+            (InstanceContainer.player.health.isInvincible, InstanceContainer.player.shotAble) = (true, false);
+            while (room.enemyGenerator!.ActiveNextWave()) { }
+            for (int look = 0; look < 4; look++)
+            {
+                game.Run(1);
+                var half = room.mapSize / 2;
+                var fighters = Team.GetActors(Team.EType.Enemy)
+                    .Where(enemy => enemy is not CrateActor && enemy.sceneObject.activeInHierarchy);
+                foreach (var enemy in fighters)
+                {
+                    var (at, radius) = (enemy.transform.position, enemy.Require<CircleCollider>().radius);
+                    if (MathF.Abs(at.x) + radius > half.x + GRAZE || MathF.Abs(at.y) + radius > half.y + GRAZE)
+                        faults.Add($"{enemy.name} of {name} at {at}");
+                }
+            }
+        }
+        Assert.Empty(faults);
+    });
+
     [Fact]
     public void TheClearSinksBlocksBreaksCratesAndDisarmsTraps() => Scenario.Run(game =>
     {

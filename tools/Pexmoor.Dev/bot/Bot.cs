@@ -1,7 +1,8 @@
 namespace Pexmoor.Dev;
 
 /// <summary>What the bot sets out with.</summary>
-internal sealed record Loadout(int power = 1, int weapon = 0, int character = 0);
+/// <param name="perkTaste">The perks that it takes before others, the most wanted first; else the first on offer.</param>
+internal sealed record Loadout(int power = 1, int weapon = 0, int character = 0, int[]? perkTaste = null);
 
 /// <summary>Plays as a player would who watches no ads and pays nothing. It touches only the pointer and the keys.</summary>
 internal sealed partial class Bot(GameDriver game, Loadout loadout)
@@ -114,8 +115,18 @@ internal sealed partial class Bot(GameDriver game, Loadout loadout)
             && InstanceContainer.stage is { isCleared: false } && ChapterSystem.currentScreenState == default;
         if (isFighting || _answers.FirstOrDefault(game.CanPress) is not { } answer) return false;
         _fighter.Rest();
-        game.TryPress(answer);
+        game.TryPress(answer == "Offer0" ? ChosenOffer() : answer);
         return true;
+    }
+
+    private string ChosenOffer()
+    {
+        if (loadout.perkTaste is not { } taste || !InstanceContainer.uiRandomReward.isShown) return "Offer0";
+        var offer = InstanceContainer.uiRandomReward.offer;
+        int Rank(int id) => Array.IndexOf(taste, id) is >= 0 and var rank ? rank : taste.Length;
+        int chosen = Enumerable.Range(0, offer.Count).Where(index => game.CanPress($"Offer{index}"))
+            .MinBy(index => Rank(offer[index]));
+        return $"Offer{chosen}";
     }
 
     private void Count(AttackInfo hit)

@@ -23,10 +23,14 @@ internal static class PlaytestVerb
             DefaultValueFactory = _ => 1,
             Description = $"Equips the player who is about to clear this chapter; {PowerProfile.BEST} is the best of everything.",
         };
+        var perks = new Option<string?>("--perks")
+        {
+            Description = "Perk ids to take before others, the most wanted first, such as 215,100,219.",
+        };
         var shots = new Option<string?>("--shots") { Description = "A folder for a picture every few seconds." };
         var command = new Command("playtest", "A bot plays from the logo on, by pointer and keys alone.")
         {
-            chapter, lab, firstRun, hard, seed, weapon, character, power, shots,
+            chapter, lab, firstRun, hard, seed, weapon, character, power, perks, shots,
         };
 
         command.SetAction(parsed =>
@@ -35,7 +39,9 @@ internal static class PlaytestVerb
             using var game = new GameDriver(seed: parsed.GetValue(seed));
             if (parsed.GetValue(shots) is { } folder) TakeShots(game, folder);
 
-            var bot = new Bot(game, new Loadout(parsed.GetValue(power), parsed.GetValue(weapon), parsed.GetValue(character)));
+            int[]? taste = parsed.GetValue(perks)?.Split(',').Select(int.Parse).ToArray();
+            var bot = new Bot(game,
+                new Loadout(parsed.GetValue(power), parsed.GetValue(weapon), parsed.GetValue(character), taste));
             string result = Verdict.Of(() => parsed.GetValue(firstRun) ? bot.PlayFirstRun()
                 : parsed.GetValue(lab) is { } floor ? bot.PlayLab(floor)
                 : bot.PlayChapter(parsed.GetValue(chapter), parsed.GetValue(hard)));

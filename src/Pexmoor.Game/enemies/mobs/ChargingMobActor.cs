@@ -18,10 +18,13 @@ public abstract class ChargingMobActor : BasicAttackActor
     private const float SECONDS_PER_UNIT = 0.12f;
     private const float REST = 2;
 
+    /// <summary>What a dash that meets its wall aslant stops short of it, beyond the mob's own half width.</summary>
+    private const float WALL_CLEARANCE = 0.05f, STEEPEST_GLANCE = 0.1f;
+
     /// <summary>A strip one unit long, which reaches along its up axis.</summary>
     internal Transform _wayDisplayer = null!;
 
-    private readonly List<Vector2> _destinationList = [];
+    private readonly List<RayHit> _destinationList = [];
 
     protected Vector2 destination { get; private set; }
 
@@ -47,30 +50,42 @@ public abstract class ChargingMobActor : BasicAttackActor
     /// <summary>What it does during a dash of so many seconds, and on arriving.</summary>
     protected abstract IEnumerator Charge(float seconds);
 
-    private Vector2? FindWallPoint()
+    private RayHit? FindWallPoint()
     {
         _destinationList.Clear();
         for (int i = 0; i < SEARCH_RAYS; i++)
         {
             if (Look(Vector2.FromAngle(360f * i / SEARCH_RAYS)) is { distance: > MIN_RUN } hit)
-                _destinationList.Add(hit.point);
+                _destinationList.Add(hit);
         }
         return _destinationList.Count > 0 ? _destinationList.GetRandom() : null;
     }
 
+    /// <summary>
+    /// The point of the way to the wall so far short of it, or farther where the way meets the wall aslant, so that
+    /// the mob, which nothing pushes out of a wall while it dashes, ends with all of its body in the room.
+    /// </summary>
+    private Vector2 ShortOf(RayHit wall, Vector2 direction, float gap)
+    {
+        float glance = MathF.Max(Vector2.Dot(-direction, wall.normal), STEEPEST_GLANCE);
+        float clear = (Require<CircleCollider>().radius + WALL_CLEARANCE) / glance;
+        float back = MathF.Min(MathF.Max(gap, clear), Vector2.Distance(position, wall.point));
+        return wall.point - direction * back;
+    }
+
     private RayHit? Look(Vector2 direction) => Physics.Raycast(position, direction, Walls.REACH, obstacles);
 
-    private IEnumerator Aim(Vector2 wall)
+    private IEnumerator Aim(RayHit wall)
     {
-        var direction = (wall - position).normalized;
-        destination = wall - direction * firstWallGap;
+        var direction = (wall.point - position).normalized;
+        destination = ShortOf(wall, direction, firstWallGap);
         Face(destination);
         Trigger(AIM_TRIGGER);
         _wayDisplayer.sceneObject.SetActive(true);
         for (float left = AIM_SECONDS; left > 0; left -= Time.deltaTime)
         {
             // It may be pushed while it aims.
-            if (Look(direction) is { } hit) destination = hit.point - direction * WALL_GAP;
+            if (Look(direction) is { } hit) destination = ShortOf(hit, direction, WALL_GAP);
             _wayDisplayer.rotation = Heading.Flat(destination - position);
             float length = Vector2.Distance(position, destination) / transform.localScale.y;
             _wayDisplayer.localScale = new Vector3(1, length, 1);

@@ -69,23 +69,38 @@ public sealed class UIContinue : PausingScreen
         _canvasGroup.interactable = false;
     }
 
+    /// <summary>
+    /// A popup over the offer, such as the question that the back key asks, holds the countdown, which then starts
+    /// over from the top as after a broken-off ad: the player must see the offer to let it go.
+    /// </summary>
     private IEnumerator CoTimerRoutine()
     {
-        _timerCircle.KillTweens();
-        _timerText.transform.KillTweens();
-        _timerCircle.fillAmount = 1;
         for (int seconds = COUNTDOWN_SECONDS; seconds > 0; seconds--)
         {
+            if (seconds == COUNTDOWN_SECONDS)
+            {
+                _timerCircle.KillTweens();
+                _timerText.transform.KillTweens();
+                _timerCircle.fillAmount = 1;
+            }
+
             _timerText.text = seconds.ToString();
             _timerText.transform.TweenScale(1, TICK_PUNCH_SECONDS).From(TICK_PUNCH).SetEase(Ease.OutQuart).RealTime();
             _timerCircle.TweenFill((seconds - 1f) / COUNTDOWN_SECONDS, TICK_RING_SECONDS)
                 .SetEase(Ease.OutElastic).RealTime();
             Sound.Clip.GameOverCountDown.PlaySfx();
-            yield return Wait.RealSeconds(1);
+
+            for (float waited = 0; waited < 1 && !isCovered; waited += RawTime.unscaledDeltaTime) yield return null;
+            if (!isCovered) continue;
+
+            yield return Wait.While(() => isCovered);
+            seconds = COUNTDOWN_SECONDS + 1;
         }
 
         OnClickSkip();
     }
+
+    private static bool isCovered => Dialog.isDialogActived;
 
     private void Continue()
     {
