@@ -405,8 +405,8 @@ public sealed class Painter : IPainter
     private ReadOnlySpan<DrawBatch> Measure(in DrawPass pass)
     {
         var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
-        if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height, isView: false);
-        else _textures.BeginPicture(_frame!.Width, _frame.Height, isView: true);
+        if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height);
+        else _textures.BeginPicture(_frame!.Width, _frame.Height);
         _textures.MeasureDetail(batches, _list.output.vertices);
         return batches;
     }
