@@ -21,17 +21,10 @@ internal sealed class Card(GraphicsDevice device)
     private readonly byte[] _staging = new byte[STAGING_BYTES];
 
     /// <summary>Where the finer copies of pages are made, off the game's thread, if a second context could be had.</summary>
-    private TextureThread? _thread = TextureThread.TryStart(device);
+    private readonly TextureThread? _thread = TextureThread.TryStart(device);
 
     /// <summary>Whether large copies are made on a thread of their own, as they are wherever a second context works.</summary>
     public bool makesCopiesAside => _thread is not null;
-
-    /// <summary>From now on makes large copies on the game's thread, as where no second context can be had.</summary>
-    public void MakeCopiesHere()
-    {
-        _thread?.Close();
-        _thread = null;
-    }
 
     /// <summary>Ends the thread that makes large copies, before the window's graphics close.</summary>
     public void Close() => _thread?.Close();

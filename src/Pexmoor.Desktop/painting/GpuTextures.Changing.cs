@@ -40,16 +40,6 @@ internal sealed partial class GpuTextures
     public bool makesCopiesAside => _card.makesCopiesAside;
 
     /// <summary>
-    /// From now on makes finer copies on the game's thread, as where no second context can be had, so that both ways
-    /// can be drawn on one machine. No copy may be on its way.
-    /// </summary>
-    public void MakeCopiesHere()
-    {
-        if (isSharpening) throw new InvalidOperationException("A finer copy is still on its way.");
-        _card.MakeCopiesHere();
-    }
-
-    /// <summary>
     /// The copy on the card while a coarser one, begun at a sweep for a page that no pass sampled as finely for a
     /// while, is read and put on the card; then that one. It is given up as soon as a pass samples the page more
     /// finely again.

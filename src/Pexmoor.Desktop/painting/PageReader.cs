@@ -16,7 +16,7 @@ internal static class PageReader
 {
     /// <summary>
     /// A page being decoded holds all its levels until those that the picture does not sample are freed: several
-    /// large pages read ahead at once took the process past 500 MB. A page read ahead waits while as many bytes are
+    /// large pages read ahead at once would take the process past 500 MB. A page read ahead waits while as many bytes are
     /// being decoded, unless none is; a page that a picture waits for does not, unless it was already asked for ahead:
     /// then the picture waits for that reading, which may still be waiting its turn.
     /// </summary>

@@ -12,7 +12,8 @@ public sealed partial class Painter
 
     internal bool makesCopiesAside => _textures.makesCopiesAside;
 
-    internal void MakeCopiesHere() => _textures.MakeCopiesHere();
+    /// <summary>The state of a page in the painter, for tests.</summary>
+    internal PageState StateOf(Texture page) => _textures.StateOf(page);
 
     /// <summary>Ends the painter's own threads of graphics, before the window's graphics close.</summary>
     public void Close() => _textures.Close();

@@ -9,7 +9,7 @@ namespace Pexmoor.Desktop;
 /// <summary>
 /// A second OpenGL context, sharing its textures with the window's and current on a thread of its own, that makes
 /// large textures from levels of pixels already made. The driver takes as long to make a texture of many megabytes as
-/// to be given that much fresh memory and clear it: 55 ms for the largest pages under software GL. Made here, and with
+/// to be given that much fresh memory and clear it, tens of milliseconds for the largest pages. Made here, and with
 /// storage of a fixed size, which the driver allocates without holding the lock that the window's context takes to
 /// draw, none of that falls in the game's frame, which only wraps the finished texture for the painter.
 /// </summary>
