@@ -22,15 +22,16 @@ namespace Pexmoor.Desktop;
 //   Reading  -> Read      its reading ends, on the reader's thread.
 //   Reading, Read -> OnCard/InParts
 //                         TakeAhead, then PutOnCard: a picture draws it, and takes what was read if that suffices.
-//   Read     -> Known     GiveUpAhead: no picture took it in half a minute, or every scene that asked for it was
-//                         unloaded first.
+//   Read     -> Known     GiveUpAhead: no picture took it in half a minute.
+//   Reading, Read -> Known
+//                         GiveUpAhead: every scene that asked for it was unloaded before a picture took it.
 //   Known    -> OnCard/InParts
 //                         PutOnCard: a picture draws it and it is read on the game's thread, or several beside it.
 //   OnCard, InParts -> Changing
 //                         BeginChange: a shown picture wants more detail than the card has (a finer copy), or the
 //                         sweep finds it drawn with less detail for a while, or in a few small areas (a coarser one).
 //   Changing -> OnCard/InParts
-//                         PutOnCard: the other copy is read and on the card, a band of rows a picture.
+//                         EndChange, then PutOnCard: the other copy is read and on the card, a band of rows a picture.
 //   Changing -> OnCard, InParts
 //                         EndChange: no picture wanted the finer copy any more, or a picture wants more than the
 //                         coarser copy holds; it is given up and the copy on the card stays.
@@ -38,6 +39,10 @@ namespace Pexmoor.Desktop;
 //                         Leave: not drawn for half a minute, not drawn since a scene was left while the card holds
 //                         more than its budget, or taken off by the bench.
 // A copy on the card that lacks detail a picture that may not wait samples is replaced at once (PutOnCard again).
+//
+// Who moves them: ReadSoon, ReadAhead and PageChain in GpuTextures.cs; Sharper, Coarser and BeginCoarser in
+// GpuTextures.Changing.cs; the sweep, GiveUpReadAhead, GiveUpReadFor and Leave in GpuTextures.Holding.cs. The level
+// each goes on the card at is chosen in GpuTextures.Choosing.cs from the pure functions of Detail.cs.
 
 /// <summary>The state of a page of art in the painter, as above.</summary>
 internal enum PageState
