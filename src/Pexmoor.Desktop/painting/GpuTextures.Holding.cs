@@ -112,7 +112,10 @@ internal sealed partial class GpuTextures
             page.beforeSweep = page.sinceSweep;
             if (page.sinceSweep is { } unsampled) page.drawnWith = unsampled;
             page.sinceSweep = null;
-            if (page.lastDrawn is { } drawn && now - drawn.time > IDLE_PAGE_SECONDS) _idlePages.Add(page.texture);
+        }
+        foreach (var (texture, page) in _drawn)
+        {
+            if (now - page.lastDrawn!.Value.time > IDLE_PAGE_SECONDS) _idlePages.Add(texture);
         }
         // The graphics library lets go of what was dropped only after a picture or more, so what it freed is given
         // back at the sweep after.
@@ -146,13 +149,11 @@ internal sealed partial class GpuTextures
         long bytes = PagesOnCard().Sum(page => page.pixels) * Texture.BYTES_PER_PIXEL;
         if (bytes <= LEFT_SCENE_CARD_BYTES) return;
         _leaving.Clear();
-        foreach (var page in _pages.Values)
+        foreach (var page in _drawn.Values)
         {
-            if (page.lastDrawn is { } drawn && drawn.picture < left) _leaving.Add(page);
+            if (page.lastDrawn!.Value.picture < left) _leaving.Add(page);
         }
-        _leaving.Sort((a, b) => a.lastDrawn!.Value.time != b.lastDrawn!.Value.time
-            ? a.lastDrawn.Value.time.CompareTo(b.lastDrawn.Value.time)
-            : a.number.CompareTo(b.number));
+        _leaving.Sort((a, b) => a.lastDrawn!.Value.time.CompareTo(b.lastDrawn!.Value.time));
         foreach (var page in _leaving)
         {
             if (bytes <= LEFT_SCENE_CARD_BYTES) break;
@@ -177,6 +178,7 @@ internal sealed partial class GpuTextures
     {
         Abandon(texture);
         Known(texture)?.Leave();
+        _drawn.Remove(texture);
         if (!_copies.TryGetValue(texture, out var copy)) return false;
         _copies.Remove(texture);
         copy.Dispose();

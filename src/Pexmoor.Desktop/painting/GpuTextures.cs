@@ -28,6 +28,12 @@ internal sealed partial class GpuTextures(GraphicsDevice device)
     /// <summary>The record of each packaged page the painter has come to know; on the game's thread.</summary>
     private readonly Dictionary<Texture, Page> _pages = [];
 
+    /// <summary>
+    /// The pages drawn since they were last taken off the card, which the sweeps look at, in about the order in which
+    /// they were first drawn since: pages left once a scene is left that were last drawn at one moment leave in that order.
+    /// </summary>
+    private readonly Dictionary<Texture, Page> _drawn = [];
+
     /// <summary>The pages being read ahead or read and not yet taken, which readers on other threads take from.</summary>
     private readonly ConcurrentDictionary<Texture, Page> _readAhead = [];
 
@@ -53,7 +59,7 @@ internal sealed partial class GpuTextures(GraphicsDevice device)
     {
         texture ??= _white;
         var page = texture.packagedPath is null ? null : PageOf(texture);
-        if (page is not null) page.lastDrawn = (Clock.unscaledTime, _pictures);
+        if (page is not null) (page.lastDrawn, _drawn[texture]) = ((Clock.unscaledTime, _pictures), page);
         var changed = texture.TakeChanges();
         if (!_copies.TryGetValue(texture, out var copy)) Replace(texture, copy = Create(texture));
         else if (!Fits(texture, copy) && WaitsForDetail(texture)) Replace(texture, copy = Create(texture));
@@ -79,7 +85,7 @@ internal sealed partial class GpuTextures(GraphicsDevice device)
     /// <summary>The record of a packaged page, made when the painter first comes to know it.</summary>
     private Page PageOf(Texture texture)
     {
-        if (!_pages.TryGetValue(texture, out var page)) _pages[texture] = page = new Page(texture, _pages.Count);
+        if (!_pages.TryGetValue(texture, out var page)) _pages[texture] = page = new Page(texture);
         return page;
     }
 

@@ -56,12 +56,9 @@ internal enum PageState
 }
 
 /// <summary>A page of art: where it is between its file and the card, and what the pictures have sampled of it.</summary>
-internal sealed class Page(Texture texture, int number)
+internal sealed class Page(Texture texture)
 {
     public Texture texture { get; } = texture;
-
-    /// <summary>The order in which the painter came to know it, which breaks ties between pages drawn alike.</summary>
-    public int number { get; } = number;
 
     /// <summary>Its copy on the card, if it has one.</summary>
     public Texture2D? copy { get; private set; }
