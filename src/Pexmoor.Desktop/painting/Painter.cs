@@ -8,49 +8,8 @@ using Texture = Pexmoor.Engine.Texture;
 
 namespace Pexmoor.Desktop;
 
-/// <summary>
-/// A batch as it was painted, for measuring: its page, its quads, and how many times over they cover the picture.
-/// </summary>
-public readonly record struct BatchTime(string page, int quads, double cover, TimeSpan time);
-
-/// <summary>
-/// Where the pictures' time went, for measuring: the stopwatch's ticks spent in each part, added up while it is set.
-/// </summary>
-public sealed class PaintParts
-{
-    /// <summary>Building the draw list.</summary>
-    public long build;
-
-    /// <summary>Getting the card's copies of what the batches draw, before any is drawn.</summary>
-    public long copies;
-
-    /// <summary>Handing the vertices to the card.</summary>
-    public long vertices;
-
-    /// <summary>Handing the batches to the card, with the waits within them below.</summary>
-    public long batches;
-
-    /// <summary>Within the batches: waiting for a page read on another thread, and getting its copy.</summary>
-    public long pages;
-
-    /// <summary>Within the batches: blurring what is drawn so far, which waits for the card to fill it.</summary>
-    public long blurs;
-
-    /// <summary>Waiting for the card to fill the picture, and reading it back.</summary>
-    public long fill;
-
-    /// <summary>The pages waited for within the batches, with the ticks of each wait.</summary>
-    public readonly List<(string page, long ticks)> waited = [];
-
-    public void Clear()
-    {
-        build = copies = vertices = batches = pages = blurs = fill = 0;
-        waited.Clear();
-    }
-}
-
 /// <summary>Paints the engine's draw list with the graphics card.</summary>
-public sealed class Painter : IPainter
+public sealed partial class Painter : IPainter
 {
     /// <summary>As many as 16-bit indices reach.</summary>
     private const int QUADS_PER_CALL = 16384;
@@ -88,22 +47,6 @@ public sealed class Painter : IPainter
     private readonly IndexBuffer _indices;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly DrawList _list = new();
-
-    /// <summary>
-    /// Targets for masks, by how deeply they are nested, and for the steps of a blur, with when each was last drawn
-    /// into, in the game's unscaled seconds.
-    /// </summary>
-    private readonly Dictionary<(int use, int width, int height), (RenderTarget2D target, float drawn)> _scratch = [];
-
-    /// <summary>
-    /// A target for masks or a blur that no picture has drawn into for this long is let go, as the mask as large as
-    /// the window that a popup of the lobby drew, 8 MB at 1080 by 1920, would otherwise be kept for good.
-    /// </summary>
-    private const float IDLE_SCRATCH_SECONDS = 30;
-
-    private readonly List<(int use, int width, int height)> _idleScratch = [];
-    private float _scratchSweep;
-    private bool _scratchLeft;
 
     private DynamicVertexBuffer? _vertices;
 
@@ -153,135 +96,6 @@ public sealed class Painter : IPainter
 
     /// <summary>While it is set, the time of each part of the pictures is added to it; for measuring.</summary>
     public PaintParts? parts { get; set; }
-
-    /// <summary>
-    /// Paints the scenes into an area of the window, pixel for pixel. Beside it the same picture, blurred, dimmed and
-    /// enlarged to cover the window, fills the bars, so that a wide screen is not framed in black.
-    /// </summary>
-    /// <remarks>
-    /// The graphics card fills a frame's pixels while the game goes on, and whatever draws from a picture waits until
-    /// it is filled. So a frame is painted into a picture of its own and handed over, and only in the next frame,
-    /// once that frame's draw list is built, is it put on the window and shown: the window shows each frame one frame
-    /// after it is painted, and its pixels are filled beside the next frame's work. <paramref name="onShown"/> is
-    /// told when a frame is shown.
-    /// </remarks>
-    public void Show(Rectangle area, Rectangle window, Action? onShown = null)
-    {
-        Build();
-        int showing = 0;
-        if (_windowFrame is { } painted)
-        {
-            int before = drawCalls;
-            var glow = area.Contains(window) ? null : Blurred(painted, SURROUND_BLUR);
-            _device.SetRenderTarget(null);
-            _device.Clear(GpuColor.Black);
-            if (glow is not null) PaintSurround(glow, area, window);
-            Copy(painted, area, SamplerState.PointClamp);
-            _device.Present();
-            onShown?.Invoke();
-            showing = drawCalls - before;
-        }
-        PaintBuilt(area.Width, area.Height, mayLeaveOut: true, forWindow: true);
-        // Putting the frame before on the window is this frame's work too.
-        drawCalls += showing;
-        Sdl.FlushGraphics();
-    }
-
-    /// <summary>Only the bars are painted: the picture covers the rest.</summary>
-    private void PaintSurround(Texture2D glow, Rectangle area, Rectangle window)
-    {
-        float scale = Math.Max((float)window.Width / glow.Width, (float)window.Height / glow.Height);
-        float left = window.Center.X - glow.Width * scale / 2, top = window.Center.Y - glow.Height * scale / 2;
-        Rectangle[] bars =
-        [
-            new(window.Left, window.Top, area.Left - window.Left, window.Height),
-            new(area.Right, window.Top, window.Right - area.Right, window.Height),
-            new(area.Left, window.Top, area.Width, area.Top - window.Top),
-            new(area.Left, area.Bottom, area.Width, window.Bottom - area.Bottom),
-        ];
-        _copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.LinearClamp);
-        foreach (var bar in bars)
-        {
-            if (bar.Width <= 0 || bar.Height <= 0) continue;
-            var source = new Rectangle(
-                (int)((bar.X - left) / scale), (int)((bar.Y - top) / scale),
-                Math.Max(1, (int)MathF.Ceiling(bar.Width / scale)), Math.Max(1, (int)MathF.Ceiling(bar.Height / scale)));
-            _copier.Draw(glow, bar, source, SURROUND_TINT);
-        }
-        _copier.End();
-        drawCalls++;
-    }
-
-    public Texture Capture() => Capture(Screen.WIDTH, Screen.HEIGHT);
-
-    public Texture Capture(int width, int height) => ReadBack(Paint(width, height, mayLeaveOut: false));
-
-    /// <summary>Paints a frame and returns when the graphics card is through with it, for measuring.</summary>
-    public void PaintAndWait(int width, int height)
-    {
-        if (_readBack?.Length != width * height) _readBack = new GpuColor[width * height];
-        var painted = Paint(width, height, mayLeaveOut: true);
-        long start = parts is null ? 0 : Stopwatch.GetTimestamp();
-        painted.GetData(_readBack);
-        if (parts is not null) parts.fill += Stopwatch.GetTimestamp() - start;
-    }
-
-    /// <summary>The picture that <see cref="PaintAndWait"/> painted last, for tests.</summary>
-    internal Texture LastPainted(int width, int height)
-    {
-        var copy = new Texture(width, height) { hasMips = true };
-        MemoryMarshal.AsBytes(_readBack.AsSpan(0, width * height)).CopyTo(copy.pixels);
-        return copy;
-    }
-
-    public Texture Read(RenderTexture texture) => ReadBack(_textures.Get(texture));
-
-    public bool isSharpening => _textures.isSharpening;
-
-    internal bool makesCopiesAside => _textures.makesCopiesAside;
-
-    internal void MakeCopiesHere() => _textures.MakeCopiesHere();
-
-    /// <summary>Ends the painter's own threads of graphics, before the window's graphics close.</summary>
-    public void Close() => _textures.Close();
-
-    void IPainter.ReadSoon(SceneObject root, bool includeInactive) => ReadSoon([root], includeInactive, root.scene);
-
-    /// <summary>
-    /// Begins to read the packaged pages that the pictures of these objects draw, ahead of their painting. Those that
-    /// no picture has taken when their scene is unloaded are given up then.
-    /// </summary>
-    public void ReadSoon(IReadOnlyList<SceneObject> objects, bool includeInactive = true, Scene? scene = null) =>
-        _textures.ReadSoon(objects
-            .SelectMany(root => root.GetComponentsInChildren<Image>(includeInactive))
-            .Select(image => image.sprite?.texture)
-            .Concat(objects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive))
-                .Select(renderer => renderer.sprite?.texture))
-            .OfType<Texture>()
-            .Distinct(), scene);
-
-    /// <summary>Takes these pages off the card, as if they had not been drawn for a while; for measuring.</summary>
-    public void LeavePages(IReadOnlySet<string> paths) => _textures.LeavePages(paths);
-
-    /// <summary>The pages on the card and their pixels, for measuring. It may be read on any thread.</summary>
-    public List<(string path, long pixels)> PagesOnCard() => _textures.PagesOnCard();
-
-    /// <summary>How many targets for masks and blurs it holds, for tests.</summary>
-    internal int scratchTargets => _scratch.Count;
-
-    /// <summary>The other textures on the card, by kind, for measuring; on the game's thread only.</summary>
-    public string OthersOnCard() => _textures.OthersOnCard()
-        + $"; {_scratch.Count} targets for masks and blurs, "
-        + $"{_scratch.Values.Sum(scratch => 4L * scratch.target.Width * scratch.target.Height) / 1048576.0:0.0} MB";
-
-    /// <summary>The pages being read ahead and the bytes being decoded, for measuring. It may be read on any thread.</summary>
-    public (List<(string path, bool isRead)> ahead, long decodingBytes) PagesBeingRead() => _textures.PagesBeingRead();
-
-    /// <summary>
-    /// Each page that the window drew from a copy made coarser, while its detail was read again, since this was last
-    /// asked, and for how long; for measuring.
-    /// </summary>
-    public List<(string page, double ms)> TakeDrawnCoarser() => _textures.TakeDrawnCoarser();
 
     /// <summary>Keeps the cameras' textures up to date in a frame that is not shown.</summary>
     public void PaintTextures()
@@ -405,8 +219,8 @@ public sealed class Painter : IPainter
     private ReadOnlySpan<DrawBatch> Measure(in DrawPass pass)
     {
         var batches = _list.output.batches.Slice(pass.firstBatch, pass.batchCount);
-        if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height, isView: false);
-        else _textures.BeginPicture(_frame!.Width, _frame.Height, isView: true);
+        if (pass.target is { } texture) _textures.BeginPicture(texture.width, texture.height);
+        else _textures.BeginPicture(_frame!.Width, _frame.Height);
         _textures.MeasureDetail(batches, _list.output.vertices);
         return batches;
     }
@@ -543,79 +357,6 @@ public sealed class Painter : IPainter
         return covered / 4;
     }
 
-    /// <summary>
-    /// A picture as large as the target whose alpha is the mask. Its shape may be seen through another mask.
-    /// </summary>
-    private RenderTarget2D MaskShape(int number, RenderTarget2D target, int depth)
-    {
-        if (depth == 0 && _mask.number == number) return _mask.shape!;
-        var shape = Scratch(depth, target.Width, target.Height);
-        _device.SetRenderTarget(shape);
-        _device.Clear(GpuColor.Transparent);
-        for (int i = 0; i < _list.output.batches.Length; i++)
-        {
-            if (_list.output.batches[i].state.shapeOf == number) PaintBatch(i, shape, depth + 1);
-        }
-        if (depth == 0) _mask = (number, shape);
-        return shape;
-    }
-
-    /// <summary>Halves the picture until a pixel is as wide as the radius, and doubles it back up smoothly.</summary>
-    private Texture2D Blurred(RenderTarget2D source, float radius)
-    {
-        int halvings = Math.Max(1, (int)MathF.Round(MathF.Log2(radius * source.Height / Screen.HEIGHT)));
-        var picture = source;
-        for (int step = 1; step < 2 * halvings; step++)
-        {
-            int level = halvings - Math.Abs(halvings - step);
-            var next =
-                Scratch(BLUR_SCRATCH - level, Math.Max(source.Width >> level, 1), Math.Max(source.Height >> level, 1));
-            _device.SetRenderTarget(next);
-            Copy(picture, next.Bounds, SamplerState.LinearClamp);
-            picture = next;
-        }
-        return picture;
-    }
-
-    private void Copy(Texture2D picture, Rectangle area, SamplerState sampler)
-    {
-        _copier.Begin(blendState: BlendState.Opaque, samplerState: sampler);
-        _copier.Draw(picture, area, GpuColor.White);
-        _copier.End();
-        drawCalls++;
-    }
-
-    private RenderTarget2D Scratch(int use, int width, int height)
-    {
-        var target = _scratch.TryGetValue((use, width, height), out var scratch)
-            ? scratch.target
-            : _textures.NewTarget(width, height);
-        _scratch[(use, width, height)] = (target, Clock.unscaledTime);
-        return target;
-    }
-
-    /// <summary>Lets go of the targets for masks and blurs that have not been drawn into for a while.</summary>
-    private void LeaveIdleScratch()
-    {
-        float now = Clock.unscaledTime;
-        if (now >= _scratchSweep && now - _scratchSweep < IDLE_SCRATCH_SECONDS / 4) return;
-        _scratchSweep = now;
-        // The graphics library lets go of what was dropped only after a picture or more: given back a sweep later.
-        if (_scratchLeft) NativeAllocator.GiveBack();
-        _scratchLeft = false;
-        _idleScratch.Clear();
-        foreach (var (key, scratch) in _scratch)
-        {
-            if (now - scratch.drawn > IDLE_SCRATCH_SECONDS || now < scratch.drawn) _idleScratch.Add(key);
-        }
-        foreach (var key in _idleScratch)
-        {
-            _scratch.Remove(key, out var scratch);
-            scratch.target.Dispose();
-            _scratchLeft = true;
-        }
-    }
-
     /// <summary>The ticks since the start, which moves on to now.</summary>
     private static long Lap(ref long start)
     {
@@ -631,12 +372,5 @@ public sealed class Painter : IPainter
         return new Rectangle(left, top, right - left, bottom - top);
 
         static int Pixel(float coordinate, int length) => Maths.RoundToInt((coordinate + 1) / 2 * length);
-    }
-
-    private static Texture ReadBack(Texture2D picture)
-    {
-        var copy = new Texture(picture.Width, picture.Height) { hasMips = true };
-        picture.GetData(copy.pixels);
-        return copy;
     }
 }

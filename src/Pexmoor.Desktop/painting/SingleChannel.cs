@@ -1,7 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
-using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture;
 
 namespace Pexmoor.Desktop;
 
@@ -35,18 +33,18 @@ internal static unsafe class SingleChannel
     private static bool _failed;
 
     /// <summary>
-    /// A texture of one byte a pixel whose every channel samples that byte, or none where the graphics library lacks
-    /// what that takes.
+    /// A texture of one byte a pixel whose every channel samples that byte, or none where the graphics library or the
+    /// framework lacks what that takes.
     /// </summary>
     public static Texture2D? TryMake(GraphicsDevice device, int width, int height)
     {
-        if (_failed || _bindTexture == null || _texParameteri == null || _getTexLevelParameteriv == null
+        if (_failed || !FrameworkInternals.isAvailable || _bindTexture == null || _texParameteri == null || _getTexLevelParameteriv == null
             || _getIntegerv == null || _getError == null)
             return null;
         var texture = new Texture2D(device, width, height, false, SurfaceFormat.Alpha8);
         int bound, format;
         _getIntegerv(GL_TEXTURE_BINDING_2D, &bound);
-        _bindTexture(GL_TEXTURE_2D, (uint)GlTexture(texture));
+        _bindTexture(GL_TEXTURE_2D, (uint)FrameworkInternals.GlName(texture));
         _getTexLevelParameteriv(GL_TEXTURE_2D, 0, GL_TEXTURE_INTERNAL_FORMAT, &format);
         // The framework keeps such a texture as its alpha, or as its luminance, which is sampled as its red.
         int channel = format switch
@@ -63,9 +61,6 @@ internal static unsafe class SingleChannel
         texture.Dispose();
         return null;
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "glTexture")]
-    private static extern ref int GlTexture(XnaTexture texture);
 
     private static nint Find(string name) => SDL_GL_GetProcAddress(name);
 

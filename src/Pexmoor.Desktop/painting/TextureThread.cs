@@ -1,17 +1,15 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
-using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture;
 
 namespace Pexmoor.Desktop;
 
 /// <summary>
 /// A second OpenGL context, sharing its textures with the window's and current on a thread of its own, that makes
 /// large textures from levels of pixels already made. The driver takes as long to make a texture of many megabytes as
-/// to be given that much fresh memory and clear it: 55 ms for the largest pages under software GL. Made here, and with
+/// to be given that much fresh memory and clear it, tens of milliseconds for the largest pages. Made here, and with
 /// storage of a fixed size, which the driver allocates without holding the lock that the window's context takes to
 /// draw, none of that falls in the game's frame, which only wraps the finished texture for the painter.
 /// </summary>
@@ -42,10 +40,12 @@ internal sealed unsafe class TextureThread
 
     /// <summary>
     /// Starts the thread beside the window's context, which must be current on the calling thread; none where a
-    /// shared context cannot be had, and textures are then made on the game's thread as before.
+    /// shared context cannot be had, or the framework's fields that hand a texture over are missing, and textures are
+    /// then made on the game's thread.
     /// </summary>
     public static TextureThread? TryStart(GraphicsDevice device)
     {
+        if (!FrameworkInternals.isAvailable) return null;
         try
         {
             return Start(device);
@@ -96,8 +96,7 @@ internal sealed unsafe class TextureThread
             SDL_GL_DeleteContext(context);
             return NotShared(failed);
         }
-        // A texture of one pixel made there and handed over, in place of one made here through fields of the
-        // framework's own: a library without those fields, or a driver without fixed storage, keeps the game's thread.
+        // A texture of one pixel made there and handed over: a driver without fixed storage keeps the game's thread.
         uint white = uint.MaxValue;
         try
         {
@@ -152,15 +151,10 @@ internal sealed unsafe class TextureThread
         int bound;
         _gl.GetIntegerv(GL_TEXTURE_BINDING_2D, &bound);
         var texture = new Texture2D(_device, 1, 1, false, SurfaceFormat.Color);
-        uint own = (uint)GlTexture(texture);
+        uint own = FrameworkInternals.Adopt(texture, made.name, made.width, made.height, made.levels);
         _gl.DeleteTextures(1, &own);
         // Making the little texture bound it; the binding is put back as it was, for what the framework believes.
         _gl.BindTexture(GL_TEXTURE_2D, (uint)bound);
-        GlTexture(texture) = (int)made.name;
-        (Width(texture), Height(texture), LevelCount(texture)) = (made.width, made.height, made.levels);
-        SetTexelWidth(texture, 1f / made.width);
-        SetTexelHeight(texture, 1f / made.height);
-        LastSampler(texture) = null;
         return texture;
     }
 
@@ -279,27 +273,6 @@ internal sealed unsafe class TextureThread
 
         private static nint Find(string name) => SDL_GL_GetProcAddress(name);
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "glTexture")]
-    private static extern ref int GlTexture(XnaTexture texture);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_levelCount")]
-    private static extern ref int LevelCount(XnaTexture texture);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "glLastSamplerState")]
-    private static extern ref SamplerState? LastSampler(XnaTexture texture);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "width")]
-    private static extern ref int Width(Texture2D texture);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "height")]
-    private static extern ref int Height(Texture2D texture);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_TexelWidth")]
-    private static extern void SetTexelWidth(Texture2D texture, float value);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_TexelHeight")]
-    private static extern void SetTexelHeight(Texture2D texture, float value);
 
     [DllImport(SDL)] private static extern nint SDL_GL_GetCurrentWindow();
     [DllImport(SDL)] private static extern nint SDL_GL_GetCurrentContext();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Threading;
+using Pexmoor.Desktop;
 
 namespace Pexmoor.Game.Tests;
 
@@ -157,10 +158,10 @@ public sealed class PainterTests
     [InlineData(false)]
     public void AShownCameraTextureSharpensAFewFramesLaterRatherThanWait(bool aside) => Scenario.Run(game =>
     {
-        // The finer copy is made on a thread of its own and handed over through the windowing library's own fields,
-        // which a newer library may not have; the game then falls back on making it on its own thread.
-        Assert.True(game.painter.makesCopiesAside);
-        if (!aside) game.painter.MakeCopiesHere();
+        // The finer copy is made on a thread of its own and handed over through the framework's own fields, which a
+        // newer framework may not have; the game then keeps to its public calls and makes it on its own thread.
+        if (!aside) FrameworkInternals.UsePublicCallsOnly();
+        Assert.Equal(aside, game.painter.makesCopiesAside);
         var (small, large) = (new RenderTexture(64, 64), new RenderTexture(512, 512));
         var camera = CameraOnTheLogo(large);
         game.painter.Capture(72, 128);
@@ -203,15 +204,21 @@ public sealed class PainterTests
     {
         // Asked for by a picture of the screen's size, and read while a much smaller picture is painted: the pages keep
         // the detail of the picture that asked, and a picture of that size need not read them again.
-        game.painter.ReadSoon(Scenes.Build(GameManager.LOGO_SCENE_NAME).roots);
+        var roots = Scenes.Build(GameManager.LOGO_SCENE_NAME).roots;
+        game.painter.ReadSoon(roots);
+        var page = roots.SelectMany(root => root.GetComponentsInChildren<Image>(true))
+            .Select(image => image.sprite?.texture).First(texture => texture?.packagedPath is not null)!;
+        Assert.Contains(game.painter.StateOf(page), new[] { PageState.Reading, PageState.Read });
         game.painter.PaintAndWait(72, 128);
         var early = LogoAfterASecond(game);
+        Assert.Equal(PageState.OnCard, game.painter.StateOf(page));
 
         // Long enough unseen for its pages to leave the card, so that they are read again when next drawn.
         Scenes.Register("Nothing", _ => { });
         game.Open("Nothing");
         game.Run(35);
         game.painter.Capture();
+        Assert.Equal(PageState.Known, game.painter.StateOf(page));
         Assert.Equal(early.pixels, LogoAfterASecond(game).pixels);
 
         static Texture LogoAfterASecond(GameDriver game)
@@ -636,12 +643,15 @@ public sealed class PainterTests
         Assert.Equal(first.pixels, game.painter.Capture().pixels);
     });
 
-    [Fact]
-    public void AWhiteTexturePaintsAsItsAlphaInEveryChannelWholeAndWhereItChanged() => Scenario.Run(game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWhiteTexturePaintsAsItsAlphaInEveryChannelWholeAndWhereItChanged(bool publicCalls) => Scenario.Run(game =>
     {
-        // As a page of glyphs, which keeps one byte a pixel, as the card's copy may too: drawn over a colour, then
-        // with a part of it changed as a new glyph is drawn into it, it paints as the texture of four bytes a pixel
-        // that it stands for.
+        // As a page of glyphs, which keeps one byte a pixel, as the card's copy may too, or four where the framework's
+        // own members are missing: drawn over a colour, then with a part of it changed as a new glyph is drawn into
+        // it, it paints as the texture of four bytes a pixel that it stands for.
+        if (publicCalls) FrameworkInternals.UsePublicCallsOnly();
         var white = new WhiteTexture(64, 64);
         for (int i = 0; i < white.alpha.Length; i++) white.alpha[i] = (byte)(i * 7);
         Texture shown = white;
