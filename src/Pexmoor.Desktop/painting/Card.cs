@@ -6,9 +6,10 @@ using Texture = Pexmoor.Engine.Texture;
 namespace Pexmoor.Desktop;
 
 /// <summary>
-/// Puts levels of pixels on the graphics card as the framework's textures, and pictures to draw into: the only part of
-/// the painter's textures that calls the framework, beside the thread that makes large textures on a context of its
-/// own. Pixels made here go to the card through a staging buffer, a band of rows at a time.
+/// Puts levels of pixels on the graphics card as the framework's textures, and pictures to draw into: the part of the
+/// painter's textures that makes and fills the framework's textures, beside the thread that makes large textures on a
+/// context of its own (the rest only reads a texture's size and disposes it). Pixels made here go to the card through
+/// a staging buffer, a band of rows at a time.
 /// </summary>
 internal sealed class Card(GraphicsDevice device)
 {

@@ -22,27 +22,35 @@ namespace Pexmoor.Desktop;
 //   Reading  -> Read      its reading ends, on the reader's thread.
 //   Reading, Read -> OnCard/InParts
 //                         TakeAhead, then PutOnCard: a picture draws it, and takes what was read if that suffices.
-//   Read     -> Known     GiveUpAhead: no picture took it in half a minute.
 //   Reading, Read -> Known
-//                         GiveUpAhead: every scene that asked for it was unloaded before a picture took it.
+//                         GiveUpAhead: no picture took it in half a minute (or the clock went back), or every
+//                         scene that asked for it was unloaded before a picture took it.
 //   Known    -> OnCard/InParts
 //                         PutOnCard: a picture draws it and it is read on the game's thread, or several beside it.
 //   OnCard, InParts -> Changing
 //                         BeginChange: a shown picture wants more detail than the card has (a finer copy), or the
 //                         sweep finds it drawn with less detail for a while, or in a few small areas (a coarser one).
+//   Changing -> Changing  EndChange, then BeginChange: a finer copy on its way is given up for a finer still.
 //   Changing -> OnCard/InParts
 //                         EndChange, then PutOnCard: the other copy is read and on the card, a band of rows a picture.
 //   Changing -> OnCard, InParts
-//                         EndChange: no picture wanted the finer copy any more, or a picture wants more than the
-//                         coarser copy holds; it is given up and the copy on the card stays.
+//                         EndChange: no picture wanted the finer copy any more, a picture wants more than the
+//                         coarser copy holds, or reading or making the other copy failed; it is given up and the copy
+//                         on the card stays.
 //   OnCard, InParts, Changing -> Known
-//                         Leave: not drawn for half a minute, not drawn since a scene was left while the card holds
-//                         more than its budget, or taken off by the bench.
-// A copy on the card that lacks detail a picture that may not wait samples is replaced at once (PutOnCard again).
+//                         EndChange, then Leave: not drawn for half a minute, not drawn since a scene was left while
+//                         the card holds more than its budget, or taken off by the bench.
+// A copy on the card that lacks detail a picture that may not wait samples is replaced at once: any change under way
+// is given up (EndChange) and the new copy put on the card (PutOnCard).
+// A page read on the game's thread, or by the readers ahead once taken, shows as Known until it is put on the card;
+// one whose reading failed shows as Read until it is taken.
 //
-// Who moves them: ReadSoon, ReadAhead and PageChain in GpuTextures.cs; Sharper, Coarser and BeginCoarser in
-// GpuTextures.Changing.cs; the sweep, GiveUpReadAhead, GiveUpReadFor and Leave in GpuTextures.Holding.cs. The level
-// each goes on the card at is chosen in GpuTextures.Choosing.cs from the pure functions of Detail.cs.
+// Who moves them: in GpuTextures.cs, ReadSoon and ReadAhead (asking ahead), Get and Replace (putting on the card, and
+// Replace giving up a change first) and PageChain; in GpuTextures.Changing.cs, Sharper, Coarser and BeginCoarser
+// (beginning a change), its own PutOnCard (ending one), and Abandon and AbandonUnwanted (giving one up); in
+// GpuTextures.Holding.cs, GiveUpReadAhead and GiveUpReadFor (giving up what was read ahead), and Leave, which the
+// sweep, LeaveSinceScene (from EndPicture) and the bench's LeavePages call. The level each goes on the card at is
+// chosen in GpuTextures.Choosing.cs from the pure functions of Detail.cs.
 
 /// <summary>The state of a page of art in the painter, as above.</summary>
 internal enum PageState
@@ -140,7 +148,7 @@ internal sealed class Page(Texture texture)
     /// <summary>Reading or Read, to be put on the card: what was read ahead, taken by one thread alone.</summary>
     public Task<List<Level>>? TakeAhead() => Interlocked.Exchange(ref _ahead, null);
 
-    /// <summary>Read to Known: what was read ahead is dropped, for the caller to free once it is read.</summary>
+    /// <summary>Reading or Read to Known: what was read ahead is dropped, for the caller to free once it is read.</summary>
     public Task<List<Level>>? GiveUpAhead()
     {
         askedFor = null;
@@ -167,7 +175,8 @@ internal sealed class Page(Texture texture)
     }
 
     /// <summary>
-    /// To Known: its copy leaves the card, for the caller to dispose, and the other copy on its way is given up.
+    /// To Known: its copy leaves the card, for the caller to dispose. The caller gives up any other copy on its way
+    /// first (EndChange).
     /// </summary>
     public Texture2D? Leave()
     {
