@@ -55,6 +55,39 @@ public sealed class RoomTests
         Assert.Empty(faults);
     });
 
+    /// <summary>
+    /// The plants that stand along the side walls grow over the walls and beyond them: all along either wall, the
+    /// floor under a hero who is pressed against it shows none of them.
+    /// </summary>
+    [Fact]
+    public void TheSideWallsPlantsLeaveTheFloorAtTheWallsBare() => Scenario.Run(game =>
+    {
+        var room = game.OpenRoom(Stage());
+        game.Step(2);
+        var (half, radius) = (room.mapSize / 2, InstanceContainer.player.Require<CircleCollider>().radius);
+        foreach (var renderer in Scenes.FindAll<Renderer>())
+        {
+            renderer.enabled = renderer is Scenery { _region: Scenery.Region.Sides } row
+                && row.transform.localRotation == Figure.uprightRotation;
+        }
+        var (eye, picture) = (InstanceContainer.mainCamera, game.painter.Capture());
+        List<string> faults = [];
+        foreach (float side in new[] { -1f, 1f })
+        {
+            for (float y = radius - half.y; y <= half.y - radius; y += 0.25f)
+            {
+                var hero = new Vector2(side * (half.x - radius), y);
+                foreach (var foot in new Vector2[] { (0, 0), (-radius, 0), (radius, 0), (0, -radius), (0, radius) })
+                {
+                    var seen = eye.WorldToScreenPoint(hero + foot);
+                    var pixel = picture.GetPixel((int)seen.x, picture.height - 1 - (int)seen.y);
+                    if (pixel.ToHex() != Palette.Ink.ToHex()) faults.Add($"{hero + foot}");
+                }
+            }
+        }
+        Assert.Empty(faults);
+    });
+
     [Fact]
     public void TheClearSinksBlocksBreaksCratesAndDisarmsTraps() => Scenario.Run(game =>
     {

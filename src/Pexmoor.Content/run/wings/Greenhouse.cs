@@ -42,9 +42,9 @@ public static class Greenhouse
         room.Stand(Far, "foliage", every: 4.4f).Between(door: 1.85f).Inset(0.1f).Sized(0.5f, 0.55f);
         room.Stand(Sides, "foliage fronds", every: 1.05f).Inset(-0.85f).Raised(4.5f).Loose(0.3f, degrees: 20)
             .Leaning(28).Sized(0.75f, 1.05f).Shaded(THICKET);
-        room.Stand(Sides, "foliage fronds", every: 3.3f).Inset(-0.2f).Loose(0.9f, degrees: 12).Leaning(35)
+        room.Stand(Sides, "foliage fronds", every: 3.3f).Inset(-1f).Loose(0.9f, degrees: 12).Leaning(35)
             .Sized(0.55f, 0.7f).Shaded(Color.Hex("#b4d4d8"));
-        room.Stand(Sides, PLANTS, every: 3.3f).Inset(-0.25f).Loose(0.5f, degrees: 12).Leaning(25).Sized(0.7f, 0.95f);
+        room.Stand(Sides, PLANTS, every: 3.3f).Inset(-0.95f).Loose(0.5f, degrees: 12).Leaning(25).Sized(0.7f, 0.95f);
         room.Stand(Near, PLANTS, every: 2.25f).Inset(-0.85f).Loose(0.5f, degrees: 20).Sized(0.6f, 0.9f);
         room.Stand(Near, "foliage fronds", every: 1.3f).Inset(-2.7f).Loose(0.6f, degrees: 25).Sized(1.1f, 1.6f)
             .Shaded(THICKET);
