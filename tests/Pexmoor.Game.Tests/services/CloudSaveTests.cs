@@ -88,6 +88,8 @@ public sealed class CloudSaveTests
                 ("__gold", int.MaxValue), ("__gem", -100), ("__rewardAdTicket", -1), ("__level", 999), ("__level", 0),
                 ("__exp", -1), ("__defaultWeapon", 9999), ("__defaultCharacter", -5),
                 ("__inventory", JsonNode.Parse("""{"0":{"id":999,"level":1,"type":0,"grade":0}}""")!),
+                ("__inventory", JsonNode.Parse("""{"0":null}""")!), ("__weaponInfos", JsonNode.Parse("""{"0":null}""")!),
+                ("__stageInfos", JsonNode.Parse("""{"0":null}""")!), ("__equipedItem", JsonNode.Parse("""{"0":123456}""")!),
             };
             foreach (var (part, value) in broken)
             {

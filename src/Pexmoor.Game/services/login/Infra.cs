@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Common;
@@ -136,8 +135,8 @@ public static class Infra
     }
 
     /// <summary>
-    /// Nothing when the text is not a profile that the game can hold; the device's profile then plays on, and nothing
-    /// is uploaded over the copy, which may be a later version's.
+    /// Nothing when the text is not a profile that the game can hold, whatever fails in reading it; the device's profile
+    /// then plays on, and nothing is uploaded over the copy, which may be a later version's.
     /// </summary>
     internal static ProfileData? ReadProfile(string? data)
     {
@@ -145,7 +144,7 @@ public static class Infra
         {
             return string.IsNullOrEmpty(data) ? null : ProfileJson.FromCloud(data);
         }
-        catch (JsonException exception)
+        catch (Exception exception)
         {
             Log.Warning(
                 $"The server's copy of the profile is refused as broken, and this device's plays on. {exception.Message}");
