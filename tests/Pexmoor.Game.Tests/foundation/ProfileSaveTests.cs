@@ -99,7 +99,7 @@ public class ProfileSaveTests
         var profile = game.Profile;
         Assert.Equal((99, 0, 0, 0), (profile.level, profile.exp, profile.gold, profile.gem));
         Assert.Equal((0, 0, InputController.InputType.Legacy), (profile.defaultWeapon, profile.defaultCharacter, profile.config.inputType));
-        Assert.Equal((false, false), (profile.inventory.ContainsKey(0), profile.equipedItem.ContainsKey(Equipment.Type.Ring)));
+        Assert.False(profile.inventory.ContainsKey(0) || profile.equipedItem.ContainsKey(Equipment.Type.Ring));
         Assert.NotNull(profile.weaponInfos[0]);
         Assert.Single(game.log, line => line.Contains("brought to the nearest"));
     });

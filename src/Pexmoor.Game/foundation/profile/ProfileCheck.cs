@@ -106,7 +106,7 @@ public static class ProfileCheck
             .Where(part => part.entries is IDictionary or IList);
 
     private static bool HasNull(object entries) =>
-        (entries is IDictionary byKey ? byKey.Values : (IEnumerable)entries).Cast<object?>().Any(entry => entry is null);
+        (entries is IDictionary byKey ? byKey.Values : (IEnumerable)entries).Cast<object?>().Contains(null);
 
     /// <summary>What is worn by a key that the inventory has not.</summary>
     private static IEnumerable<KeyValuePair<Equipment.Type, int>> Unowned(ProfileData profile) =>
