@@ -73,19 +73,21 @@ public sealed record RunSettlement(
 
     private static void Pay(ChapterRewardHub ledger)
     {
-        profile.gold += ledger.storedGold;
+        profile.gold = ProfileCheck.Add(profile.gold, ledger.storedGold);
         foreach (var reward in ledger.rewardList)
         {
             switch (reward.type)
             {
                 case RewardItemType.Gem:
-                    profile.gem += reward.amount;
+                    profile.gem = ProfileCheck.Add(profile.gem, reward.amount);
                     break;
                 case RewardItemType.Equipment:
                     Equipment.MakeEquipment(reward.id, level: 1, reward.grade, out _);
                     break;
                 case RewardItemType.EquipmentMaterial:
-                    profile.materials[(Equipment.Type)reward.id] += reward.amount;
+                    var materials = profile.materials;
+                    var type = (Equipment.Type)reward.id;
+                    materials[type] = ProfileCheck.Add(materials[type], reward.amount);
                     break;
             }
         }

@@ -48,7 +48,7 @@ public static class PaidRunStart
         if (SessionSaveManager.GetLastSaveData() is null)
         {
             Log.Info($"A run paid for was cut short before it could be taken up; its {points} play points are back.");
-            profile.playPoint += points;
+            profile.playPoint = ProfileCheck.Add(profile.playPoint, points);
         }
         _points = 0;
         ProfileManager.inst.ForceSaveProfile();
