@@ -22,6 +22,7 @@ public sealed record RunSettlement(
         Pay(run.RewardHub);
         var unlockedWeapons = Reach(levelBefore.Gain(gainedExp));
         IDFAController.OnRunEnded();
+        PaidRunStart.Settle();
         ProfileManager.inst.SaveProfile();
         SessionSaveManager.RemoveSaveData();
         return new RunSettlement(reached, isCleared, levelBefore, gainedExp, unlockedWeapons);

@@ -30,7 +30,9 @@ public static class PaidRunStart
         return true;
     }
 
-    /// <summary>The run has been saved, so it can be taken up: what was paid is in it.</summary>
+    /// <summary>
+    /// The run has been saved, so it can be taken up, or it has ended: what was paid is in it, and it was played.
+    /// </summary>
     public static void Settle()
     {
         if (points == 0) return;
