@@ -185,7 +185,7 @@ public sealed class ChapterSelectTests
         }, device);
     }
 
-    /// <summary>A run whose first save failed is paid for once it saves later, once it is left, or once it ends.</summary>
+    /// <summary>A run whose first save failed stays paid for once it saves later, is left, or ends.</summary>
     [Theory]
     [InlineData("saves later")]
     [InlineData("is left")]
