@@ -219,7 +219,7 @@ public class ProfileSaveTests
 
         var text = ProfileJson.ToCloud(profile);
         var json = JsonNode.Parse(text)!.AsObject();
-        Assert.Equal(57, JsonNode.Parse(Json.Write(profile))!.AsObject().Count);
+        Assert.Equal(58, JsonNode.Parse(Json.Write(profile))!.AsObject().Count);
         Assert.Equal(56, json.Count);
         Assert.True((bool)json["finishedReview"]!);
         Assert.Equal(8, (int)json["__materials"]!["Ring"]!);
