@@ -103,6 +103,11 @@ public static class SessionSaveManager
             return $"Chapter {chapter1} has no sub-chapter {record.beginSubChapter}.";
         if (record.currentPlayerHealth <= 0) return "Its hero has no health.";
 
+        // What the run pays at its end is added to the profile, so it is held to what a profile holds.
+        if (record.storedGold is < 0 or > ProfileCheck.MOST_CURRENCY) return $"It holds {record.storedGold} gold.";
+        if (record.rewardList.FirstOrDefault(find => find.amount is < 0 or > ProfileCheck.MOST_CURRENCY) is { } odd)
+            return $"It holds {odd.amount} of {odd.type} {odd.id}.";
+
         var events = Enum.GetValues<EncounterEventManager.EventType>().Select(StageName.Event);
         var known = Enumerable.Range(1, rooms.levelCount).Select(room => StageData.NameOf(chapter1, room))
             .Append(StageName.Boss(chapter1)).Concat(events).Append("").ToHashSet();

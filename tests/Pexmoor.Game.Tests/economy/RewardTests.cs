@@ -27,10 +27,14 @@ public class RewardTests
         }
     });
 
-    /// <summary>A grant onto a full purse stops at what a profile holds rather than wrapping round to a debt.</summary>
+    /// <summary>
+    /// A grant onto a full purse stops at what a profile holds rather than wrapping round to a debt, and so does each
+    /// other payment: a run's, a refund, the first purchase's bonus and a weapon's gems.
+    /// </summary>
     [Fact]
     public void AGrantStopsAtTheMostAProfileHolds() => Scenario.Run(game =>
     {
+        game.OpenFoundation();
         var profile = game.LoadProfile();
         const int NEARLY = ProfileCheck.MOST_CURRENCY - 1000;
         (profile.gold, profile.gem, profile.playPoint, profile.rewardAdTicket) = (NEARLY, NEARLY, NEARLY, NEARLY);
@@ -39,6 +43,18 @@ public class RewardTests
             new RewardInfo(type, int.MaxValue).GetReward();
         new RewardInfo(RewardType.Material, 2000, (int)Equipment.Type.Ring).GetReward();
         new RewardInfo(RewardType.WholeMaterial, int.MaxValue).GetReward();
+
+        var ledger = SceneObject.Create("Ledger").AddComponent<ChapterRewardHub>();
+        ledger.storedGold = 1000;
+        ledger.rewardList =
+        [
+            new() { type = RewardItemType.Gem, amount = 1000 },
+            new() { type = RewardItemType.EquipmentMaterial, id = (int)Equipment.Type.Ring, amount = 1000 },
+        ];
+        RunSettlement.PayAgain(ledger);
+        new EquipmentCosts(1000, 1000).PayTo(profile, Equipment.Type.Glove);
+        Shop.QueuingFirstPurchasedMessage().MoveNext();
+        UILevelUp.Grant(0);
 
         Assert.All(
             [profile.gold, profile.gem, profile.playPoint, profile.rewardAdTicket, .. profile.materials.Values],

@@ -158,6 +158,29 @@ public class ShopPurchaseTests
         Assert.Equal(constants.gemProductValue[0], game.Profile.gem);
     });
 
+    /// <summary>
+    /// A receipt that cannot be written down is not sent to be consumed, so that nothing can lose it: the purchase
+    /// fails, and a restore grants it once the disk takes it.
+    /// </summary>
+    [Fact]
+    public void APurchaseThatCannotBeWrittenDownIsLeftForARestore() => Scenario.Run(game =>
+    {
+        game.OpenShop(profile => (profile.gem, profile.adRemoved) = (0, true));
+        string draft = SaveFiles.PathOf(SaveFiles.DEFAULT_FILE) + ".new";
+        Directory.CreateDirectory(draft);
+        var heard = game.Listen();
+        List<string> popups = [];
+        game.CatchErrors(() => popups = Buy(game, "Gem0"));
+        Assert.Contains("The purchase failed.", popups);
+        Assert.DoesNotContain(heard, request => request.StartsWith("POST /receipt/verify"));
+        Assert.Equal(0, game.Profile.gem);
+
+        Directory.Delete(draft);
+        game.Press("Restore");
+        game.ConfirmPopups();
+        Assert.Equal(constants.gemProductValue[0], game.Profile.gem);
+    });
+
     private static void PayWithoutVerifying(LaunchOptions device) => Scenario.Run(game =>
     {
         game.OpenShop(profile =>

@@ -88,6 +88,8 @@ public class ProfileSaveTests
         (stored.__level, stored.__exp, stored.__gold, stored.__gem) = (int.MaxValue, -7, -50, -1);
         (stored.__defaultWeapon, stored.__defaultCharacter) = (9999, -5);
         stored.__config._inputType = (InputController.InputType)77;
+        (stored.__inventory[0], stored.__weaponInfos[0], stored.__stageInfos[0]) = (null!, null!, null!);
+        stored.__equipedItem[Equipment.Type.Ring] = 123_456;
         SaveFiles.Save(ProfileManager.SAVE_KEY, stored);
 
         game.PassTitle(skipTutorial: true);
@@ -97,6 +99,8 @@ public class ProfileSaveTests
         var profile = game.Profile;
         Assert.Equal((99, 0, 0, 0), (profile.level, profile.exp, profile.gold, profile.gem));
         Assert.Equal((0, 0, InputController.InputType.Legacy), (profile.defaultWeapon, profile.defaultCharacter, profile.config.inputType));
+        Assert.False(profile.inventory.ContainsKey(0) || profile.equipedItem.ContainsKey(Equipment.Type.Ring));
+        Assert.NotNull(profile.weaponInfos[0]);
         Assert.Single(game.log, line => line.Contains("brought to the nearest"));
     });
 
@@ -215,7 +219,7 @@ public class ProfileSaveTests
 
         var text = ProfileJson.ToCloud(profile);
         var json = JsonNode.Parse(text)!.AsObject();
-        Assert.Equal(57, JsonNode.Parse(Json.Write(profile))!.AsObject().Count);
+        Assert.Equal(58, JsonNode.Parse(Json.Write(profile))!.AsObject().Count);
         Assert.Equal(56, json.Count);
         Assert.True((bool)json["finishedReview"]!);
         Assert.Equal(8, (int)json["__materials"]!["Ring"]!);

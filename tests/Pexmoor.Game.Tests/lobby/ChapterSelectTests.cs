@@ -185,6 +185,43 @@ public sealed class ChapterSelectTests
         }, device);
     }
 
+    /// <summary>A run whose first save failed stays paid for once it saves later, is left, or ends.</summary>
+    [Theory]
+    [InlineData("saves later")]
+    [InlineData("is left")]
+    [InlineData("ends")]
+    public void ARunThatWasPlayedKeepsItsPointsSpent(string way) => Scenario.Run(game =>
+    {
+        game.OpenLobby();
+        string draft = SaveFiles.PathOf(SessionSaveManager.SAVE_DATA_FILENAME) + ".new";
+        Directory.CreateDirectory(draft);
+        var run = StagedRun.Play(game);
+        Assert.Null(SessionSaveManager.GetLastSaveData());
+        Directory.Delete(draft);
+        if (way == "saves later")
+        {
+            run.NextRoom();
+            Assert.NotNull(SessionSaveManager.GetLastSaveData());
+        }
+
+        if (way == "ends")
+        {
+            run.GiveUp();
+        }
+        else
+        {
+            game.Press("Pause");
+            game.Press("Leave");
+        }
+        string button = way == "ends" ? "Back" : "DialogQuestion/OK";
+        game.RunUntil(() => game.CanPress(button));
+        game.Press(button);
+        game.RunUntil(() => !ChapterSystem.isPlayingNow && game.CanPress("Play"));
+        game.Run(1);
+        Assert.Equal(15, game.Profile.playPoint);
+        Assert.DoesNotContain(game.log, line => line.Contains("cut short"));
+    });
+
     [Theory]
     [InlineData("OK")]
     [InlineData("No")]

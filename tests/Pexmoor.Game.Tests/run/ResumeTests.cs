@@ -73,8 +73,8 @@ public class ResumeTests
     }
 
     /// <summary>
-    /// A record that names what the game lacks, as one written by a build with other content would, is not offered
-    /// again at the next start.
+    /// A record that names what the game lacks, as one written by a build with other content would, or that would pay
+    /// what no profile holds, is not offered again at the next start.
     /// </summary>
     [Theory]
     [InlineData("", true)]
@@ -86,6 +86,10 @@ public class ResumeTests
     [InlineData("weapon 99", false)]
     [InlineData("level 11", false)]
     [InlineData("chapter 42", false)]
+    [InlineData("gold 2147000000", false)]
+    [InlineData("gold -600000", false)]
+    [InlineData("find Gem 2147483000", false)]
+    [InlineData("find EquipmentMaterial -5", false)]
     public void ARecordThatCannotBeRebuiltIsSetAside(string change, bool isOffered) => Scenario.Run(game =>
     {
         _ = new StagedRun(game);
@@ -101,6 +105,12 @@ public class ResumeTests
             case "weapon": record.currentWeapon = int.Parse(words[1]); break;
             case "level": record.currentWeaponLevel = int.Parse(words[1]); break;
             case "chapter": record.currentChapter = int.Parse(words[1]); break;
+            case "gold": record.storedGold = int.Parse(words[1]); break;
+            case "find":
+                string[] find = words[1].Split(' ');
+                var type = Enum.Parse<RewardItemType>(find[0]);
+                record.rewardList.Add(new() { type = type, id = 0, amount = int.Parse(find[1]) });
+                break;
         }
         SaveFiles.Save(key, record, file, keepPrevious: false);
         string path = SaveFiles.PathOf(file);

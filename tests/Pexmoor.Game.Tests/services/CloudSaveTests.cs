@@ -88,6 +88,10 @@ public sealed class CloudSaveTests
                 ("__gold", int.MaxValue), ("__gem", -100), ("__rewardAdTicket", -1), ("__level", 999), ("__level", 0),
                 ("__exp", -1), ("__defaultWeapon", 9999), ("__defaultCharacter", -5),
                 ("__inventory", JsonNode.Parse("""{"0":{"id":999,"level":1,"type":0,"grade":0}}""")!),
+                ("__inventory", JsonNode.Parse("""{"0":null}""")!),
+                ("__weaponInfos", JsonNode.Parse("""{"0":null}""")!),
+                ("__stageInfos", JsonNode.Parse("""{"0":null}""")!),
+                ("__equipedItem", JsonNode.Parse("""{"0":123456}""")!),
             };
             foreach (var (part, value) in broken)
             {
@@ -106,6 +110,53 @@ public sealed class CloudSaveTests
             Assert.Equal((130_456, 17), (game.Profile.gold, game.Profile.level));
             Assert.Contains(game.log, line => line.Contains("refused as broken") && line.Contains("__gold"));
             Assert.DoesNotContain(heard, request => request.StartsWith("POST /game/save"));
+        }, options);
+    }
+
+    /// <summary>
+    /// The same copy, answered at every start while uploads fail, is taken once: the device's own profile stays kept
+    /// aside however often the answer comes, and what is played on the copy stays.
+    /// </summary>
+    [Fact]
+    public void TheSameCopyAnsweredAtEveryStartLeavesTheDevicesProfileKeptAside()
+    {
+        using var device = new TemporaryFolder();
+        var options = new LaunchOptions { dataFolder = device.path };
+        Scenario.Run(game => Earn(game, 130_456), options);
+
+        var copy = ProfileData.CreateDefault();
+        copy.__saveTime = new DateTime(2099, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var answer = new JsonObject { ["status"] = "SUCCESS", ["data"] = ProfileJson.ToCloud(copy) }.ToJsonString();
+        for (var start = 0; start < 3; start++)
+        {
+            // Only values of the loop's own scope travel to the scenario.
+            var (earned, served) = (start * 10, answer);
+            Scenario.Run(game =>
+            {
+                game.Launch();
+                game.server.intercept = incoming => $"{incoming.Method} {incoming.Path}" switch
+                {
+                    var load when load.StartsWith("GET /game/load") => Microsoft.AspNetCore.Http.Results.Text(served),
+                    var save when save.StartsWith("POST /game/save") =>
+                        Microsoft.AspNetCore.Http.Results.Text("""{"status":"SERVER_ERROR"}"""),
+                    _ => null,
+                };
+                var heard = game.Listen();
+                game.ReachTitle();
+                game.RunUntil(() => GameManager.isLoginProcessComplete);
+                Assert.Equal(earned, game.Profile.gold);
+                game.Profile.gold += 10;
+                ProfileManager.SetUploadRecommendState();
+                game.Run(2);
+                Assert.Contains(heard, request => request.StartsWith("POST /game/save"));
+            }, options);
+        }
+
+        Scenario.Run(_ =>
+        {
+            Assert.True(SaveFiles.TryLoad<ProfileData>(
+                ProfileManager.SAVE_KEY, out var kept, ProfileManager.REPLACED_FILE));
+            Assert.Equal(130_456, kept.gold);
         }, options);
     }
 

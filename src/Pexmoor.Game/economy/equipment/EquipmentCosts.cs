@@ -24,8 +24,8 @@ public readonly record struct EquipmentCosts(int gold, int materials)
 
     public void PayTo(ProfileData profile, Equipment.Type type)
     {
-        profile.gold += gold;
-        profile.materials[type] += materials;
+        profile.gold = ProfileCheck.Add(profile.gold, gold);
+        profile.materials[type] = ProfileCheck.Add(profile.materials[type], materials);
     }
 
     public void TakeFrom(ProfileData profile, Equipment.Type type) =>

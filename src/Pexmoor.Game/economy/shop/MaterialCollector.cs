@@ -77,7 +77,9 @@ public sealed class MaterialCollector : Component
     {
         int[] counts = new int[Enum.GetValues<Equipment.Type>().Length];
         for (int i = 0; i < materialTotalCount; i++) counts[Random.Range(0, counts.Length)]++;
-        foreach (var (kind, count) in counts.Index()) profile.materials[(Equipment.Type)kind] += count;
+        var materials = profile.materials;
+        foreach (var (kind, count) in counts.Index())
+            materials[(Equipment.Type)kind] = ProfileCheck.Add(materials[(Equipment.Type)kind], count);
         profile.lastUpdateCollectedMaterial = TimeManager.inst.currentTimeSyncedUTC;
 
         Dialog.Show<DialogMaterialGacha>()?.SetData(counts).Worded("MATERIAL_GET");

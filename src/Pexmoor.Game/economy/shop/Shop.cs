@@ -78,8 +78,8 @@ public static partial class Shop
     /// <summary>Pays the bonus at once, and announces it when the purchase's own popups have all closed.</summary>
     public static IEnumerator QueuingFirstPurchasedMessage()
     {
-        profile.gold += constants.firstPurchaseGoldValue;
-        profile.gem += constants.firstPurchaseGemValue;
+        profile.gold = ProfileCheck.Add(profile.gold, constants.firstPurchaseGoldValue);
+        profile.gem = ProfileCheck.Add(profile.gem, constants.firstPurchaseGemValue);
         yield return null;
         do
         {

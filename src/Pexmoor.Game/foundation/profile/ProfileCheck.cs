@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json.Nodes;
 
 namespace Common;
@@ -35,6 +36,13 @@ public static class ProfileCheck
     {
         if (Bounds().FirstOrDefault(bound => !bound.isSound(bound.read(profile))) is { } wrong)
             return $"{wrong.name} {wrong.read(profile)}";
+        if (Collections(profile).FirstOrDefault(part => HasNull(part.entries)).name is { } holed)
+            return $"an empty entry in {holed}";
+        if (Unowned(profile).Select(worn => $"{worn.Key} {worn.Value} worn but not in the inventory").FirstOrDefault()
+            is { } unowned)
+        {
+            return unowned;
+        }
 
         var equipment = TableManager.GetTable<EquipmentInfoTable>();
         return profile.__inventory.Values.FirstOrDefault(item =>
@@ -56,11 +64,53 @@ public static class ProfileCheck
             bound.write(profile, nearest);
             mended.Add($"{bound.name} {value} to {nearest}");
         }
+
+        // An empty entry is what a lost write leaves, and the lobby and the migration find each entry by its key: it
+        // goes, and the migration puts a new one in its place where every profile has one.
+        foreach (var (name, entries) in Collections(profile).Where(part => HasNull(part.entries)).ToList())
+        {
+            if (entries is IDictionary byKey)
+            {
+                foreach (var key in byKey.Keys.Cast<object>().Where(key => byKey[key] is null).ToList())
+                {
+                    byKey.Remove(key);
+                    mended.Add($"{name} {key} empty to none");
+                }
+            }
+            else if (entries is IList list)
+            {
+                for (int at = list.Count - 1; at >= 0; at--)
+                {
+                    if (list[at] is not null) continue;
+                    list.RemoveAt(at);
+                    mended.Add($"{name} {at} empty to none");
+                }
+            }
+        }
+
+        foreach (var (slot, key) in Unowned(profile).ToList())
+        {
+            profile.__equipedItem.Remove(slot);
+            mended.Add($"worn {slot} {key} to none");
+        }
         return mended;
     }
 
     /// <summary>A currency added to, or taken from, within what a profile holds, rather than wrapping round.</summary>
     public static int Add(int amount, int added) => (int)Math.Clamp((long)amount + added, 0, MOST_CURRENCY);
+
+    /// <summary>The profile's own collections, by their names in the save.</summary>
+    private static IEnumerable<(string name, object entries)> Collections(ProfileData profile) =>
+        typeof(ProfileData).GetFields()
+            .Select(part => (part.Name, entries: part.GetValue(profile)!))
+            .Where(part => part.entries is IDictionary or IList);
+
+    private static bool HasNull(object entries) =>
+        (entries is IDictionary byKey ? byKey.Values : (IEnumerable)entries).Cast<object?>().Contains(null);
+
+    /// <summary>What is worn by a key that the inventory has not.</summary>
+    private static IEnumerable<KeyValuePair<Equipment.Type, int>> Unowned(ProfileData profile) =>
+        profile.__equipedItem.Where(worn => !profile.__inventory.ContainsKey(worn.Value));
 
     private static IEnumerable<Bound> Bounds()
     {

@@ -66,6 +66,9 @@ public sealed partial class ProfileData : IJsonOnDeserialized
     public int __dpkgFlag;
     public int __idfaProcessLocal;
     public DateTime __idfaLastShownLocal = new(1900, 1, 1);
+
+    /// <summary>The upload time of the server's copy that this profile was taken from, not to be taken again.</summary>
+    public DateTime __takenCopyLocal = LONG_AGO_UTC;
     public int __wpTryWaitCt;
     public int __reviewFlowShownCt;
     public int __totalSpent;

@@ -11,6 +11,7 @@ public static class ProfileJson
         var copy = JsonSerializer.SerializeToNode(profile, Json.options)!.AsObject();
         copy.Remove(nameof(profile.__idfaProcessLocal));
         copy.Remove(nameof(profile.__idfaLastShownLocal));
+        copy.Remove(nameof(profile.__takenCopyLocal));
         copy[nameof(profile.finishedReview)] = profile.finishedReview;
         return copy.ToJsonString(Json.options);
     }

@@ -141,7 +141,8 @@ public sealed partial class ProfileManager : Component
         SaveFiles.TryLoadWhole(SAVE_KEY, out stored, ProfileCheck.MissingPart);
 
     /// <summary>
-    /// Adopts another copy, dated ahead so that it is not adopted again at the next start. The save that it replaces is
+    /// Adopts another copy, dated ahead so that it is not adopted again at the next start, and noting its own date, so
+    /// that it is not adopted again even if it is dated further ahead or uploads fail. The save that it replaces is
     /// kept aside first, so that no one answer from elsewhere can erase a profile for good.
     /// </summary>
     public void LoadProfileFrom(ProfileData profileData)
@@ -149,6 +150,7 @@ public sealed partial class ProfileManager : Component
         if (SaveFiles.TryLoad<JsonObject>(SAVE_KEY, out var replaced))
             SaveFiles.Save(SAVE_KEY, replaced, REPLACED_FILE);
         profile = profileData;
+        profile.__takenCopyLocal = profile.saveTime;
         profile.__saveTime = Clock.utcNow.AddDays(1);
         TrySaveProfile();
     }

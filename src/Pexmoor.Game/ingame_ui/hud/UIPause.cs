@@ -43,7 +43,7 @@ public sealed class UIPause : PausingScreen
 
     public void OnClickConfig() => _config.Show();
 
-    /// <summary>Giving up pays nothing, so the player is warned first.</summary>
+    /// <summary>Giving up pays nothing and gives back nothing of the start, so the player is warned first.</summary>
     public void OnClickBackToLobby()
     {
         var question = Dialog.Show<DialogQuestion>()!
@@ -52,6 +52,7 @@ public sealed class UIPause : PausingScreen
             .SetNoButtonText(Localizer.Get("CANCEL"));
         question.onClickOkButton = () =>
         {
+            PaidRunStart.Settle();
             LeaveForLobby();
             profile.rentedWeapon = -1;
         };

@@ -22,6 +22,7 @@ public sealed record RunSettlement(
         Pay(run.RewardHub);
         var unlockedWeapons = Reach(levelBefore.Gain(gainedExp));
         IDFAController.OnRunEnded();
+        PaidRunStart.Settle();
         ProfileManager.inst.SaveProfile();
         SessionSaveManager.RemoveSaveData();
         return new RunSettlement(reached, isCleared, levelBefore, gainedExp, unlockedWeapons);
@@ -73,19 +74,21 @@ public sealed record RunSettlement(
 
     private static void Pay(ChapterRewardHub ledger)
     {
-        profile.gold += ledger.storedGold;
+        profile.gold = ProfileCheck.Add(profile.gold, ledger.storedGold);
         foreach (var reward in ledger.rewardList)
         {
             switch (reward.type)
             {
                 case RewardItemType.Gem:
-                    profile.gem += reward.amount;
+                    profile.gem = ProfileCheck.Add(profile.gem, reward.amount);
                     break;
                 case RewardItemType.Equipment:
                     Equipment.MakeEquipment(reward.id, level: 1, reward.grade, out _);
                     break;
                 case RewardItemType.EquipmentMaterial:
-                    profile.materials[(Equipment.Type)reward.id] += reward.amount;
+                    var materials = profile.materials;
+                    var type = (Equipment.Type)reward.id;
+                    materials[type] = ProfileCheck.Add(materials[type], reward.amount);
                     break;
             }
         }

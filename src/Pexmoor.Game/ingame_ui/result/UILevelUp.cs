@@ -21,7 +21,7 @@ public sealed class UILevelUp : Component
         var profile = ProfileManager.inst.profile;
         var weapon = profile.weaponInfos[weaponId];
         if (weapon.weaponState == WeaponState.NotAvailable) weapon.weaponState = WeaponState.Unlocked;
-        profile.gem += TableManager.ConstValue.weaponUnlockRewardGem;
+        profile.gem = ProfileCheck.Add(profile.gem, TableManager.ConstValue.weaponUnlockRewardGem);
         ProfileManager.inst.WeaponNoti.On();
     }
 

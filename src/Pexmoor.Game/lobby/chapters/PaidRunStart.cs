@@ -30,7 +30,9 @@ public static class PaidRunStart
         return true;
     }
 
-    /// <summary>The run has been saved, so it can be taken up: what was paid is in it.</summary>
+    /// <summary>
+    /// The run has been saved, so it can be taken up, or it has ended: what was paid is in it, and it was played.
+    /// </summary>
     public static void Settle()
     {
         if (points == 0) return;
@@ -48,7 +50,7 @@ public static class PaidRunStart
         if (SessionSaveManager.GetLastSaveData() is null)
         {
             Log.Info($"A run paid for was cut short before it could be taken up; its {points} play points are back.");
-            profile.playPoint += points;
+            profile.playPoint = ProfileCheck.Add(profile.playPoint, points);
         }
         _points = 0;
         ProfileManager.inst.ForceSaveProfile();

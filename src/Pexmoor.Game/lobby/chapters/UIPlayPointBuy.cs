@@ -71,7 +71,7 @@ public sealed class UIPlayPointBuy : Component
 
     private void Grant(int points)
     {
-        profile.playPoint += points;
+        profile.playPoint = ProfileCheck.Add(profile.playPoint, points);
         Dialog.Show<DialogMoneyGet>()!.SetData(DialogMoneyGet.ItemType.PlayPoint, points)
             .SetMainText(string.Format(Localizer.Get("PLAY_POINT_COMPLETE"), points))
             .SetOkButtonText(Localizer.Get("OK")).onClose += Close;

@@ -63,7 +63,7 @@ public sealed class LobbyEntry : Component
         Dialog.Show<DialogMoneyGet>()!.SetData(DialogMoneyGet.ItemType.RewardAdTicket, COMPENSATION_TICKETS)
             .SetMainText(Localizer.Get("MIGRATION_COMPENSATION_MSG_1_0_5_001"))
             .SetOkButtonText(Localizer.Get("OK"));
-        profile.rewardAdTicket += COMPENSATION_TICKETS;
+        profile.rewardAdTicket = ProfileCheck.Add(profile.rewardAdTicket, COMPENSATION_TICKETS);
     }
 
     private IEnumerator EntryRoutine()

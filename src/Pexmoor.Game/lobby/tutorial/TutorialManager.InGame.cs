@@ -144,7 +144,7 @@ public sealed partial class TutorialManager
     public static void InGameTutorialEnd()
     {
         MarkDone(ProfileData.TutorialFlag.InGame);
-        profile.gold += firstRun.storedGold;
+        profile.gold = ProfileCheck.Add(profile.gold, firstRun.storedGold);
         SceneChanger.inst.SetUnloadScene(TutorialDoor.SceneName(STAGE_COUNT), "InGame");
         SceneChanger.inst.ChangeScene(LobbyEntry.SCENE_NAME);
         Team.TeamReset();

@@ -54,7 +54,7 @@ public sealed class ChapterRewardHub : Component
     public void SetTotalCaseOfCurrentStage() =>
         _dropItemManager.SetTotalCaseOfCurrentStage(InstanceContainer.stage?.enemyGenerator?.totalEnemiesCount ?? 0);
 
-    public void AddGold(int gold) => storedGold += gold;
+    public void AddGold(int gold) => storedGold = ProfileCheck.Add(storedGold, gold);
 
     public void AddReward(RewardItem item)
     {
@@ -70,7 +70,7 @@ public sealed class ChapterRewardHub : Component
         else if (item.type != RewardItemType.Equipment
             && rewardList.Find(held => held.type == item.type && held.id == item.id) is { } stack)
         {
-            stack.amount += item.amount;
+            stack.amount = ProfileCheck.Add(stack.amount, item.amount);
         }
         else
         {

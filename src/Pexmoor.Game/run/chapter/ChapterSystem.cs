@@ -166,7 +166,7 @@ public sealed partial class ChapterSystem : Component
         if (saveData is null) yield return StartOffersRoutine();
 
         // Before the stargazer's pick: a resumed room offers that again, so the record must not hold it already.
-        if (SaveSession()) PaidRunStart.Settle();
+        SaveSession();
         while (CharacterAbilityApplier.blockState) yield return null;
         currentScreenState = ScreenState.Default;
         if (saveData is null && profile.rentedWeapon > 0)
@@ -252,7 +252,12 @@ public sealed partial class ChapterSystem : Component
         ModuleSystem.inst!.ChangeModuleSetFromSave([.. save.moduleSet]);
     }
 
+    /// <summary>Any save that is written holds what was paid for the run, whichever save it is.</summary>
     /// <returns>False if nothing was written.</returns>
-    private bool SaveSession() =>
-        !_isLeaving && SessionSaveManager.UpdateCurrentSaveData(this, player, _rewardHub, _sequencer);
+    private bool SaveSession()
+    {
+        if (_isLeaving || !SessionSaveManager.UpdateCurrentSaveData(this, player, _rewardHub, _sequencer)) return false;
+        PaidRunStart.Settle();
+        return true;
+    }
 }

@@ -112,18 +112,18 @@ public sealed class IAPManager : Component
 
     /// <summary>
     /// The receipt is written down before the server consumes it, so that a restore can still grant it if the game
-    /// dies before the answer; one that fails here is left to the restore as well.
+    /// dies before the answer; one that fails here is left to the restore as well. One that cannot be written down
+    /// is not sent: the purchase fails, and the receipt stays pending for a restore.
     /// </summary>
     private void BuyProductSuccess(string receipt)
     {
         StopTask(_timeoutProcess);
-        if (string.IsNullOrEmpty(receipt))
+        if (string.IsNullOrEmpty(receipt) || ReceiptJournal.Record(receipt, _productId) is not { } entry)
         {
             Finish(null);
             return;
         }
 
-        var entry = ReceiptJournal.Record(receipt, _productId);
         SAPI.Instance.ReceiptVerify(
             LoginManager.instance.token, receipt, answer => OnVerified(entry, answer), _ => ReleaseInput());
     }

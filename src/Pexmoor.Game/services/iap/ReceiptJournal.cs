@@ -30,7 +30,11 @@ public static class ReceiptJournal
     public static List<Entry> Pending() => [.. entries.Where(entry => entry.pid == currentPid)];
 
     /// <summary>Writes the receipts down before they are sent. A receipt already there keeps its entry.</summary>
-    public static List<Entry> Record(params (string receipt, string productId)[] receipts)
+    /// <returns>
+    /// Null if they could not be written down: then none of the new ones is kept, and none may be sent, as a receipt
+    /// consumed by the server and then lost with the game would be paid for and never granted.
+    /// </returns>
+    public static List<Entry>? Record(params (string receipt, string productId)[] receipts)
     {
         var recorded = new List<Entry>();
         int known = entries.Count;
@@ -45,11 +49,15 @@ public static class ReceiptJournal
             recorded.Add(entry);
         }
         if (entries.Count > known && !SaveFiles.SaveTogether(SaveFiles.DEFAULT_FILE, (SAVE_KEY, entries)))
-            Log.Warning("The receipts could not be written down; one cut short now would be lost.");
+        {
+            Log.Warning("The receipts could not be written down, so they are left pending for a later restore.");
+            entries.RemoveRange(known, entries.Count - known);
+            return null;
+        }
         return recorded;
     }
 
-    public static Entry Record(string receipt, string productId) => Record((receipt, productId))[0];
+    public static Entry? Record(string receipt, string productId) => Record((receipt, productId))?[0];
 
     /// <summary>
     /// Grants a consumed receipt if it is still waiting, and saves the grant and its removal as one. A receipt of

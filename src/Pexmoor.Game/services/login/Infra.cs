@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Common;
@@ -87,7 +86,9 @@ public static class Infra
                 isSuccess ? string.IsNullOrEmpty(data) : answer.Status() == StatusResult.DATA_NOT_FOUND;
             _mayUpload |= copy != null || serverTableDataIsNull;
 
-            var isNewer = copy?.saveTime > ProfileManager.inst.profile.saveTime;
+            // The copy that this profile was taken from is in it already, with whatever has been played since.
+            var profile = ProfileManager.inst.profile;
+            var isNewer = copy?.saveTime > profile.saveTime && copy.saveTime != profile.__takenCopyLocal;
             if (isNewer)
                 ProfileManager.inst.LoadProfileFrom(copy!);
             complete(copy != null, isNewer);
@@ -136,8 +137,8 @@ public static class Infra
     }
 
     /// <summary>
-    /// Nothing when the text is not a profile that the game can hold; the device's profile then plays on, and nothing
-    /// is uploaded over the copy, which may be a later version's.
+    /// Nothing when the text is not a profile that the game can hold, whatever fails in reading it; the device's
+    /// profile then plays on, and nothing is uploaded over the copy, which may be a later version's.
     /// </summary>
     internal static ProfileData? ReadProfile(string? data)
     {
@@ -145,7 +146,7 @@ public static class Infra
         {
             return string.IsNullOrEmpty(data) ? null : ProfileJson.FromCloud(data);
         }
-        catch (JsonException exception)
+        catch (Exception exception)
         {
             Log.Warning(
                 $"The server's copy of the profile is refused as broken, and this device's plays on. {exception.Message}");
