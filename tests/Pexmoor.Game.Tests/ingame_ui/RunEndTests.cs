@@ -73,6 +73,25 @@ public class RunEndTests
         Assert.Equal(5, game.Profile.freeRevivalCount);
     });
 
+    /// <summary>A hit can kill the hero in the frame that a perk pick opens, which then stands over the offer.</summary>
+    [Fact]
+    public void APerkPickOverTheOfferHoldsItsCountdown() => Scenario.Run(game =>
+    {
+        var run = new StagedRun(game);
+        ChapterSystem.TryShowModuleReward(ChapterSystem.ModuleRewardType.Normal);
+        run.Die();
+        game.Run(10);
+        Assert.True(offer.isShown);
+        Assert.False(result.isShown);
+
+        game.Press("Offer0");
+        game.Press("TakePerk");
+        game.Run(4.4f);
+        Assert.True(offer.isShown);
+        game.Run(1);
+        Assert.True(result.isShown);
+    });
+
     [Fact]
     public void AKilledRunResumesAsItEnteredItsRoom()
     {

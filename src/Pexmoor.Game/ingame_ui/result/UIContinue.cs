@@ -70,8 +70,8 @@ public sealed class UIContinue : PausingScreen
     }
 
     /// <summary>
-    /// A popup over the offer, such as the question that the back key asks, holds the countdown, which then starts
-    /// over from the top as after a broken-off ad: the player must see the offer to let it go.
+    /// A popup over the offer, such as the question that the back key asks, or the perk pick, holds the countdown,
+    /// which then starts over from the top as after a broken-off ad: the player must see the offer to let it go.
     /// </summary>
     private IEnumerator CoTimerRoutine()
     {
@@ -100,7 +100,8 @@ public sealed class UIContinue : PausingScreen
         OnClickSkip();
     }
 
-    private static bool isCovered => Dialog.isDialogActived;
+    // The perk pick stands over the offer when the hero falls in the frame that it opens.
+    private static bool isCovered => Dialog.isDialogActived || InstanceContainer.uiRandomReward.isShown;
 
     private void Continue()
     {
