@@ -159,6 +159,54 @@ public sealed class PlatformServerTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The welcome speaks the language of the profile that the game uploaded last, and the sign-in's until there is
+    /// one that says; a welcome that the server wrote out as text before lists and is claimed as it stands.
+    /// </summary>
+    [Fact]
+    public void TheWelcomeMailFollowsTheLanguageOfTheLastUpload()
+    {
+        (string? locale, string upload, string sender)[] cases =
+        [
+            ("en", Profile(SystemLanguage.Korean), "타워 경비대"),
+            ("ko", Profile(SystemLanguage.English), "Tower Security"),
+            ("ja", Profile(SystemLanguage.ChineseTraditional), "塔樓保全部"),
+            ("ko", Profile(SystemLanguage.French), "Tower Security"),
+            ("es", ProfileJson.ToCloud(ProfileData.CreateDefault()), "Seguridad de la Torre"),
+            ("ja", """{"__config":{"__systemLanguage":"Korean"}}""", "タワー警備隊"),
+            ("zh", "[23]", "塔楼安保部"),
+        ];
+        foreach (var (i, (locale, upload, sender)) in cases.Index())
+        {
+            var player = SignIn($"phone-{i}", locale);
+            Assert.Equal("SUCCESS", Call("/game/save", player, SaveBody(upload)).Text("status"));
+            var welcome = Assert.Single(Call("/user/mailbox", player).ToRecords<Mailbox>());
+            Assert.Equal((i, sender), (i, welcome.sender));
+        }
+
+        var me = SignIn("tablet", "ja");
+        var written = @"Pexmoorタワーへようこそ！\n実験体が逃げ出しました。このジェムで装備を整えてください。";
+        _server.PostMail(me.pid, "タワー警備隊", written, "Gem", 100);
+        (SystemLanguage language, string text)[] choices =
+        [
+            (SystemLanguage.Korean, @"Pexmoor 타워에 오신 걸 환영해요!\n실험체들이 탈출했어요. 이 보석으로 장비를 갖추세요."),
+            (SystemLanguage.Spanish, @"¡Bienvenido a la Torre Pexmoor!\nLos experimentos andan sueltos."),
+        ];
+        foreach (var (language, text) in choices)
+        {
+            Call("/game/save", me, SaveBody(Profile(language)));
+            var listed = Call("/user/mailbox", me).ToRecords<Mailbox>();
+            Assert.Equal(written, listed[0].description);
+            Assert.StartsWith(text, listed[1].description);
+        }
+
+        var ids = Call("/user/mailbox", me).ToRecords<Mailbox>().Select(mail => mail.mailbox_id).ToArray();
+        Assert.Equal("SUCCESS", Receive(me, ids));
+        var claimed = Call("/user/mailbox", me).ToRecords<Mailbox>();
+        Assert.All(claimed, mail => Assert.True(mail.received));
+        Assert.Equal(("タワー警備隊", written), (claimed[0].sender, claimed[0].description));
+    }
+
     private sealed record Caller(string pid, string token, string session);
 
     private string? Receive(Caller caller, params int[] ids) =>
@@ -183,6 +231,14 @@ public sealed class PlatformServerTests : IDisposable
         };
         if (locale != null) claims["locale"] = locale;
         return new AuthData(JsonWebToken.Sign(claims, secret), "").ToJson();
+    }
+
+    /// <summary>The copy of a profile that the game uploads, with a language chosen in its settings.</summary>
+    private static string Profile(SystemLanguage language)
+    {
+        var profile = ProfileData.CreateDefault();
+        profile.__config.__systemLanguage = (int)language;
+        return ProfileJson.ToCloud(profile);
     }
 
     private string SaveBody(string data, string? secret = null)
