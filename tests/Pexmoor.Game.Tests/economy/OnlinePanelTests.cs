@@ -111,6 +111,41 @@ public class OnlinePanelTests
         game.Run(1);
     });
 
+    /// <summary>
+    /// A language chosen in the lobby reaches the server at once, and the welcome speaks it when the mailbox opens
+    /// next. One chosen in a run waits for an upload after the run, as the rest of what the run changed does.
+    /// </summary>
+    [Fact]
+    public void TheWelcomeMailSpeaksTheLanguageChosenSinceItCame() => Scenario.Run(game =>
+    {
+        Enter(game);
+        game.Press("OpenMail");
+        game.RunUntil(() => game.Shows("Tower Security"));
+        game.Press("Mailbox/Close");
+
+        var requests = game.Listen();
+        game.Press("Settings");
+        game.Press("Language");
+        game.Press("kr");
+        game.RunUntil(() => requests.Exists(request => request.StartsWith("POST /game/save")));
+        game.PressKey(Key.Escape);
+        game.Press("Close");
+        game.Press("OpenMail");
+        game.RunUntil(() => game.Shows("타워 경비대"));
+        Assert.StartsWith("Pexmoor 타워에 오신 걸 환영해요!", MailManager.mailList[0].description);
+        game.Press("Mailbox/Close");
+
+        game.EnterRun();
+        game.Run(1);
+        game.Press("Pause");
+        game.Press("Settings");
+        game.Press("Language");
+        requests.Clear();
+        game.Press("jp");
+        game.Run(1);
+        Assert.DoesNotContain(requests, request => request.StartsWith("POST /game/save"));
+    });
+
     [Fact]
     public void ARestartForgetsTheMailAndTheReferralCode() => Scenario.Run(game =>
     {

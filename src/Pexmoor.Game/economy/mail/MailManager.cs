@@ -17,7 +17,12 @@ public static class MailManager
             MailClaims.Reconcile(listed);
             foreach (var mail in listed)
             {
-                if (!mailList.Exists(known => known.mailbox_id == mail.mailbox_id)) mailList.Add(mail);
+                // A mail already known keeps its state, and takes its words as the server gives them now, which may be
+                // in a language chosen since.
+                if (mailList.Find(known => known.mailbox_id == mail.mailbox_id) is { } known)
+                    (known.sender, known.description) = (mail.sender, mail.description);
+                else
+                    mailList.Add(mail);
             }
             onComplete();
         });

@@ -33,6 +33,10 @@ public sealed class DialogLanguageSetting : DialogBase
         var (language, stored) = LANGUAGES[code];
         ProfileManager.inst.profile.config.systemLanguage = (int)stored;
         Localizer.SetLanguage(language);
+        // The server words its welcome mail in the language of the copy of the profile that it holds, so the choice is
+        // uploaded at once; in a run, whose changes wait for its end, the next upload after it carries the choice.
+        if (!ChapterSystem.isPlayingNow)
+            ProfileManager.SetUploadRecommendState();
         Refresh();
     }
 
