@@ -1,3 +1,4 @@
+using Common;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -44,15 +45,7 @@ internal static class MailEndpoints
         if (config.Integer(nameof(ProfileData.Config.__systemLanguage)) is not { } code || code < 0)
             return null;
 
-        return (SystemLanguage)code switch
-        {
-            SystemLanguage.Korean => Localizer.Language.KR,
-            SystemLanguage.Japanese => Localizer.Language.JP,
-            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => Localizer.Language.ZH_CN,
-            SystemLanguage.ChineseTraditional => Localizer.Language.ZH_TW,
-            SystemLanguage.Spanish => Localizer.Language.ES,
-            _ => Localizer.Language.EN_US,
-        };
+        return GameManager.Played((SystemLanguage)code).language;
     }
 
     /// <summary>A mail's sender and text as listed: the welcome's in the chosen language, else the sign-in's.</summary>

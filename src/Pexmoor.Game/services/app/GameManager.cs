@@ -96,16 +96,7 @@ public sealed partial class GameManager : Component
     {
         var stored = profile.config.systemLanguage;
         var wanted = stored < 0 ? DeviceInfo.systemLanguage : (SystemLanguage)stored;
-        var (code, language) = wanted switch
-        {
-            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified =>
-                (SystemLanguage.ChineseSimplified, Localizer.Language.ZH_CN),
-            SystemLanguage.ChineseTraditional => (wanted, Localizer.Language.ZH_TW),
-            SystemLanguage.Japanese => (wanted, Localizer.Language.JP),
-            SystemLanguage.Korean => (wanted, Localizer.Language.KR),
-            SystemLanguage.Spanish => (wanted, Localizer.Language.ES),
-            _ => (SystemLanguage.English, Localizer.Language.EN_US),
-        };
+        var (code, language) = Played(wanted);
         if (stored >= 0 && code == SystemLanguage.English && wanted != code)
             Log.Error($"[{nameof(GameManager)}] 지원하지 않는 언어가 저장되어있습니다. ({stored})");
 
@@ -113,6 +104,20 @@ public sealed partial class GameManager : Component
             profile.config.systemLanguage = (int)code;
         Localizer.SetLanguage(language);
     }
+
+    /// <summary>
+    /// The language that the game plays for a wanted one, and the code stored for it: English where it has none.
+    /// </summary>
+    public static (SystemLanguage code, Localizer.Language language) Played(SystemLanguage wanted) => wanted switch
+    {
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified =>
+            (SystemLanguage.ChineseSimplified, Localizer.Language.ZH_CN),
+        SystemLanguage.ChineseTraditional => (wanted, Localizer.Language.ZH_TW),
+        SystemLanguage.Japanese => (wanted, Localizer.Language.JP),
+        SystemLanguage.Korean => (wanted, Localizer.Language.KR),
+        SystemLanguage.Spanish => (wanted, Localizer.Language.ES),
+        _ => (SystemLanguage.English, Localizer.Language.EN_US),
+    };
 
     private IEnumerator InitializeRoutine()
     {
