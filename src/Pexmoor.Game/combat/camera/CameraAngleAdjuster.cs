@@ -6,9 +6,12 @@ public sealed class CameraAngleAdjuster : Component
     internal Transform? worldCenterTransform;
     internal float focusDistance = 100f;
 
-    protected override void Update()
+    protected override void Update() => transform.rotation = RollAt(transform.position);
+
+    /// <summary>How it would roll standing at a point.</summary>
+    public Quaternion RollAt(Vector3 position)
     {
         var focus = (worldCenterTransform?.position ?? Vector3.zero) + Vector3.up * focusDistance;
-        transform.rotation = Quaternion.LookRotation(Vector3.forward, focus - transform.position);
+        return Quaternion.LookRotation(Vector3.forward, focus - position);
     }
 }
