@@ -102,13 +102,15 @@ public sealed class CameraPositionController : Component
         _tunedPosition = TargetsCenter(tunedClampBorderSize) + offsetPosition;
     }
 
+    /// <summary>
+    /// How the view would be turned if the rig stood at <see cref="tunedPosition"/>: the roll follows the rig, and the
+    /// lens and the billboards hang from it.
+    /// </summary>
+    public Quaternion tunedTurn =>
+        roll is null ? Quaternion.identity : roll.RollAt(_tunedPosition) * Quaternion.Inverse(roll.transform.rotation);
+
     /// <summary>Where a lens below the rig would be if the rig stood at <see cref="tunedPosition"/>.</summary>
-    public Vector3 TunedLensPosition(Transform lens)
-    {
-        if (roll is null) return lens.position + (_tunedPosition - transform.position);
-        var below = Quaternion.Inverse(roll.transform.rotation) * (lens.position - roll.transform.position);
-        return _tunedPosition + roll.RollAt(_tunedPosition) * below;
-    }
+    public Vector3 TunedLensPosition(Transform lens) => _tunedPosition + tunedTurn * (lens.position - transform.position);
 
     private Vector3 TargetsCenter(Vector2 border)
     {
