@@ -9,7 +9,7 @@ internal static class CameraRig
     {
         var rig = new SceneObject("CameraRig");
         var roll = rig.AddChild("Roll");
-        var roller = roll.AddComponent<CameraAngleAdjuster>();
+        roll.AddComponent<CameraAngleAdjuster>();
         var tilt = roll.AddChild("Tilt");
         tilt.transform.localRotation = Figure.uprightRotation;
         tilt.AddComponent<BillboardController>();
@@ -27,16 +27,11 @@ internal static class CameraRig
             shakeTransform = shake.transform,
             shakeCurve01 = Curve.Linear((0, 1), (0.15f, 0.6f), (0.5f, 0)),
 
-            roll = roller,
-
             // The bottom row stays above the weapon panel, and the door below the top bar. Sideways the view follows
             // the hero far enough that the weapon held out at a side wall stays in sight in the lowest rows too, where
             // the tilt shows the least of the floor's width.
             maxClampBorderSize = (4f, 7.2f),
             clampOffset = (0, 0.6f),
-
-            // The border that the view had when the bosses were tuned, from which the galactic boss still aims.
-            tunedClampBorderSize = (4.6f, 7.2f),
         });
     }
 }

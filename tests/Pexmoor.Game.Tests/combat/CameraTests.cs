@@ -39,34 +39,6 @@ public sealed class CameraTests
         }
     });
 
-    /// <summary>
-    /// The galactic boss aims its beam from the lens, seen through the close-up of its laser attack. The view's border
-    /// was narrowed after the fight was tuned; the beam still comes from where it did with the border of that time.
-    /// </summary>
-    [Fact]
-    public void TheGalacticBeamIsAimedAsTheFightWasTuned() => Scenario.Run(game =>
-    {
-        var boss = (BossGalactic)BossTests.Meet(game, "BossGalactic", roomSize: 24);
-        boss.Require<AutoAttackAttacher>().enabled = false;
-        boss.StopAllTasks();
-        boss.move!.Stop();
-        foreach (var animator in boss.GetComponentsInChildren<Animator>()) animator.enabled = false;
-        var (rig, muzzle) = (InstanceContainer.cameraPositionController, Scenes.Find<FlatProjection>()!.transform);
-        (boss.transform.position, InstanceContainer.player.transform.position) = ((-10, 4, 0), (-11, -9, 0));
-        rig.Zoom(-8, 0.1f);
-
-        (Vector3 view, Vector3 aimed) With(Vector2 border)
-        {
-            rig.maxClampBorderSize = border;
-            game.Run(4);
-            return (rig.transform.position, muzzle.position);
-        }
-        var (view, aimed) = With(rig.maxClampBorderSize);
-        var (viewBefore, aimedBefore) = With(rig.tunedClampBorderSize);
-        Assert.True(Vector3.Distance(view, viewBefore) > 0.1f, $"The view stood at {view} both times.");
-        Assert.True(Vector3.Distance(aimed, aimedBefore) < 0.001f, $"Aimed from {aimed}, and before from {aimedBefore}");
-    });
-
     /// <summary>The screen's box around what a sprite draws.</summary>
     private static Rect InkOnScreen(Camera eye, SpriteRenderer sprite)
     {

@@ -25,21 +25,11 @@ public sealed class CameraPositionController : Component
     internal Vector2 maxClampBorderSize;
 
     internal Vector2 clampOffset;
-
-    /// <summary>
-    /// The border that the bosses' attacks were tuned with, which <see cref="tunedPosition"/> keeps to.
-    /// </summary>
-    internal Vector2 tunedClampBorderSize;
-
-    /// <summary>The child that rolls the view, at the rig's own place.</summary>
-    internal CameraAngleAdjuster? roll;
-
     internal Transform shakeTransform = null!;
     internal Curve shakeCurve01 = null!;
     internal Transform zoomBase = null!;
 
     private Vector3 _internalPosition;
-    private Vector3 _tunedPosition;
     private Vector3 _shakeRestPosition;
     private float _playerDashDuration;
     private FrameTask? _lastShakeRoutine;
@@ -63,12 +53,6 @@ public sealed class CameraPositionController : Component
     /// <summary>How far the rig trails behind its targets.</summary>
     public Vector2 vectorToDistance { get; private set; }
 
-    /// <summary>
-    /// Where the rig would stand with <see cref="tunedClampBorderSize"/> for its border: it trails the same targets in
-    /// the same way, so that what is aimed from the lens stays where it was tuned when the view's border changes.
-    /// </summary>
-    public Vector3 tunedPosition => _tunedPosition;
-
     protected override void Wake()
     {
         instance = this;
@@ -90,29 +74,10 @@ public sealed class CameraPositionController : Component
         var center = GetTargetsCenter();
         float share = (dampingFactor + extraDampFactor) * Clock.unscaledDeltaTime;
         transform.position = _internalPosition = Vector3.Lerp(_internalPosition, center + offsetPosition, share);
-        _tunedPosition = Vector3.Lerp(_tunedPosition, TargetsCenter(tunedClampBorderSize) + offsetPosition, share);
         if (offsetPosition == Vector3.zero) vectorToDistance = center - _internalPosition;
     }
 
-    public Vector3 GetTargetsCenter() => TargetsCenter(maxClampBorderSize);
-
-    public void MovePositionImmediate()
-    {
-        _internalPosition = GetTargetsCenter() + offsetPosition;
-        _tunedPosition = TargetsCenter(tunedClampBorderSize) + offsetPosition;
-    }
-
-    /// <summary>
-    /// How the view would be turned if the rig stood at <see cref="tunedPosition"/>: the roll follows the rig, and the
-    /// lens and the billboards hang from it.
-    /// </summary>
-    public Quaternion tunedTurn =>
-        roll is null ? Quaternion.identity : roll.RollAt(_tunedPosition) * Quaternion.Inverse(roll.transform.rotation);
-
-    /// <summary>Where a lens below the rig would be if the rig stood at <see cref="tunedPosition"/>.</summary>
-    public Vector3 TunedLensPosition(Transform lens) => _tunedPosition + tunedTurn * (lens.position - transform.position);
-
-    private Vector3 TargetsCenter(Vector2 border)
+    public Vector3 GetTargetsCenter()
     {
         var (sum, weights) = (Vector3.zero, Vector3.zero);
         foreach (var (target, weight) in followTargetList)
@@ -124,11 +89,11 @@ public sealed class CameraPositionController : Component
         var center = weights.magnitude < Maths.TINY
             ? Vector3.zero
             : new Vector3(sum.x / weights.x, sum.y / weights.y, sum.z / weights.z);
-        if (positionLimit) return KeepInRoom(center, border);
-        return InstanceContainer.stage.OrNull() is null
-            ? center
-            : KeepInRoom(center, border, eased: false).WithZ(center.z);
+        if (positionLimit) return KeepInRoom(center);
+        return InstanceContainer.stage.OrNull() is null ? center : KeepInRoom(center, eased: false).WithZ(center.z);
     }
+
+    public void MovePositionImmediate() => _internalPosition = GetTargetsCenter() + offsetPosition;
 
     /// <summary>A weaker shake does not interrupt a stronger one.</summary>
     public void CameraShake(float shakeForce, float timeScale)
@@ -147,14 +112,14 @@ public sealed class CameraPositionController : Component
         zoomBase.TweenLocalPosition(Vector3.forward * zoomDistance, duration).SetEase(Ease.InOutCubic);
     }
 
-    private Vector2 KeepInRoom(Vector2 center, Vector2 border, bool eased = true)
+    private Vector2 KeepInRoom(Vector2 center, bool eased = true)
     {
         var room = InstanceContainer.stage.OrNull();
         float halfWidth = room is null ? HALF_WIDTH_WITHOUT_ROOM : room.mapSize.x / 2f;
         center = Rect.MinMax((-halfWidth, LOWEST_CENTER), (halfWidth, HIGHEST_CENTER)).Clamp(center);
         if (room is null) return center;
 
-        var play = Vector2.Max(room.mapSize / 2f - border, Vector2.zero);
+        var play = Vector2.Max(room.mapSize / 2f - maxClampBorderSize, Vector2.zero);
         var (min, max) = (clampOffset - play, clampOffset + play);
         if (!eased)
         {
