@@ -27,8 +27,10 @@ internal static class CameraRig
             shakeTransform = shake.transform,
             shakeCurve01 = Curve.Linear((0, 1), (0.15f, 0.6f), (0.5f, 0)),
 
-            // The bottom row stays above the weapon panel, and the door below the top bar.
-            maxClampBorderSize = (4.6f, 7.2f),
+            // The bottom row stays above the weapon panel, and the door below the top bar. Sideways the view follows
+            // the hero far enough that the weapon held out at a side wall stays in sight in the lowest rows too, where
+            // the tilt shows the least of the floor's width.
+            maxClampBorderSize = (4f, 7.2f),
             clampOffset = (0, 0.6f),
         });
     }

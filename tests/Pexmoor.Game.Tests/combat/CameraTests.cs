@@ -9,20 +9,48 @@ public sealed class CameraTests
     public void TheFieldOfViewFitsTheScreen(float width, float height, int degrees) =>
         Assert.Equal(degrees, new FovController().FieldOfViewFor(width, height));
 
+    /// <summary>
+    /// Pressed into each corner, and then against the side wall, so that the weapon is held out over the wall. The
+    /// lowest rows are the narrowest on the screen, and lowest of all in the tallest rooms.
+    /// </summary>
     [Theory]
     [InlineData(9, 12)]
+    [InlineData(9, 16)]
+    [InlineData(11, 14)]
     [InlineData(11, 22)]
+    [InlineData(15, 15)]
     public void TheHeroStaysInSightInEveryCorner(int width, int height) => Scenario.Run(game =>
     {
         var arena = game.OpenArena(width: width, height: height);
+        var eye = InstanceContainer.mainCamera;
         foreach (var corner in new Vector2[] { (1, -1), (1, 1), (-1, 1), (-1, -1) })
         {
             arena.Walk(corner);
             game.Run(7);
-            var seen = InstanceContainer.mainCamera.WorldToScreenPoint(arena.heroPosition);
+            var seen = eye.WorldToScreenPoint(arena.heroPosition);
             Assert.True(new Rect(10, 110, 700, 980).Contains(seen), $"{corner}: {seen}");
+
+            arena.Walk(corner.WithY(0));
+            game.Run(3);
+            var weapon = arena.hero.weaponChanger.currentWeapon!.GetComponentInChildren<SpriteRenderer>()!;
+            var drawn = InkOnScreen(eye, weapon);
+            var screen = new Rect(0, 0, Screen.WIDTH, Screen.HEIGHT);
+            Assert.True(screen.Contains(drawn.min) && screen.Contains(drawn.max), $"{corner}: the weapon at {drawn}");
         }
     });
+
+    /// <summary>The screen's box around what a sprite draws.</summary>
+    private static Rect InkOnScreen(Camera eye, SpriteRenderer sprite)
+    {
+        var (canvas, ink) = (sprite.localBounds, sprite.sprite!.ink);
+        var corners = new Vector2[] { (0, 0), (1, 0), (0, 1), (1, 1) }
+            .Select(corner => canvas.min + (ink.min + corner * ink.size) * canvas.size)
+            .Select(local => eye.WorldToScreenPoint(sprite.transform.TransformPoint(local)).xy)
+            .ToArray();
+        return Rect.MinMax(
+            (corners.Min(point => point.x), corners.Min(point => point.y)),
+            (corners.Max(point => point.x), corners.Max(point => point.y)));
+    }
 
     [Fact]
     public void AStrongerShakeReplacesAWeakerOneAndAPauseHoldsIt() => Scenario.Run(game =>
