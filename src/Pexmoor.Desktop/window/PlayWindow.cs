@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
@@ -10,6 +11,7 @@ namespace Pexmoor.Desktop;
 public sealed class PlayWindow : Surface
 {
     private const float SHARE_OF_DISPLAY = 0.88f;
+    private const int FRAMES_BEFORE_SHOWN = 2;
 
     /// <summary>After a longer stall the game goes on where it was, instead of hurrying to catch up.</summary>
     private static readonly TimeSpan _longestCatchUp = TimeSpan.FromSeconds(0.1);
@@ -52,6 +54,30 @@ public sealed class PlayWindow : Surface
     {
         Sdl.Watch(OnEvent);
         Window.TextInput += (_, typed) => InputFeed.Type(typed.Character);
+        RunHidden();
+    }
+
+    /// <summary>
+    /// The framework shows the window as its loop begins, and the window is blank until a frame is put on it, which
+    /// happens only in the frame after it is painted. The first frame put on it also has the graphics driver take the
+    /// window's size: until then the driver may hold the size at which the framework made the window, and fill only
+    /// that much of it. So the first two frames run while the window is hidden, and in its first frame after it is
+    /// shown the window gets the second, whole.
+    /// </summary>
+    private void RunHidden()
+    {
+        var time = new GameTime();
+        long start = Stopwatch.GetTimestamp();
+        for (int frame = 0; frame < FRAMES_BEFORE_SHOWN && !App.isQuitting; frame++)
+        {
+            Update(time);
+            if (BeginDraw()) Draw(time);
+        }
+        // The loop's clock starts only after these frames, so the game catches up on their time here, as the loop
+        // would on its own after a long frame.
+        var behind = Stopwatch.GetElapsedTime(start) - FRAMES_BEFORE_SHOWN * TargetElapsedTime;
+        if (behind > _longestCatchUp) behind = _longestCatchUp;
+        for (; behind >= TargetElapsedTime && !App.isQuitting; behind -= TargetElapsedTime) Update(time);
     }
 
     protected override void Update(GameTime time)
@@ -88,6 +114,9 @@ public sealed class PlayWindow : Surface
         if (happened.type != SdlEventType.Window) return;
         switch (happened.windowChange)
         {
+            case SdlWindowChange.Shown:
+                StartTimes.Mark("shown");
+                break;
             case SdlWindowChange.Minimised:
                 SetMinimised(true);
                 break;
