@@ -11,7 +11,9 @@ namespace Pexmoor.Desktop;
 public sealed class PlayWindow : Surface
 {
     private const float SHARE_OF_DISPLAY = 0.88f;
-    private const int FRAMES_BEFORE_SHOWN = 2;
+
+    /// <summary>A game that shows nothing for longer gets its window blank.</summary>
+    private const int MOST_FRAMES_HIDDEN = 10;
 
     /// <summary>After a longer stall the game goes on where it was, instead of hurrying to catch up.</summary>
     private static readonly TimeSpan _longestCatchUp = TimeSpan.FromSeconds(0.1);
@@ -42,6 +44,9 @@ public sealed class PlayWindow : Surface
     public static PlayWindow Open()
     {
         var window = Open(() => new PlayWindow());
+        // Until a frame is put on the window, the graphics driver may hold the size at which the framework made it,
+        // and fill only that much of it. One put on it while it is hidden has the driver take its size.
+        window.GraphicsDevice.Present();
         Device.readClipboard = Sdl.ReadClipboard;
         Device.writeClipboard = Sdl.WriteClipboard;
         Device.openAddress = OpenAddress;
@@ -58,24 +63,24 @@ public sealed class PlayWindow : Surface
     }
 
     /// <summary>
-    /// The framework shows the window as its loop begins, and the window is blank until a frame is put on it, which
-    /// happens only in the frame after it is painted. The first frame put on it also has the graphics driver take the
-    /// window's size: until then the driver may hold the size at which the framework made the window, and fill only
-    /// that much of it. So the first two frames run while the window is hidden, and in its first frame after it is
-    /// shown the window gets the second, whole.
+    /// The framework shows the window as its loop begins, and the window is blank until a frame is put on it. So the
+    /// first frames run while it is hidden, until one has something on it (the first scene may have nothing to show),
+    /// and that frame is put on the window as soon as the window is shown.
     /// </summary>
     private void RunHidden()
     {
         var time = new GameTime();
-        long start = Stopwatch.GetTimestamp();
-        for (int frame = 0; frame < FRAMES_BEFORE_SHOWN && !App.isQuitting; frame++)
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        for (; frames < MOST_FRAMES_HIDDEN && painter.isBlank && !App.isQuitting; frames++)
         {
             Update(time);
-            if (BeginDraw()) Draw(time);
+            if (!App.isQuitting && BeginDraw()) Draw(time);
         }
+
         // The loop's clock starts only after these frames, so the game catches up on their time here, as the loop
-        // would on its own after a long frame.
-        var behind = Stopwatch.GetElapsedTime(start) - FRAMES_BEFORE_SHOWN * TargetElapsedTime;
+        // does after a long frame.
+        var behind = clock.Elapsed - frames * TargetElapsedTime;
         if (behind > _longestCatchUp) behind = _longestCatchUp;
         for (; behind >= TargetElapsedTime && !App.isQuitting; behind -= TargetElapsedTime) Update(time);
     }
@@ -116,6 +121,7 @@ public sealed class PlayWindow : Surface
         {
             case SdlWindowChange.Shown:
                 StartTimes.Mark("shown");
+                painter.ShowPainted(letterbox.area, GraphicsDevice.PresentationParameters.Bounds, StartTimes.MarkPicture);
                 break;
             case SdlWindowChange.Minimised:
                 SetMinimised(true);
