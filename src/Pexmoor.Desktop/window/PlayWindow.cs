@@ -79,9 +79,9 @@ public sealed class PlayWindow : Surface
         }
 
         // The loop's clock starts only after these frames, so the game catches up on their time here, as the loop
-        // does after a long frame.
+        // would have after each of them.
         var behind = clock.Elapsed - frames * TargetElapsedTime;
-        if (behind > _longestCatchUp) behind = _longestCatchUp;
+        if (behind > frames * _longestCatchUp) behind = frames * _longestCatchUp;
         for (; behind >= TargetElapsedTime && !App.isQuitting; behind -= TargetElapsedTime) Update(time);
     }
 
