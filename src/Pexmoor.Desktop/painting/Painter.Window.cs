@@ -25,23 +25,36 @@ public sealed partial class Painter
     public void Show(Rectangle area, Rectangle window, Action? onShown = null)
     {
         Build();
-        int showing = 0;
-        if (_windowFrame is { } painted)
-        {
-            int before = drawCalls;
-            var glow = area.Contains(window) ? null : Blurred(painted, SURROUND_BLUR);
-            _device.SetRenderTarget(null);
-            _device.Clear(GpuColor.Black);
-            if (glow is not null) PaintSurround(glow, area, window);
-            Copy(painted, area, SamplerState.PointClamp);
-            _device.Present();
-            onShown?.Invoke();
-            showing = drawCalls - before;
-        }
+        int before = drawCalls;
+        PutOnWindow(area, window, onShown);
+        int showing = drawCalls - before;
         PaintBuilt(area.Width, area.Height, mayLeaveOut: true, forWindow: true);
+        isBlank = drawCalls == 0;
         // Putting the frame before on the window is this frame's work too.
         drawCalls += showing;
         Sdl.FlushGraphics();
+    }
+
+    /// <summary>Whether the frame that <see cref="Show"/> painted last has nothing on its black.</summary>
+    public bool isBlank { get; private set; } = true;
+
+    /// <summary>
+    /// Puts the frame painted last on the window at once, without waiting for the next frame, as when the window has
+    /// just been shown.
+    /// </summary>
+    public void ShowPainted(Rectangle area, Rectangle window, Action? onShown = null) =>
+        PutOnWindow(area, window, onShown);
+
+    private void PutOnWindow(Rectangle area, Rectangle window, Action? onShown)
+    {
+        if (_windowFrame is not { } painted) return;
+        var glow = area.Contains(window) ? null : Blurred(painted, SURROUND_BLUR);
+        _device.SetRenderTarget(null);
+        _device.Clear(GpuColor.Black);
+        if (glow is not null) PaintSurround(glow, area, window);
+        Copy(painted, area, SamplerState.PointClamp);
+        _device.Present();
+        onShown?.Invoke();
     }
 
     /// <summary>Only the bars are painted: the picture covers the rest.</summary>

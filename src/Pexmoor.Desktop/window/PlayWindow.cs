@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Pexmoor.Engine;
@@ -10,6 +11,9 @@ namespace Pexmoor.Desktop;
 public sealed class PlayWindow : Surface
 {
     private const float SHARE_OF_DISPLAY = 0.88f;
+
+    /// <summary>A game that shows nothing for longer gets its window blank.</summary>
+    private const int MOST_FRAMES_HIDDEN = 10;
 
     /// <summary>After a longer stall the game goes on where it was, instead of hurrying to catch up.</summary>
     private static readonly TimeSpan _longestCatchUp = TimeSpan.FromSeconds(0.1);
@@ -40,6 +44,9 @@ public sealed class PlayWindow : Surface
     public static PlayWindow Open()
     {
         var window = Open(() => new PlayWindow());
+        // Until a frame is put on the window, the graphics driver may hold the size at which the framework made it,
+        // and fill only that much of it. One put on it while it is hidden has the driver take its size.
+        window.GraphicsDevice.Present();
         Device.readClipboard = Sdl.ReadClipboard;
         Device.writeClipboard = Sdl.WriteClipboard;
         Device.openAddress = OpenAddress;
@@ -52,6 +59,30 @@ public sealed class PlayWindow : Surface
     {
         Sdl.Watch(OnEvent);
         Window.TextInput += (_, typed) => InputFeed.Type(typed.Character);
+        RunHidden();
+    }
+
+    /// <summary>
+    /// The framework shows the window as its loop begins, and the window is blank until a frame is put on it. So the
+    /// first frames run while it is hidden, until one has something on it (the first scene may have nothing to show),
+    /// and that frame is put on the window as soon as the window is shown.
+    /// </summary>
+    private void RunHidden()
+    {
+        var time = new GameTime();
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        for (; frames < MOST_FRAMES_HIDDEN && painter.isBlank && !App.isQuitting; frames++)
+        {
+            Update(time);
+            if (!App.isQuitting && BeginDraw()) Draw(time);
+        }
+
+        // The loop's clock starts only after these frames, so the game catches up on their time here, as the loop
+        // would have after each of them.
+        var behind = clock.Elapsed - frames * TargetElapsedTime;
+        if (behind > frames * _longestCatchUp) behind = frames * _longestCatchUp;
+        for (; behind >= TargetElapsedTime && !App.isQuitting; behind -= TargetElapsedTime) Update(time);
     }
 
     protected override void Update(GameTime time)
@@ -88,6 +119,10 @@ public sealed class PlayWindow : Surface
         if (happened.type != SdlEventType.Window) return;
         switch (happened.windowChange)
         {
+            case SdlWindowChange.Shown:
+                StartTimes.Mark("shown");
+                painter.ShowPainted(letterbox.area, GraphicsDevice.PresentationParameters.Bounds, StartTimes.MarkPicture);
+                break;
             case SdlWindowChange.Minimised:
                 SetMinimised(true);
                 break;

@@ -15,6 +15,7 @@ internal enum SdlEventType
 
 internal enum SdlWindowChange : byte
 {
+    Shown = 1,
     Minimised = 7,
     Maximised = 8,
     Restored = 9,
